@@ -1,0 +1,24 @@
+namespace Quillamander.Engine;
+
+/// <summary>An upright rectangle, given by its corner of least x and y and its size.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public Rect(Vector2 min, Vector2 size) : this(min.X, min.Y, size.X, size.Y) { }
+
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(X + Width, Y + Height);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => Min + Size / 2;
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    /// <summary>The rectangle that has these two opposite corners.</summary>
+    public static Rect Between(Vector2 a, Vector2 b) => new(Vector2.Min(a, b), Vector2.Abs(a - b));
+
+    public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
+
+    public Rect Intersect(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        return new Rect(min, Vector2.Max(Vector2.Zero, Vector2.Min(Max, other.Max) - min));
+    }
+}
