@@ -1,0 +1,37 @@
+namespace Quillamander.Protocol;
+
+/// <summary>The id in a frame header. Ids without a packet class are reserved, and their frames are skipped.</summary>
+public enum PacketID : short
+{
+    None = 0,
+    Ping = 1,
+    Pong = 2,
+    Version = 3,
+    LoginClient = 4,
+    LoginServer = 5,
+    SyncServerInfo = 6,
+    SyncClientInfo = 7,
+    SyncClientInfos = 8,
+    InfoValue = 9,
+    TimeoutClients = 10,
+    AdminCommand = 11,
+    SettingIntList = 12,
+    PingAdmin = 13,
+    GetLogs = 14,
+    SomeLogin = 15,
+    ManageClan = 16,
+    ClanList = 17,
+    SaveData = 18,
+    SaveChange = 19,
+    BossPassed = 20,
+    GetBossDifficulty = 21,
+    GetBossDifficultyReply = 22,
+    SaveDataItems = 23,
+    ClientConfigs = 24,
+    Large = 25,
+    ClaimPromoCode = 26,
+    SaveDataTovex = 27,
+    GetHighscores = 28,
+    ResolveSomeId = 29,
+    MAX = 30,
+}
