@@ -1,0 +1,11 @@
+namespace Quillamander.Engine;
+
+enum WaitKind : byte
+{
+    Frame,
+    Seconds,
+    RealSeconds,
+    FixedStep,
+    EndOfFrame,
+    Routine,
+}
