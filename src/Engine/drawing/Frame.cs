@@ -1,0 +1,47 @@
+namespace Quillamander.Engine;
+
+/// <summary>Turns the running world into a draw list.</summary>
+public sealed class Frame
+{
+    readonly List<DrawPass> passes = [];
+    readonly List<DrawPass> ordered = [];
+    int treeVersion = -1;
+
+    public static void Draw(DrawList list) => World.Current.Shared<Frame>().Compose(World.Current, list);
+
+    void Compose(World world, DrawList list)
+    {
+        list.Clear();
+        OrderPasses(world);
+        foreach (var pass in ordered)
+        {
+            list.ResetState();
+            try
+            {
+                pass.Draw(list);
+            }
+            catch (Exception error)
+            {
+                world.Report(pass, error);
+            }
+        }
+    }
+
+    void OrderPasses(World world)
+    {
+        if (treeVersion != world.TreeVersion)
+        {
+            treeVersion = world.TreeVersion;
+            passes.Clear();
+            foreach (var root in world.RootList) root.Collect(passes, includeHidden: false);
+        }
+        ordered.Clear();
+        foreach (var pass in passes)
+        {
+            if (!pass.IsLive) continue;
+            int index = ordered.Count;
+            while (index > 0 && ordered[index - 1].Depth > pass.Depth) index--;
+            ordered.Insert(index, pass);
+        }
+    }
+}
