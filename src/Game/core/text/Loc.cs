@@ -14,6 +14,8 @@ public partial class Loc
     readonly string allTranslations;
     readonly List<OffsetLen> translationOffsetLens = [];
 
+    static Loc() => World.Started += () => instance = null;
+
     Loc(string text)
     {
         allTranslations = text;

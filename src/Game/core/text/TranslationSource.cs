@@ -13,7 +13,17 @@ public sealed class TranslationSource
 
     static readonly Dictionary<string, Loc.ID> Ids = Enum.GetValues<Loc.ID>().ToDictionary(id => id.ToString());
 
+    static readonly Lazy<string> shipped = new(() =>
+    {
+        var source = new TranslationSource();
+        foreach (string file in Content.List("text")) source.Add(file, Content.Json<JsonElement>(file));
+        return source.ToTable();
+    });
+
     readonly Dictionary<Loc.ID, (string File, string[] Cells)> rows = [];
+
+    /// <summary>The table of all the texts that ship with the game.</summary>
+    public static string Table => shipped.Value;
 
     /// <summary>Adds one file of the form <c>{ "ui_text_ok": { "en": "OK", "fi": "OK" } }</c>.</summary>
     public void Add(string file, JsonElement texts)
@@ -50,5 +60,5 @@ public sealed class TranslationSource
         return cell.Length <= short.MaxValue ? cell : throw Fault(file, field, "is too long");
     }
 
-    static InvalidDataException Fault(string file, string field, string problem) => new($"{file}: {field} {problem}.");
+    static ContentException Fault(string file, string field, string problem) => new(file, $"{field} {problem}");
 }

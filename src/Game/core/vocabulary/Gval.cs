@@ -3,6 +3,11 @@ namespace Quillamander.Game;
 /// <summary>The vocabulary that every part of the game shares: enumerations, bit flags and the display of amounts.</summary>
 public static partial class Gval
 {
+    static Gval() => World.Started += () => isApplicationClosing = false;
+
+    /// <summary>Set when the game quits, so that windows being torn down skip their farewells.</summary>
+    public static bool isApplicationClosing { get; set; }
+
     public static Vector3 V3zero => Vector3.Zero;
     public static Vector3 V3one => Vector3.One;
 

@@ -1,0 +1,33 @@
+namespace Quillamander.Game;
+
+/// <summary>The places in the game scene to which each area adds its objects.</summary>
+public sealed class GameLayers
+{
+    /// <summary>Above the map's canvas as well as the default one.</summary>
+    public const int OverlayOrder = 100;
+
+    public GameLayers(Node scene)
+    {
+        Scene = scene;
+        DefaultCanvas = scene.Child("DefaultCanvas");
+        DefaultCanvas.Rect.Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Screen.Size / 2, Screen.Size);
+        OverlayCanvas = DefaultCanvas.Child("OverlayCanvas");
+        OverlayCanvas.Rect.Stretch();
+    }
+
+    /// <summary>The root, for managers and for things in the world.</summary>
+    public Node Scene { get; }
+
+    /// <summary>The interface over the stage and the board.</summary>
+    public Node DefaultCanvas { get; }
+
+    /// <summary>Panels, popups and the currency counters: a child of the default canvas that draws and takes clicks above all.</summary>
+    public Node OverlayCanvas { get; }
+
+    /// <summary>Moves the interface to the end of the tree, so that it wakes after the managers that it shows.</summary>
+    internal void Finish()
+    {
+        DefaultCanvas.MakeLastSibling();
+        OverlayCanvas.MakeLastSibling();
+    }
+}

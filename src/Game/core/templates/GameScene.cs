@@ -1,0 +1,28 @@
+namespace Quillamander.Game;
+
+/// <summary>The scene in which the game is played. Its objects wake in the order in which they stand in the tree.</summary>
+public static class GameScene
+{
+    public const string Name = "NewTestScene";
+
+    public static readonly Template Template = new(Name, Build);
+
+    static void Build(Node scene)
+    {
+        var layers = new GameLayers(scene);
+
+        // Profile
+
+        // Board
+
+        // Stage
+
+        // Heads-up display and panels
+
+        // Map
+
+        // Tutorials
+
+        layers.Finish();
+    }
+}

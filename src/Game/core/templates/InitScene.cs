@@ -1,0 +1,18 @@
+namespace Quillamander.Game;
+
+/// <summary>The scene of the global managers. They all sit on or under its root, so that a soft restart removes them together.</summary>
+public static class InitScene
+{
+    public const string Name = "Init";
+
+    public static readonly Template Template = new(Name, main =>
+    {
+        // Core
+        main.Add<Settings>();
+        main.Child("Resources").Add<ResLoad>();
+
+        // Server connection, on a child of its own
+
+        // Platform services
+    });
+}

@@ -1,0 +1,48 @@
+namespace Quillamander.Game.Tests;
+
+/// <summary>The game on the headless host, in English, with a data folder of its own.</summary>
+public sealed class TestGame : IDisposable
+{
+    readonly bool ownsFolder;
+
+    /// <summary>Boots into the game scene. Networking, the tutorial and the guide are off unless <paramref name="switches"/> sets them.</summary>
+    /// <param name="dataFolder">A folder to use and leave behind, for a test that launches twice.</param>
+    public TestGame(int seed = 1, Action<FeaturesAsset>? switches = null, string? dataFolder = null)
+        : this(seed, switches, dataFolder, GameApp.Start)
+    {
+        Host.RunUntil(() => GameApp.IsPlaying);
+        Loc.instance!.loadLang(Loc.instance.getLangId(Loc.English));
+        Host.Step();
+    }
+
+    TestGame(int seed, Action<FeaturesAsset>? switches, string? dataFolder, Action<string> start)
+    {
+        ownsFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quillamander-").FullName;
+        Host = new HeadlessHost(seed);
+        var features = GameApp.Current.Features;
+        features.networking = features.showTutorial = features.showGuide = false;
+        features.skipTutorialLevel = true;
+        switches?.Invoke(features);
+        start(DataFolder);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>Only the texts, the sound and the global managers, for a test that builds what it needs itself.</summary>
+    public static TestGame ManagersOnly(int seed = 1, Action<FeaturesAsset>? switches = null) =>
+        new(seed, switches, null, GameApp.StartManagersOnly);
+
+    /// <summary>The game before its first step, for a test of start-up.</summary>
+    public static TestGame Launching(int seed = 1, Action<FeaturesAsset>? switches = null, string? dataFolder = null) =>
+        new(seed, switches, dataFolder, GameApp.Start);
+
+    public void Dispose()
+    {
+        Host.World.Quit();
+        Host.Dispose();
+        if (ownsFolder) Directory.Delete(DataFolder, recursive: true);
+    }
+}
