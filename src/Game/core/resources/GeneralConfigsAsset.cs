@@ -67,6 +67,12 @@ public partial class GeneralConfigsAsset : IChecked
     public int bossDefaultTargetAmount;
     public BossRewardMultiplier[] bossRewardMultipliers = [];
 
+    /// <summary>The look of unavailable buttons and locked items.</summary>
+    public Material grayscaleMat => Material.Grey;
+
+    /// <summary>The shade, with two holes, that a tutorial lays over the screen.</summary>
+    public Material dimMaterial { get; } = new(MaterialKind.Dim);
+
     /// <summary>The tint of a piece colour; white for anything else.</summary>
     public Color GetColor(Gval.GLOBALTYPE globalType) => globalType switch
     {

@@ -5,12 +5,20 @@ public partial class ResLoad : Manager<ResLoad>
 {
     // Core
     public readonly GeneralConfigsAsset generalConfigsAsset = Content.Json<GeneralConfigsAsset>("data/general.json");
+    public readonly SpritesLinkerAsset spritesLinkerAsset = new();
 
     // Profile and economy
 
     // Stage
 
     readonly Dictionary<AudioEffectClips, SoundClip> soundEffectClips = [];
+
+    /// <summary>The picture of a slot; none for an empty slot, and before the registry exists.</summary>
+    public static Sprite? getMenuImage(MenuImage image) => instance?.spritesLinkerAsset.menuImages[(int)image];
+
+    /// <summary>The picture of the slot of exactly this name, or none.</summary>
+    public static Sprite? getMenuImage(string name) =>
+        Enum.IsDefined(typeof(MenuImage), name) ? getMenuImage(Enum.Parse<MenuImage>(name)) : null;
 
     /// <summary>The clip of an effect, or none when it is not among those loaded.</summary>
     public SoundClip? getAudioEffectClip(AudioEffectClips clip) => soundEffectClips.GetValueOrDefault(clip);
