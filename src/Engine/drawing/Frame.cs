@@ -7,13 +7,15 @@ public sealed class Frame
     readonly List<DrawPass> ordered = [];
     int treeVersion = -1;
 
+    /// <summary>The live passes, first to draw first.</summary>
+    internal static List<DrawPass> Passes => World.Current.Shared<Frame>().OrderPasses(World.Current);
+
     public static void Draw(DrawList list) => World.Current.Shared<Frame>().Compose(World.Current, list);
 
     void Compose(World world, DrawList list)
     {
         list.Clear();
-        OrderPasses(world);
-        foreach (var pass in ordered)
+        foreach (var pass in OrderPasses(world))
         {
             list.ResetState();
             try
@@ -27,7 +29,7 @@ public sealed class Frame
         }
     }
 
-    void OrderPasses(World world)
+    List<DrawPass> OrderPasses(World world)
     {
         if (treeVersion != world.TreeVersion)
         {
@@ -43,5 +45,6 @@ public sealed class Frame
             while (index > 0 && ordered[index - 1].Depth > pass.Depth) index--;
             ordered.Insert(index, pass);
         }
+        return ordered;
     }
 }

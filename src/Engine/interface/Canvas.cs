@@ -1,0 +1,81 @@
+namespace Quillamander.Engine;
+
+/// <summary>
+/// Draws the interface below its node in sibling order. The outermost canvas covers the screen; one inside another is drawn and hit
+/// at its own <see cref="DrawPass.Depth"/>, fading with the groups above it but free of their masks.
+/// </summary>
+public sealed class Canvas : DrawPass
+{
+    public override bool DrawsOwnSubtree => true;
+
+    /// <summary>Gives an outermost canvas its place. Waking does this too; a builder that needs real sizes calls it early.</summary>
+    public void CoverScreen()
+    {
+        if (Node.Parent?.GetAbove<Canvas>() != null) return;
+        Node.Rect.Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Screen.Center, Screen.Size);
+    }
+
+    public override void Draw(DrawList list)
+    {
+        for (var above = Node.Parent; above != null; above = above.Parent)
+        {
+            if (above.Get<FadeGroup>() is { IsLive: true } group) group.Apply(list);
+        }
+        DrawTree(Node, list);
+    }
+
+    /// <summary>The node of the topmost graphic that stops the pointer at a point of the screen.</summary>
+    internal Node? HitTest(Vector2 point) => HitTree(Node, point);
+
+    protected override void OnWake()
+    {
+        CoverScreen();
+        World.Current.Shared<PointerRouter>();
+    }
+
+    static bool Owns(Node child) => child.IsShown && child.Get<Canvas>() == null;
+
+    static void DrawTree(Node node, DrawList list)
+    {
+        var outside = (list.Tint, list.Clip, list.WorldToScreen, list.DefaultMaterial);
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is GroupEffect { IsLive: true } effect) effect.Apply(list);
+        }
+        if (list.Tint.A > 0 && !list.Clip.IsEmpty) DrawContents(node, list);
+        (list.Tint, list.Clip, list.WorldToScreen, list.DefaultMaterial) = outside;
+    }
+
+    static void DrawContents(Node node, DrawList list)
+    {
+        if (node.Get<SortingGroup>() is { } group)
+        {
+            if (group.IsLive) group.Render(list);
+            return;
+        }
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { IsLive: true } graphic) graphic.Render(list);
+            else if (node.Components[i] is WorldView { IsLive: true } view) view.Render(list);
+        }
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (Owns(node.Children[i])) DrawTree(node.Children[i], list);
+        }
+    }
+
+    static Node? HitTree(Node node, Vector2 point)
+    {
+        bool isHit = false;
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is GroupEffect { IsLive: true } effect && !effect.Admits(point)) return null;
+            isHit |= node.Components[i] is Graphic { IsLive: true, BlocksPointer: true } && node.Rect.Contains(point);
+        }
+        for (int i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (Owns(node.Children[i]) && HitTree(node.Children[i], point) is { } hit) return hit;
+        }
+        return isHit ? node : null;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Quillamander.Engine;
+
+/// <summary>A picture in the interface. A sprite with a rim is nine-sliced; any other is stretched or kept in proportion.</summary>
+public class Image : Graphic
+{
+    /// <summary>Flat white until it is set. With none, the image shows nothing but still stops the pointer.</summary>
+    public Sprite? Sprite { get; set; } = Sprite.White;
+
+    /// <summary>Fits a sprite that has no rim into the middle of the rectangle without distorting it.</summary>
+    public bool KeepAspect { get; set; }
+
+    /// <summary>How large the rim of a sliced sprite is drawn.</summary>
+    public float RimScale { get; set; } = 1;
+
+    /// <summary>The share that shows, from the left. Setting it gives the image a linear-fill material if it has none.</summary>
+    public float Fill
+    {
+        get => Material is { Kind: MaterialKind.LinearFill } fill ? fill.GetFloat(Material.FillAmount2) : 1;
+        set
+        {
+            if (Material?.Kind != MaterialKind.LinearFill) Material = new Material(MaterialKind.LinearFill);
+            Material.SetFloat(Material.FillAmount2, value);
+        }
+    }
+
+    protected internal override void OnCopied()
+    {
+        if (Material?.Kind == MaterialKind.LinearFill) Material = Material.Copy();
+    }
+
+    protected override void Draw(DrawList list, Rect area)
+    {
+        if (Sprite == null) return;
+        if (KeepAspect && Sprite.Slice.IsNone)
+        {
+            var room = area.Size / Sprite.Size;
+            var size = Sprite.Size * MathF.Min(room.X, room.Y);
+            area = new Rect(area.Center - size / 2, size);
+        }
+        list.DrawSliced(Sprite, area, Color, Material, RimScale);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Quillamander.Engine;
+
+/// <summary>Places children from top to bottom.</summary>
+public sealed class ColumnLayout() : LineLayout(along: 1);

@@ -1,0 +1,17 @@
+namespace Quillamander.Engine;
+
+/// <summary>Makes a label's node as high as its wrapped text, or as wide as its single line.</summary>
+public sealed class TextFit : Layout
+{
+    public bool FitsWidth { get; set; }
+
+    Vector2 Wanted => Node.Require<Label>().Measure(FitsWidth ? 0 : Node.Rect.Width);
+
+    protected override int Signature() => HashCode.Combine(Wanted, Node.Rect.Size);
+
+    protected override void Arrange()
+    {
+        if (FitsWidth) Node.Rect.Width = Wanted.X;
+        else Node.Rect.Height = Wanted.Y;
+    }
+}

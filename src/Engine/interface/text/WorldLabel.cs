@@ -1,0 +1,26 @@
+namespace Quillamander.Engine;
+
+/// <summary>A text in the world. It is measured in canvas units, as sprites are: a size of 100 is one world unit.</summary>
+public sealed class WorldLabel : WorldView, IText
+{
+    static readonly Matrix4x4 ToWorldUnits = Matrix4x4.CreateScale(1 / Sprite.UnitsPerWorldUnit);
+
+    TextLayout layout = new();
+
+    public WorldLabel() => IsLit = false;
+
+    public string Text { get; set; } = "";
+
+    public TextStyle Style { get; set; } = TextStyle.Plain;
+
+    /// <summary>The box around the node in which the text wraps and shrinks; with none it is aligned on the node itself.</summary>
+    public Vector2 Box { get; set; }
+
+    protected internal override void OnCopied() => layout = new TextLayout();
+
+    protected override void Draw(DrawList list)
+    {
+        list.Transform = ToWorldUnits * list.Transform;
+        layout.Update(Text, Style, Box).Draw(list, new Vector2(-Box.X, Box.Y) / 2, Color, Material);
+    }
+}
