@@ -1,1 +1,3 @@
-return 0;
+using Quillamander.Dev;
+
+return Command.Dispatch(args);

@@ -10,11 +10,11 @@ public sealed class Frame
     /// <summary>The live passes, first to draw first.</summary>
     internal static List<DrawPass> Passes => World.Current.Shared<Frame>().OrderPasses(World.Current);
 
+    /// <summary>Adds every live pass to the list, in order.</summary>
     public static void Draw(DrawList list) => World.Current.Shared<Frame>().Compose(World.Current, list);
 
     void Compose(World world, DrawList list)
     {
-        list.Clear();
         foreach (var pass in OrderPasses(world))
         {
             list.ResetState();

@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+using Quillamander.Game;
+
+namespace Quillamander.Desktop;
+
+/// <summary>The game in a window, with everything that it runs on. Parts are taken down in the reverse of their order here.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    readonly Stack<IDisposable> parts = [];
+
+    /// <param name="height">The window's height in pixels; none fits the monitor.</param>
+    public DesktopHost(string dataFolder, int? height)
+    {
+        try
+        {
+            string caches = Path.Combine(dataFolder, "cache");
+            Own(LockFolder(dataFolder));
+            Own(new FileLog(Path.Combine(dataFolder, "logs")));
+            Display.KeepShadersIn(Path.Combine(caches, "shaders"));
+            Window = Own(new Window(height));
+            Renderer = Own(new Renderer(Path.Combine(caches, "pictures")));
+            Window.SetIcon(Renderer.Pictures);
+            Window.Show();
+
+            World = Own(new World(new SystemClock()));
+            Loop = new GameLoop(Window, Renderer, World);
+            foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+                Own(PosixSignalRegistration.Create(signal, StopOnSignal));
+            GameApp.Start(dataFolder);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The platform's usual place for a user's game data.</summary>
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Quillamander");
+
+    public Window Window { get; }
+
+    public Renderer Renderer { get; }
+
+    public World World { get; }
+
+    public GameLoop Loop { get; }
+
+    public void Dispose()
+    {
+        while (parts.TryPop(out var part)) part.Dispose();
+    }
+
+    /// <summary>Two games on one folder would overwrite each other's saves. The lock goes with the process, however that ends.</summary>
+    static FileStream LockFolder(string dataFolder)
+    {
+        string path = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "running.lock");
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (File.Exists(path))
+        {
+            throw new IOException($"it is already running on {dataFolder}.", error);
+        }
+    }
+
+    T Own<T>(T part) where T : IDisposable
+    {
+        parts.Push(part);
+        return part;
+    }
+
+    void StopOnSignal(PosixSignalContext signal)
+    {
+        // A second signal is left to end the process, in case the first could not.
+        signal.Cancel = !Loop.IsOver;
+        Loop.Stop();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Quillamander.Desktop;
+
+/// <summary>Runs a world in the window: input, the steps that are due, and a frame after them.</summary>
+public sealed class GameLoop(Window window, Renderer renderer, World world)
+{
+    /// <summary>A picture that is not painted yet may hold up a frame for this long; after that it appears when it is ready.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(80);
+
+    static readonly TimeSpan NapWhileMinimised = TimeSpan.FromMilliseconds(50);
+    static readonly TimeSpan NapBetweenSteps = TimeSpan.FromMilliseconds(1);
+
+    readonly InputPump input = new(window);
+    volatile bool stopping;
+
+    /// <summary>The number of frames shown so far.</summary>
+    public long Frames { get; private set; }
+
+    public bool IsOver => stopping || world.QuitRequested;
+
+    /// <summary>Ends <see cref="Run"/>; safe on any thread.</summary>
+    public void Stop() => stopping = true;
+
+    /// <summary>Plays until the window closes or the game quits, and then delivers pause and quit.</summary>
+    public void Run()
+    {
+        while (!IsOver)
+        {
+            if (Advance() > 0) Draw();
+        }
+        world.Quit();
+    }
+
+    /// <summary>Takes input and runs the steps that are due, or naps if there are none.</summary>
+    public int Advance()
+    {
+        input.Poll();
+        if (window.CloseRequested) Stop();
+        if (window.IsMinimised) world.Pause();
+        else world.Resume();
+
+        int steps = world.Advance();
+        if (steps == 0) Thread.Sleep(world.IsPaused ? NapWhileMinimised : NapBetweenSteps);
+        return steps;
+    }
+
+    public void Draw()
+    {
+        renderer.Draw(Frame.Draw, window.Letterbox.Viewport, Patience);
+        window.Present();
+        // Painting ahead waits for the first frame, which it would only slow down.
+        if (++Frames == 1) renderer.Pictures.PrepareBackdrops();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Quillamander.Dev;
+
+/// <summary>One thing that ./dev can do. Every subclass is found by itself.</summary>
+abstract class Command
+{
+    const int UsageError = 2;
+
+    /// <summary>The command's name and then its arguments, as help shows them.</summary>
+    public abstract string Usage { get; }
+
+    public abstract string Summary { get; }
+
+    public static int Dispatch(string[] words)
+    {
+        var commands = Discovery.All<Command>();
+        if (commands.Find(command => command.Usage.Split(' ')[0] == words.FirstOrDefault()) is not { } chosen)
+        {
+            foreach (var command in commands) Console.Error.WriteLine($"./dev {command.Usage}\n    {command.Summary}");
+            return UsageError;
+        }
+        try
+        {
+            return chosen.Run(new Arguments(words[1..]));
+        }
+        catch (UsageException error)
+        {
+            Console.Error.WriteLine($"{error.Message}\nUsage: ./dev {chosen.Usage}");
+            return UsageError;
+        }
+    }
+
+    /// <returns>The exit code.</returns>
+    public abstract int Run(Arguments arguments);
+}

@@ -1,0 +1,26 @@
+# Shared by ./run, ./dev and ./test, which set $root first.
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
+
+# Installs those of the named Debian packages that are missing, or names them where it cannot.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local installed package missing=() as_root=()
+  installed=$(dpkg-query -W -f '${Package} ${db:Status-Status}\n' "$@" 2>/dev/null || true)
+  for package in "$@"; do grep -qx "$package installed" <<<"$installed" || missing+=("$package"); done
+  ((${#missing[@]})) || return 0
+
+  ((EUID == 0)) || as_root=(sudo -n)
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >/dev/null 2>&1 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null ||
+    echo "Could not install them. If the window does not open: sudo apt-get install ${missing[*]}" >&2
+}
+
+# Builds a project in a configuration, and says nothing unless that fails.
+build() {
+  command -v dotnet >/dev/null || { echo "Quillamander needs the .NET 10 SDK, and dotnet is not on the PATH." >&2; exit 1; }
+  local output
+  output=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1) || { awk '!seen[$0]++' <<<"$output" >&2; exit 1; }
+}
