@@ -35,9 +35,9 @@ sealed class Raster(SKSizeI fullSize, SKRectI held) : IDisposable
     {
         var kept = SKRectI.Intersect(SKRectI.Inflate(InkBounds(), 1, 1), held);
         var copy = new Raster(fullSize, SKRectI.Inflate(kept, 1, 1));
-        for (int y = 0; y < copy.held.Height; y++)
+        for (int y = 0; y < copy.Held.Height; y++)
         {
-            var from = Row(Math.Clamp(copy.held.Top + y, kept.Top, kept.Bottom - 1))[kept.Left..kept.Right];
+            var from = Row(Math.Clamp(copy.Held.Top + y, kept.Top, kept.Bottom - 1))[kept.Left..kept.Right];
             var to = copy.Row(y);
             from.CopyTo(to[1..]);
             (to[0], to[^1]) = (from[0], from[^1]);
