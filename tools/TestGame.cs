@@ -1,4 +1,4 @@
-namespace Quillamander.Game.Tests;
+namespace Quillamander.Dev;
 
 /// <summary>The game on the headless host, in English, with a data folder of its own.</summary>
 public sealed class TestGame : IDisposable
