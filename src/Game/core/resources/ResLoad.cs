@@ -5,6 +5,7 @@ public partial class ResLoad : Manager<ResLoad>
 {
     // Core
     public readonly GeneralConfigsAsset generalConfigsAsset = Content.Json<GeneralConfigsAsset>("data/general.json");
+    public readonly EnumTranslationsAsset enumTranslationsAsset = Content.Json<EnumTranslationsAsset>("data/names.json");
     public readonly SpritesLinkerAsset spritesLinkerAsset = new();
 
     // Profile and economy

@@ -4,14 +4,15 @@ namespace Quillamander.Game;
 public sealed class GameLayers
 {
     /// <summary>Above the map's canvas as well as the default one.</summary>
-    public const int OverlayOrder = 100;
+    public const int OverlayDepth = 100;
 
     public GameLayers(Node scene)
     {
         Scene = scene;
         DefaultCanvas = scene.Child("DefaultCanvas");
-        DefaultCanvas.Rect.Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Screen.Size / 2, Screen.Size);
+        DefaultCanvas.Add<Canvas>().CoverScreen();
         OverlayCanvas = DefaultCanvas.Child("OverlayCanvas");
+        OverlayCanvas.Add(new Canvas { Depth = OverlayDepth });
         OverlayCanvas.Rect.Stretch();
     }
 

@@ -596,6 +596,17 @@ public partial class Loc
         perma_bonus_dsc_collector_buff = 1209,
         perma_bonus_dsc_cheaper_score_gains = 1210,
 
+        // Card packs
+        ui_text_pack_common = 1215,
+        ui_text_pack_rare = 1216,
+        ui_text_pack_epic = 1217,
+        ui_text_pack_legendary = 1218,
+        ui_text_pack_super_common = 1219,
+        ui_text_pack_super_rare = 1220,
+        ui_text_pack_super_epic = 1221,
+        ui_text_pack_super_legendary = 1222,
+        ui_text_pack_free = 1223,
+
         // Tour names
         ui_text_tour_1_name = 1230,
         ui_text_tour_2_name = 1231,
