@@ -100,5 +100,6 @@ public partial class GeneralConfigsAsset : IChecked
         check.That(bossBaseHealth > 0, nameof(bossBaseHealth), Positive);
         check.That(enemyHealthMultiplier > 0, nameof(enemyHealthMultiplier), Positive);
         check.That(bossRewardMultipliers.Length > 0, nameof(bossRewardMultipliers), "needs an entry");
+        CheckGoals(check);
     }
 }

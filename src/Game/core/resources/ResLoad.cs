@@ -11,6 +11,12 @@ public partial class ResLoad : Manager<ResLoad>
     // Profile and economy
 
     // Stage
+    public readonly ToursAsset toursAsset = Content.Json<ToursAsset>(ToursAsset.File);
+    public readonly TopViewsAsset topViewsAsset = Content.Json<TopViewsAsset>(TopViewsAsset.File);
+    public readonly BoostersAsset boostersAsset = Content.Json<BoostersAsset>(BoostersAsset.File);
+
+    /// <summary>The built-in catalogue, until the server sends another.</summary>
+    public BossInfoAsset bossInfoAsset = Content.Json<BossInfoAsset>(BossInfoAsset.File);
 
     readonly Dictionary<AudioEffectClips, SoundClip> soundEffectClips = [];
 

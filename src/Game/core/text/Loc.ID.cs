@@ -621,6 +621,34 @@ public partial class Loc
         ui_text_tour_11_name = 1240,
         ui_text_tour_12_name = 1241,
 
+        // Booster descriptions
+        booster_dsc_score = 1400,
+        booster_dsc_special_score = 1401,
+        booster_dsc_hedgehog_score = 1402,
+        booster_dsc_coins = 1403,
+        booster_dsc_instant_coins = 1404,
+        booster_dsc_special_pieces = 1405,
+        booster_dsc_recharge_skills = 1406,
+        booster_dsc_skill_tickets = 1407,
+        booster_dsc_coin_tickets = 1408,
+        booster_dsc_boss_tickets = 1409,
+        booster_dsc_diamonds = 1410,
+        booster_dsc_hedgehog_coins = 1411,
+        booster_dsc_cheaper_powers = 1412,
+        booster_dsc_cheaper_collectors = 1413,
+        booster_dsc_collectors = 1414,
+        booster_dsc_offline_time = 1415,
+
+        // The hedgehogs and the goals
+        hedgehog_start_1 = 1416,
+        hedgehog_start_2 = 1417,
+        hedgehog_start_3 = 1418,
+        hedgehog_buff_1 = 1419,
+        hedgehog_buff_2 = 1420,
+        hedgehog_cheer_1 = 1421,
+        hedgehog_cheer_2 = 1422,
+        ui_text_combo_count = 1423,
+
         // More speech bubbles
         bubble_txt_maestro_entrance_1 = 1500, bubble_txt_maestro_entrance_2, bubble_txt_maestro_idle_stage_1_reaction_1,
         bubble_txt_maestro_idle_stage_1_reaction_2, bubble_txt_maestro_idle_stage_1_reaction_3,

@@ -1,0 +1,6 @@
+namespace Quillamander.Game;
+
+public partial class StageController : Manager<StageController>
+{
+    public bool progressionBlocked;
+}

@@ -1,0 +1,6 @@
+namespace Quillamander.Game;
+
+public partial class TutorialSystem : Manager<TutorialSystem>
+{
+    public void setTutorialCompleted(int tutorialIndex, int phase, bool quitting) { }
+}
