@@ -12,11 +12,11 @@ public sealed class Animator(StateGraph graph) : Component
     readonly AnimatorState?[] states = new AnimatorState?[graph.Layers.Count];
     readonly List<string> flags = [];
     readonly List<string> triggers = [];
-    Mixer? mixer;
+    PoseMixer? mixer;
 
     public float Speed { get; set; } = 1;
 
-    Mixer Mixer => mixer ??= new Mixer(Node);
+    PoseMixer Mixer => mixer ??= new PoseMixer(Node);
 
     /// <summary>The state that a layer is in or is fading into.</summary>
     public AnimatorState State(int layer = 0) => states[layer] ?? graph.Layers[layer].States[0];

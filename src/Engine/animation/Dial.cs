@@ -29,8 +29,8 @@ sealed class Dial
         _ => null,
     };
 
-    /// <summary>The working figures of the <see cref="Mixer"/> that owns this dial.</summary>
-    public (float Rest, float Sum, float Pending, bool IsHeld, bool IsDriven) Mix;
+    /// <summary>The working figures of the <see cref="PoseMixer"/> that owns this dial.</summary>
+    public (float Resting, float Sum, float Pending, bool IsHeld, bool IsDriven) Mix;
 
     bool FadesAsGroup => node.HasRect && (visual == null || node.Children.Count > 0);
 

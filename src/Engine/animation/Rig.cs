@@ -9,7 +9,7 @@ public sealed class Rig : WorldView
     readonly List<Clip> clips = [];
     readonly List<Queued> queue = [];
     Bone[] bones = [];
-    Mixer? mixer;
+    PoseMixer? mixer;
     int posedAt = int.MinValue;
 
     /// <summary>The node that carries the bones, to be placed and scaled at will. None until the rig is assembled.</summary>
@@ -23,7 +23,7 @@ public sealed class Rig : WorldView
     /// <summary>Keeps the figure flat to the viewer, however its node is turned.</summary>
     public bool FacesViewer { get; set; }
 
-    Mixer Mixer => mixer ??= new Mixer(Node);
+    PoseMixer Mixer => mixer ??= new PoseMixer(Node);
 
     /// <summary>Makes a bone of each group of a picture, at <paramref name="scale"/> times its size in the world or the interface.</summary>
     public Rig Assemble(string art, float scale = 1)

@@ -1,7 +1,7 @@
 namespace Quillamander.Engine;
 
-/// <summary>One layer of a <see cref="Mixer"/>: a playing clip, and the one before it while that fades out.</summary>
-sealed class Track
+/// <summary>One layer of a <see cref="PoseMixer"/>: a playing clip, and the one before it while that fades out.</summary>
+sealed class PoseTrack
 {
     public Playhead Current;
     public Playhead Previous;

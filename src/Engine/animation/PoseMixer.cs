@@ -1,24 +1,24 @@
 namespace Quillamander.Engine;
 
 /// <summary>Blends tracks of clips, later ones over earlier ones, and puts back at rest whatever no clip drives any more.</summary>
-sealed class Mixer(Node root)
+sealed class PoseMixer(Node root)
 {
     readonly DialSet dials = new(root, skipMissing: true);
-    readonly List<Track> tracks = [];
+    readonly List<PoseTrack> tracks = [];
     readonly List<Dial> held = [];
 
-    public Track this[int index]
+    public PoseTrack this[int index]
     {
         get
         {
-            while (tracks.Count <= index) tracks.Add(new Track());
+            while (tracks.Count <= index) tracks.Add(new PoseTrack());
             return tracks[index];
         }
     }
 
     public void Step(float seconds)
     {
-        foreach (var dial in held) (dial.Mix.Sum, dial.Mix.IsDriven) = (dial.Mix.Rest, false);
+        foreach (var dial in held) (dial.Mix.Sum, dial.Mix.IsDriven) = (dial.Mix.Resting, false);
         foreach (var track in tracks)
         {
             track.Advance(seconds);
@@ -34,7 +34,7 @@ sealed class Mixer(Node root)
     public void Clear()
     {
         foreach (var track in tracks) track.Current = track.Previous = default;
-        foreach (var dial in held) (dial.Mix.Sum, dial.Mix.IsDriven) = (dial.Mix.Rest, false);
+        foreach (var dial in held) (dial.Mix.Sum, dial.Mix.IsDriven) = (dial.Mix.Resting, false);
         WriteDials();
     }
 
@@ -54,7 +54,7 @@ sealed class Mixer(Node root)
 
     void Hold(Dial dial)
     {
-        dial.Mix.Rest = dial.Mix.Sum = dial.Read();
+        dial.Mix.Resting = dial.Mix.Sum = dial.Read();
         dial.Mix.IsHeld = true;
         held.Add(dial);
     }
