@@ -8,7 +8,7 @@ public abstract class SceneObject
     internal bool IsDestroyed { get; private protected set; }
 
     /// <summary>Set while the last hooks run, which still see the object as alive.</summary>
-    private protected bool IsDying { get; set; }
+    internal bool IsDying { get; private protected set; }
 
     /// <summary>Destroys this at the end of the frame, or of the frame in which the delay in game time runs out.</summary>
     public void Destroy(float delay = 0)
