@@ -64,7 +64,7 @@ public static partial class Kit
     /// <summary>Makes a button sound and call a method: for the few buttons that send no command.</summary>
     public static KitButton OnClick(this KitButton button, Action action)
     {
-        button.Button.Clicked += static () => AudioSystem.playEffectClip(ResLoad.AudioEffectClips.Button_click, false);
+        button.Button.Clicked += static () => AudioSystem.instance?.playEffectClip(ResLoad.AudioEffectClips.Button_click, false);
         button.Button.Clicked += action;
         return button;
     }
