@@ -32,7 +32,7 @@ public static partial class Kit
         var view = parent.Sheet(Color.Clear).Named("Scroll").Node;
         view.Add<Mask>();
         var content = view.Box("Content").Top(0, right: ScrollBarWidth);
-        var bar = view.Sheet(Color.Clear).Named("Bar").Right(ScrollBarWidth, 0, Space.XS, Space.XS);
+        var bar = view.Sheet(Color.Clear).Named("Bar").Right(ScrollBarWidth, 0, Space.XS, Space.XS).Hidden();
         bar.KitSurface("Scroll_Track").Right(20, 4);
         var thumb = bar.Box("Thumb").Sized(ScrollBarWidth, 0);
         thumb.KitSurface("Scroll_Thumb").Right(20, 4);
