@@ -31,19 +31,17 @@ public sealed class LocalizationUIElement : Component
 
     public Color color
     {
-        get => Look.Color;
-        set => Look.Color = value;
+        get => Label.Color;
+        set => Label.Color = value;
     }
 
     public Material? material
     {
-        get => Look.Material;
-        set => Look.Material = value;
+        get => Label.Material;
+        set => Label.Material = value;
     }
 
     IText Label => Node.Require<IText>();
-
-    Visual Look => (Visual)Label;
 
     /// <summary>Brings every label of the world up to date after the player has changed the language.</summary>
     public static void RefreshAll() => World.Current.FindAll<LocalizationUIElement>().ForEach(element => element.refresh());
