@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
             Window.Show();
 
             World = Own(new World(new SystemClock()));
+            Own(new SoundDevice(World, Path.Combine(caches, "sound")));
             Loop = new GameLoop(Window, Renderer, World);
             foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
                 Own(PosixSignalRegistration.Create(signal, StopOnSignal));

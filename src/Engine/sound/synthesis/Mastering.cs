@@ -5,6 +5,7 @@ static class Mastering
 {
     const float PeakCeiling = 0.8f;
     const float Silence = 0.002f;
+    const float BassHertz = 120;
     const int FadeFrames = Mixer.SampleRate / 50;
 
     /// <summary>The ear judges a short sound by its loudest tenth of a second.</summary>
@@ -38,13 +39,27 @@ static class Mastering
     /// <summary>The root mean square of the loudest stretch of <paramref name="window"/> frames.</summary>
     static float Loudness(Vector2[] mix, int window)
     {
+        float[] power = HeardPower(mix);
         double energy = 0, most = 0;
         for (int i = 0; i < mix.Length; i++)
         {
-            energy += mix[i].LengthSquared() - (i >= window ? mix[i - window].LengthSquared() : 0);
+            energy += power[i] - (i >= window ? power[i - window] : 0);
             most = Math.Max(most, energy);
         }
         return (float)Math.Sqrt(most / (window * Mixer.Channels));
+    }
+
+    /// <summary>The power of each frame without its deep bass, which counts for little with the ear and less on a small speaker.</summary>
+    static float[] HeardPower(Vector2[] mix)
+    {
+        var power = new float[mix.Length];
+        Vector2 bass = default;
+        for (int i = 0; i < mix.Length; i++)
+        {
+            bass += (mix[i] - bass) * (MathF.Tau * BassHertz / Mixer.SampleRate);
+            power[i] = (mix[i] - bass).LengthSquared();
+        }
+        return power;
     }
 
     static float Peak(Vector2[] mix) => mix.Max(frame => Math.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));

@@ -50,7 +50,7 @@ sealed class Oscillator
     /// <summary>One period of a string pulled aside near its end, with a little scrape of the finger.</summary>
     float[] Pluck(int length)
     {
-        const float Place = 0.18f, Scrape = 0.25f;
+        const float Place = 0.07f, Scrape = 0.45f;
         var loop = new float[length];
         for (int i = 0; i < length; i++)
         {

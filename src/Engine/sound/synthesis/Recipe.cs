@@ -8,7 +8,7 @@ public sealed record Recipe
     public required Track[] Tracks { get; init; }
 
     /// <summary>The loudness that the clip is brought to, in decibels below full scale.</summary>
-    public float Level { get; init; } = -18;
+    public float Level { get; init; } = -16;
 
     /// <summary>How much of the room is heard, from 0 to 1.</summary>
     public float Reverb { get; init; } = 0.15f;
