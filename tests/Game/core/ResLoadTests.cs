@@ -19,16 +19,16 @@ public sealed class ResLoadTests : IDisposable
     [Fact]
     public void OnlyListedEffectsAreLoadedAndADuplicateDoesNoHarm()
     {
-        instance.resourceLoadAudioEffectFiles([AudioEffectClips.NONE, AudioEffectClips.Fanfare, AudioEffectClips.Fanfare]);
+        ResLoad.instance.resourceLoadAudioEffectFiles([AudioEffectClips.NONE, AudioEffectClips.Fanfare, AudioEffectClips.Fanfare]);
 
-        Assert.Equal("Audio/Effect/Fanfare", instance.getAudioEffectClip(AudioEffectClips.Fanfare)?.Name);
-        Assert.Null(instance.getAudioEffectClip(AudioEffectClips.Coin_tap));
+        Assert.Equal("Audio/Effect/Fanfare", ResLoad.instance.getAudioEffectClip(AudioEffectClips.Fanfare)?.Name);
+        Assert.Null(ResLoad.instance.getAudioEffectClip(AudioEffectClips.Coin_tap));
     }
 
     [Fact]
     public void AValueWithoutADisplayNameReadsAsEmpty()
     {
-        Assert.Equal("Free pack", instance.enumTranslationsAsset.getMetaTranslation(Gval.GLOBALTYPE.META_Gacha_Free));
-        Assert.Equal("", instance.enumTranslationsAsset.getMetaTranslation(Gval.GLOBALTYPE.META_Count));
+        Assert.Equal("Free pack", ResLoad.instance.enumTranslationsAsset.getMetaTranslation(Gval.GLOBALTYPE.META_Gacha_Free));
+        Assert.Equal("", ResLoad.instance.enumTranslationsAsset.getMetaTranslation(Gval.GLOBALTYPE.META_Count));
     }
 }

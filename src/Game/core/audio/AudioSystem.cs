@@ -22,7 +22,8 @@ public sealed partial class AudioSystem : Component
 
     public required SoundSource musicSource, frenzyAudioSource, autoMatcherAudioSource, bossAudioSource, effectSource;
 
-    float soundEffectDelay;
+    /// <summary>The game time until the next effect that is not urgent may play.</summary>
+    public float soundEffectDelay;
 
     // As with the managers, most callers know that it exists and a few must ask.
 #nullable disable
