@@ -26,7 +26,7 @@ public sealed class Clip(string name)
 
     public bool Loops { get; private set; }
 
-    internal bool IsInStep { get; private set; }
+    internal float? Tempo { get; private set; }
 
     internal bool IsAdditive { get; private set; }
 
@@ -118,11 +118,17 @@ public sealed class Clip(string name)
         return this;
     }
 
-    /// <summary>Loops by the game clock instead of from its start, so that all who play it move together.</summary>
-    public Clip LoopInStep()
+    /// <summary>
+    /// Ends a clip whose times were written in beats, and turns them into seconds. While it loops it follows the
+    /// <see cref="Metronome"/>, so that all who dance are in step with the music and each other.
+    /// </summary>
+    public Clip InBeats(float beatsPerMinute)
     {
-        IsInStep = true;
-        return Loop();
+        float beat = 60 / beatsPerMinute;
+        for (int i = 0; i < channels.Count; i++) channels[i] = channels[i] with { Curve = channels[i].Curve.Stretched(beat) };
+        for (int i = 0; i < events.Count; i++) events[i] = events[i] with { Time = events[i].Time * beat };
+        (Length, Tempo) = (Length * beat, beatsPerMinute);
+        return this;
     }
 
     /// <summary>On an upper track or layer, adds its offsets, angles and scales to those beneath instead of replacing them.</summary>
@@ -151,8 +157,8 @@ public sealed class Clip(string name)
     /// <summary>The same clip for a copied subtree.</summary>
     internal Clip Retargeted(Func<Node, Node> twinOf)
     {
-        var copy = new Clip(name) { Length = Length, Loops = Loops, IsInStep = IsInStep, IsAdditive = IsAdditive };
-        copy.channels.AddRange(channels.Select(channel => channel.Node == null ? channel : channel with { Node = twinOf(channel.Node) }));
+        var copy = new Clip(name) { Length = Length, Loops = Loops, Tempo = Tempo, IsAdditive = IsAdditive };
+        copy.channels.AddRange(channels.Select(old => old.Node == null ? old : old with { Node = twinOf(old.Node) }));
         copy.events.AddRange(events);
         return copy;
     }

@@ -129,7 +129,7 @@ public sealed class ClipPlayer : Component
 
     void Begin(Clip clip)
     {
-        playhead = Playhead.Start(clip, clip.Loops, backwards: Speed < 0);
+        playhead = new Playhead(clip, clip.Loops, backwards: Speed < 0);
         playhead.Time = startTime ?? playhead.Time;
         startTime = null;
     }

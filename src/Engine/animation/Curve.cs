@@ -28,4 +28,6 @@ public sealed class Curve
         }
         return keys[^1].Value;
     }
+
+    internal Curve Stretched(float factor) => new([.. keys.Select(key => key with { Time = key.Time * factor })]);
 }

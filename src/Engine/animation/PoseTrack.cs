@@ -17,7 +17,7 @@ sealed class PoseTrack
     {
         // A clip that has barely begun to show is dropped in favour of the one that still dominates the pose.
         if (Weight >= 0.5f || Previous.Clip == null) Previous = Current;
-        Current = Playhead.Start(clip, loops);
+        Current = new Playhead(clip, loops);
         fadeLength = Previous.Clip == null ? 0 : fade;
     }
 
