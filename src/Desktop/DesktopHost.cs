@@ -27,6 +27,7 @@ public sealed class DesktopHost : IDisposable
             Loop = new GameLoop(Window, Renderer, World);
             foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
                 Own(PosixSignalRegistration.Create(signal, StopOnSignal));
+            PlayLog.Follow(World);
             GameApp.Start(dataFolder);
         }
         catch

@@ -4,7 +4,7 @@ namespace Quillamander.Desktop;
 public sealed class GameLoop(Window window, Renderer renderer, World world)
 {
     /// <summary>A picture that is not painted yet may hold up a frame for this long; after that it appears when it is ready.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(80);
+    public static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(80);
 
     static readonly TimeSpan NapWhileMinimised = TimeSpan.FromMilliseconds(50);
     static readonly TimeSpan NapBetweenSteps = TimeSpan.FromMilliseconds(1);
@@ -28,6 +28,7 @@ public sealed class GameLoop(Window window, Renderer renderer, World world)
             if (Advance() > 0) Draw();
         }
         world.Quit();
+        Log.Info(PlayLog.Quit);
     }
 
     /// <summary>Takes input and runs the steps that are due, or naps if there are none.</summary>
@@ -47,7 +48,9 @@ public sealed class GameLoop(Window window, Renderer renderer, World world)
     {
         renderer.Draw(Frame.Draw, window.Letterbox.Viewport, Patience);
         window.Present();
+        if (++Frames > 1) return;
+        Log.Info(PlayLog.FirstFrame);
         // Painting ahead waits for the first frame, which it would only slow down.
-        if (++Frames == 1) renderer.Pictures.PrepareBackdrops();
+        renderer.Pictures.PrepareBackdrops();
     }
 }

@@ -1,35 +1,51 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Quillamander.Dev;
 
 /// <summary>An X server of the tools' own, which this process and its children use while it lasts.</summary>
 sealed class VirtualDisplay : IDisposable
 {
+    const int Width = 1280, Height = 1024;
+
+    readonly TemporaryFolder folder = new();
     readonly Process server;
+    readonly Display? connection;
 
     public VirtualDisplay()
     {
         // With -terminate the server goes when its last client does, even if this process is killed.
-        server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp -terminate")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path, "-terminate"];
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         server.BeginErrorReadLine();
         string number = server.StandardOutput.ReadLine() ?? throw new NoDisplayException("Xvfb did not start");
         Display.SetVariable("DISPLAY", $":{number}");
-        Connection = Display.Connect();
+        connection = Display.Connect();
     }
-
-    Display? Connection { get; }
 
     public static VirtualDisplay? IfThereIsNoDisplay() =>
         OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? new VirtualDisplay() : null;
 
+    /// <summary>The colours that an area of the display shows now, row by row, as 0xRRGGBB.</summary>
+    public List<int> Pixels(SKRectI area)
+    {
+        // The server keeps its screen in a file that ends with the pixels.
+        byte[] file = File.ReadAllBytes(Path.Combine(folder.Path, "Xvfb_screen0"));
+        var screen = MemoryMarshal.Cast<byte, int>(file.AsSpan(^(Width * Height * sizeof(int))));
+        List<int> pixels = [];
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            foreach (int pixel in screen.Slice(y * Width + area.Left, area.Width)) pixels.Add(pixel & 0xFFFFFF);
+        }
+        return pixels;
+    }
+
     public void Dispose()
     {
-        Connection?.Dispose();
+        connection?.Dispose();
         if (!server.WaitForExit(TimeSpan.FromSeconds(2))) server.Kill();
         server.Dispose();
+        folder.Dispose();
     }
 }

@@ -1,0 +1,21 @@
+namespace Quillamander.Desktop;
+
+/// <summary>Logs the scenes and the presses, so that a fault in the log comes with the way that led to it.</summary>
+public static class PlayLog
+{
+    public const string FirstFrame = "First frame shown";
+    public const string Quit = "Quit";
+
+    public static string Entered(string scene) => $"Entered {scene}";
+
+    public static string Pressed(Vector2 point) => $"Pressed at {point.X:0},{point.Y:0}";
+
+    internal static void Follow(World world)
+    {
+        Scenes.Loaded += scene => Log.Info(Entered(scene));
+        world.InputRead += () =>
+        {
+            if (Input.WasPressed) Log.Info($"{Pressed(Input.Pointer)} on {Pointer.HitTest(Input.Pointer)?.ToString() ?? "no control"}");
+        };
+    }
+}

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace Quillamander.Dev;
+
+/// <summary>The real program in a process of its own, watched through its log.</summary>
+sealed class RunningProgram : IDisposable
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
+    readonly Process process;
+    readonly Task<string> errors;
+
+    /// <param name="variables">Changes to the environment; none as a value removes a variable.</param>
+    public RunningProgram(string dataFolder, int height, params (string Name, string? Value)[] variables)
+    {
+        LogPath = Path.Combine(dataFolder, "logs", "game.log");
+        string program = typeof(DesktopHost).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", dataFolder, "--height", $"{height}"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in variables) start.Environment[name] = value;
+        process = Process.Start(start)!;
+        process.BeginOutputReadLine();
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    public string LogPath { get; }
+
+    public string LogText
+    {
+        get
+        {
+            if (!File.Exists(LogPath)) return "";
+            using var reader = new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }
+    }
+
+    /// <summary>Waits for a text to be logged, and says how long after the launch that was.</summary>
+    public TimeSpan AwaitLog(string text) => Await(() => LogText.Contains(text), $"\"{text}\" in the log");
+
+    public TimeSpan Await(Func<bool> condition, string what)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
+        {
+            if (process.HasExited) throw new InvalidOperationException($"The program ended before {what}.\n{errors.Result}{LogText}");
+            if (waited.Elapsed > Timeout) throw new TimeoutException($"Waited in vain for {what}.\n{LogText}");
+        }
+        return sinceLaunch.Elapsed;
+    }
+
+    /// <summary>Asks the program to end, as the system does at shutdown.</summary>
+    public void Terminate()
+    {
+        using var shell = Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]);
+        shell.WaitForExit();
+    }
+
+    public (int ExitCode, string Errors) AwaitExit() =>
+        process.WaitForExit(Timeout) ? (process.ExitCode, errors.Result) : throw new TimeoutException("The program did not end.");
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
