@@ -20,24 +20,20 @@ sealed class InputPump(Window window)
     /// <summary>Takes the window's events; call it even while minimised, or the window never comes back.</summary>
     public void Poll()
     {
-        PressWatch.Arm();
-        Raylib.PollInputEvents();
-        ReadMouse();
+        ReadMouse(released: PressWatch.PollForRelease());
         ReadKeys();
     }
 
-    void ReadMouse()
+    void ReadMouse(bool released)
     {
-        var now = window.Letterbox.ToScreen(Raylib.GetMousePosition());
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool otherButton = Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle);
-        if (!held && (down || (PressWatch.Tripped && !otherButton)))
+        if (!held && (down || released))
         {
-            MoveTo(PressWatch.Tripped ? window.Letterbox.ToScreen(PressWatch.Place) : now);
+            MoveTo(window.Letterbox.ToScreen(PressWatch.PressedAt));
             Input.QueuePress();
             held = true;
         }
-        MoveTo(now);
+        MoveTo(window.Letterbox.ToScreen(Raylib.GetMousePosition()));
         if (held && !down) Input.QueueRelease();
         held = down;
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches) Input.QueueWheel(notches);

@@ -1,41 +1,34 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Quillamander.Desktop;
 
 /// <summary>
-/// Catches a press that is over before the next poll, such as a tap on a touchpad. The window library keeps only a button's last
-/// state, but every press restarts its drag gesture. So a drag is begun far outside the window before each poll: if it has become
-/// short afterwards, there was a press, and the drag tells where.
+/// Catches a click that is over before the next poll, such as a tap on a touchpad. The window library keeps only the last state of
+/// a button, but mirrors each change to touch 0. So that touch is set down around a poll: if it comes back up, so did the button.
 /// </summary>
-static partial class PressWatch
+static class PressWatch
 {
-    /// <summary>In window sizes, the gestures' unit.</summary>
-    const float FarAway = 1000;
+    /// <summary>Kinds of the library's automation events.</summary>
+    const uint TouchUp = 14, TouchDown = 15;
 
-    const int Down = 1, Move = 2;
-
-    public static bool Tripped => Raylib.GetGestureDragVector().X < FarAway / 2;
-
-    /// <summary>The pixel at which the button went down.</summary>
-    public static Vector2 Place => Vector2.Round(
-        Raylib.GetMousePosition() - Raylib.GetGestureDragVector() * new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-
-    public static void Arm()
+    /// <summary>The pixel at which the button last went down, or the pointer's if the drag gesture has forgotten that.</summary>
+    public static Vector2 PressedAt
     {
-        ProcessGestureEvent(new GestureEvent { Action = Down, PointCount = 1, X = -FarAway });
-        ProcessGestureEvent(new GestureEvent { Action = Move, PointCount = 1 });
+        get
+        {
+            var dragged = Raylib.GetGestureDragVector() * new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var start = Vector2.Round(Raylib.GetMousePosition() - dragged);
+            return start == Vector2.Zero ? Raylib.GetMousePosition() : start;
+        }
     }
 
-    [LibraryImport(Raylib.NativeLibName)]
-    private static partial void ProcessGestureEvent(GestureEvent gesture);
-
-    /// <summary>An action, a count, eight touch ids and eight positions, of which only the first x is set.</summary>
-    [StructLayout(LayoutKind.Explicit, Size = 104)]
-    struct GestureEvent
+    /// <summary>Polls the window's events, and says whether they ended with a release of the left button.</summary>
+    public static bool PollForRelease()
     {
-        [FieldOffset(0)] public int Action;
-        [FieldOffset(4)] public int PointCount;
-        [FieldOffset(40)] public float X;
+        Raylib.PlayAutomationEvent(new AutomationEvent { Type = TouchDown });
+        Raylib.PollInputEvents();
+        bool released = !Raylib.IsMouseButtonDown(MouseButton.Left);
+        Raylib.PlayAutomationEvent(new AutomationEvent { Type = TouchUp });
+        return released;
     }
 }
