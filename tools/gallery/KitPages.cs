@@ -16,7 +16,8 @@ static class KitPages
         tabs.Tab(default).Label.Saying("Skills");
 
         var list = window.Content.Well().Stretch(0, 106, 0, 160).ScrollList().Stretch(Space.S, Space.S, Space.XS, Space.S);
-        for (var icon = MenuImage.DancePower_BlockScore; icon <= MenuImage.DancePower_StarScore; icon++) UpgradeRow(list.Content, icon);
+        for (var icon = MenuImage.DancePower_BlockScore; icon <= MenuImage.DancePower_StarScore; icon++)
+            UpgradeRow(list.Content, icon);
 
         window.Content.Button(default, Hue.Coral).Place(Align.BottomLeft, Space.L).Label.Saying("Not now");
         window.Content.IconButton(MenuImage.Icon_Ad, default).Place(Align.BottomRight, -Space.L).Label.Saying("Watch");

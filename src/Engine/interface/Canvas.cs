@@ -1,14 +1,14 @@
 namespace Quillamander.Engine;
 
 /// <summary>
-/// Draws the interface below its node in sibling order. The outermost canvas covers the screen; one inside another is drawn and hit
-/// at its own <see cref="DrawPass.Depth"/>, fading with the groups above it but free of their masks.
+/// Draws the interface below its node in sibling order. The outermost canvas covers the screen; one inside another is drawn
+/// and hit at its own <see cref="DrawPass.Depth"/>, fading with the groups above it but free of their masks.
 /// </summary>
 public sealed class Canvas : DrawPass
 {
     public override bool DrawsOwnSubtree => true;
 
-    /// <summary>Gives an outermost canvas its place. Waking does this too; a builder that needs real sizes calls it early.</summary>
+    /// <summary>Gives an outermost canvas its place. Waking does this too; a builder may need it earlier.</summary>
     public void CoverScreen()
     {
         if (Node.Parent?.GetAbove<Canvas>() != null) return;

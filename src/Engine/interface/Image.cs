@@ -1,6 +1,6 @@
 namespace Quillamander.Engine;
 
-/// <summary>A picture in the interface. A sprite with a rim is nine-sliced; any other is stretched or kept in proportion.</summary>
+/// <summary>A picture in the interface. A sprite with a rim is nine-sliced.</summary>
 public class Image : Graphic
 {
     /// <summary>Flat white until it is set. With none, the image shows nothing but still stops the pointer.</summary>

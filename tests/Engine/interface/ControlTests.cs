@@ -73,7 +73,8 @@ public class ControlTests : CanvasTest
     public void AFieldEditsAtItsCaretOnlyWhileSelected()
     {
         var label = Picture(canvas, "field", width: 800).Add<Label>();
-        var field = label.Node.Add(new TextField { Label = label, Caret = Area(label.Node, "caret").Add<Image>(), MaxLength = 12 });
+        var caret = Area(label.Node, "caret").Add<Image>();
+        var field = label.Node.Add(new TextField { Label = label, Caret = caret, MaxLength = 12 });
         field.Submitted += diary.Add;
         host.Type("unheard");
         host.Click(Middle);

@@ -21,7 +21,8 @@ public class LayoutTests : CanvasTest
     {
         var column = Area(canvas, "column", width: 150).Add(
             new ColumnLayout { Spacing = 10, Padding = new(5), FillsBreadth = true, FitsContent = true });
-        var grid = Area(column.Node, "grid", width: 900).Add(new GridLayout { CellSize = new(60), Spacing = 10, FitsContent = true });
+        var grid = Area(column.Node, "grid", width: 900).Add(
+            new GridLayout { CellSize = new(60), Spacing = 10, FitsContent = true });
         for (int i = 0; i < 3; i++) Area(grid.Node, "cell");
         var label = Area(column.Node, "text", width: 900).Add(new Label { Text = "some more words" });
         label.Node.Add<TextFit>();

@@ -26,7 +26,7 @@ public static class Pointer
         return null;
     }
 
-    /// <summary>A point of the screen at which a click reaches a node, or none if it is hidden, covered or scrolled away.</summary>
+    /// <summary>A point at which a click reaches a node, or none if it is hidden, covered or scrolled away.</summary>
     public static Vector2? ClickablePoint(Node node) => node.IsShown ? ClickablePointWithin(node, node) : null;
 
     /// <summary>The nearest node, from this one up, that has a live handler of a kind.</summary>
@@ -58,7 +58,8 @@ public static class Pointer
         {
             var point = area.Min + area.Size * new Vector2(Probes[i % Probes.Length], Probes[i / Probes.Length]);
             var hit = HitTest(point);
-            if (hit != null && hit.IsWithin(target) && Handler<IPointerClick>(hit) == Handler<IPointerClick>(target)) return point;
+            if (hit == null || !hit.IsWithin(target)) continue;
+            if (Handler<IPointerClick>(hit) == Handler<IPointerClick>(target)) return point;
         }
         return null;
     }

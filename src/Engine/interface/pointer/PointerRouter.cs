@@ -1,6 +1,6 @@
 namespace Quillamander.Engine;
 
-/// <summary>Turns each step's input into pointer events. An event goes to all handlers on the nearest node that has one.</summary>
+/// <summary>Turns input into pointer events. An event goes to all handlers on the nearest node that has one.</summary>
 sealed class PointerRouter
 {
     /// <summary>A press that strays less than this is still a click.</summary>

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Quillamander.Engine;
 
-/// <summary>Sets a text in a box and draws it. It does the work again only when the text, the style or the box has changed.</summary>
+/// <summary>Sets a text in a box and draws it. It sets it again only when the text, style or box has changed.</summary>
 sealed class TextLayout
 {
     /// <summary>From one baseline to the next, as a share of the size.</summary>
@@ -57,7 +57,8 @@ sealed class TextLayout
             var (pen, ink) = (topLeft + letter.Pen, InkOf(letter, color));
             list.DrawGlyph(style.Font, letter.Character, pen, FontSize, ink, 0, material);
             if (letter.Link == null) continue;
-            list.Fill(new Rect(pen.X, pen.Y - UnderlineDrop * FontSize, WidthOf(letter), UnderlineWidth * FontSize), ink, material);
+            var underline = new Rect(pen.X, pen.Y - UnderlineDrop * FontSize, WidthOf(letter), UnderlineWidth * FontSize);
+            list.Fill(underline, ink, material);
         }
     }
 
@@ -72,7 +73,7 @@ sealed class TextLayout
         return null;
     }
 
-    /// <summary>How far from the left of the box the gap before a letter is; one past the last letter is the end of the text.</summary>
+    /// <summary>The x of the gap before a letter, within the box; one past the last letter is the end of the text.</summary>
     public float GapBefore(int index) =>
         letters.Count == 0 ? box.X * style.Align.Fraction().X
         : index < letters.Count ? letters[index].Pen.X

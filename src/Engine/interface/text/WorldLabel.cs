@@ -13,7 +13,7 @@ public sealed class WorldLabel : WorldView, IText
 
     public TextStyle Style { get; set; } = TextStyle.Plain;
 
-    /// <summary>The box around the node in which the text wraps and shrinks; with none it is aligned on the node itself.</summary>
+    /// <summary>The box around the node in which the text wraps and shrinks; with none it aligns on the node.</summary>
     public Vector2 Box { get; set; }
 
     protected internal override void OnCopied() => layout = new TextLayout();

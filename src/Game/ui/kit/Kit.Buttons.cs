@@ -10,7 +10,8 @@ public static partial class Kit
     const float Lip = 22;
 
     /// <summary>Makes any picture a button.</summary>
-    public static KitButton Pressable(this Image face) => face.Node.Add(new KitButton { Button = face.Node.Add(new Button { Target = face }) });
+    public static KitButton Pressable(this Image face) =>
+        face.Node.Add(new KitButton { Button = face.Node.Add(new Button { Target = face }) });
 
     /// <summary>A glossy button with a label.</summary>
     public static KitButton Button(

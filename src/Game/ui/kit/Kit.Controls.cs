@@ -33,7 +33,8 @@ public static partial class Kit
         var line = field.Box("Line").Stretch(Space.M, Space.S, Space.M, Space.XS);
         line.Add<Mask>();
         var hint = line.Body(placeholder).Tinted(Palette.SoftInk.WithAlpha(0.7f)).Node.Require<Label>();
-        var label = line.Box("Typed").Stretch(Space.XS).Add(new Label { Style = TextStyles.Strong with { Size = 48 }, Color = Palette.Ink });
+        var style = TextStyles.Strong with { Size = 48 };
+        var label = line.Box("Typed").Stretch(Space.XS).Add(new Label { Style = style, Color = Palette.Ink });
         var caret = label.Sheet(Palette.Coral).Named("Caret").Place(Align.Left, 0, 0, 5, 56);
         return field.Node.Add(new TextField { Label = label, Caret = caret, Placeholder = hint, MaxLength = 24 });
     }

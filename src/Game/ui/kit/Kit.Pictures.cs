@@ -5,7 +5,7 @@ public static partial class Kit
 {
     /// <summary>A picture at its own size in the middle of its parent; resized, it keeps its proportions.</summary>
     public static Image Picture(this SceneObject parent, Sprite? sprite) =>
-        parent.Box("Picture").Add(new Image { Sprite = sprite, KeepAspect = true }).Sized(sprite?.Size.X ?? 0, sprite?.Size.Y ?? 0);
+        parent.Surface(sprite, "Picture").Sized(sprite?.Size.X ?? 0, sprite?.Size.Y ?? 0).Set(image => image.KeepAspect = true);
 
     public static Image Picture(this SceneObject parent, string art) => parent.Picture(Sprite.Named(art));
 

@@ -6,8 +6,9 @@ public static partial class Kit
     const float RibbonHeight = 150;
     const float ScrollBarWidth = 36;
 
-    /// <summary>A wooden frame with a ribbon title and a close button. Its content is 120 narrower and 190 lower than it.</summary>
-    public static WindowFrame Window(this SceneObject parent, Loc.ID title, float width = 960, float height = 1200, bool closable = true)
+    /// <summary>A frame with a ribbon title and a close button. Its content is 120 narrower and 190 shorter.</summary>
+    public static WindowFrame Window(
+        this SceneObject parent, Loc.ID title, float width = 960, float height = 1200, bool closable = true)
     {
         const float RibbonInset = 110;
         var window = parent.KitSurface("Window").Sized(width, height).Node.Add<WindowFrame>();

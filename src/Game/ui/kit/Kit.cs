@@ -18,7 +18,7 @@ public static partial class Kit
         return node;
     }
 
-    /// <summary>Pins a part to a place of its parent by that same place of its own, and moves it right and up from there.</summary>
+    /// <summary>Pins a place of a part to the same place of its parent, and moves it right and up from there.</summary>
     public static T Place<T>(this T part, Align place, float x, float y, float width, float height) where T : SceneObject
     {
         var anchor = place.Fraction();
@@ -48,14 +48,16 @@ public static partial class Kit
         return part;
     }
 
-    public static T Stretch<T>(this T part, float margin = 0) where T : SceneObject => part.Stretch(margin, margin, margin, margin);
+    public static T Stretch<T>(this T part, float margin = 0) where T : SceneObject =>
+        part.Stretch(margin, margin, margin, margin);
 
     /// <summary>A strip across the parent, so far below its top.</summary>
     public static T Top<T>(this T part, float height, float inset = 0, float left = 0, float right = 0) where T : SceneObject =>
         part.Strip(new(0, 1), new(1, 1), new((left - right) / 2, -inset), new(-left - right, height));
 
     /// <summary>A strip across the parent, so far above its bottom.</summary>
-    public static T Bottom<T>(this T part, float height, float inset = 0, float left = 0, float right = 0) where T : SceneObject =>
+    public static T Bottom<T>(this T part, float height, float inset = 0, float left = 0, float right = 0)
+        where T : SceneObject =>
         part.Strip(new(0, 0), new(1, 0), new((left - right) / 2, inset), new(-left - right, height));
 
     /// <summary>A strip down the parent, so far from its left edge.</summary>

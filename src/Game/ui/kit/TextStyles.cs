@@ -14,7 +14,8 @@ public static class TextStyles
     public static readonly TextStyle Strong = Body with { Font = Font.ExtraBold, Size = 42 };
 
     /// <summary>Light letters with an ink outline, which read on any ground.</summary>
-    public static readonly TextStyle Heading = Strong with { Size = 48, Outline = 0.1f, Shadow = 0.06f, OutlineColor = Palette.Ink };
+    public static readonly TextStyle Heading =
+        Strong with { Size = 48, Outline = 0.1f, Shadow = 0.06f, OutlineColor = Palette.Ink };
 
     public static readonly TextStyle Title = Heading with { Size = 64 };
 
