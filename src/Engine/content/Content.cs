@@ -17,7 +17,11 @@ public static class Content
         RespectNullableAnnotations = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter(), new JsonForms.HexColor(), new JsonForms.Pair(), new JsonForms.Triple() },
+        Converters =
+        {
+            new JsonStringEnumConverter(), new JsonForms.HexColor(), new JsonForms.Pair(), new JsonForms.Triple(),
+            new JsonForms.SpriteName(),
+        },
     };
 
     public static string Root { get; } = Path.Combine(AppContext.BaseDirectory, "content");

@@ -20,6 +20,15 @@ static class JsonForms
             writer.WriteStringValue(value.ToHex());
     }
 
+    public sealed class SpriteName : JsonConverter<Sprite>
+    {
+        public override Sprite Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetString() is { } name && Sprite.Exists(name) ? Sprite.Named(name) : throw new JsonException("No such picture.");
+
+        public override void Write(Utf8JsonWriter writer, Sprite value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value.Name);
+    }
+
     public sealed class Pair : JsonConverter<Vector2>
     {
         public override Vector2 Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>

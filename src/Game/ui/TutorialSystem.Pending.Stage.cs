@@ -1,6 +1,6 @@
 namespace Quillamander.Game;
 
-public partial class TutorialSystem : Manager<TutorialSystem>
+public partial class TutorialSystem
 {
     public void setTutorialCompleted(int tutorialIndex, int phase, bool quitting) { }
 }

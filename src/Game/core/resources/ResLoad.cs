@@ -9,6 +9,14 @@ public partial class ResLoad : Manager<ResLoad>
     public readonly SpritesLinkerAsset spritesLinkerAsset = new();
 
     // Profile and economy
+    public readonly SaveValueLimitsAsset saveValueLimitsAsset = Content.Json<SaveValueLimitsAsset>("data/value-limits.json");
+    public readonly UpgradesAsset upgradesAsset = Content.Json<UpgradesAsset>("data/upgrades.json");
+    public readonly BonusesInfoAsset bonusesInfoAsset = Content.Json<BonusesInfoAsset>("data/bonuses.json");
+    public readonly AscendLimitsAsset ascendLimitsAsset = Content.Json<AscendLimitsAsset>("data/ascend-limits.json");
+    public readonly StarTypesAsset starTypesAsset = Content.Json<StarTypesAsset>("data/star-types.json");
+    public readonly ChallengesAsset challengesAsset = Content.Json<ChallengesAsset>("data/challenges.json");
+    public readonly VendorAsset vendorAsset = Content.Json<VendorAsset>("data/vendor.json");
+    public readonly MetaAsset metaAsset = Content.Json<MetaAsset>("data/cards.json");
 
     // Stage
     public readonly ToursAsset toursAsset = Content.Json<ToursAsset>(ToursAsset.File);

@@ -11,7 +11,9 @@ public static class GameScene
     {
         var layers = new GameLayers(scene);
 
-        // Profile
+        // Profile: the missions wake before it, and it before all that reads it.
+        layers.Scene.Child("Missions").Add<MissionsHandler>();
+        layers.Scene.Child("Player").Add<PlayerController>();
 
         // Board
 

@@ -649,6 +649,15 @@ public partial class Loc
         hedgehog_cheer_2 = 1422,
         ui_text_combo_count = 1423,
 
+        // Upgrades, bonuses and cards
+        upg_dsc_collects_coins_every_five_seconds = 1300, upg_dsc_collects_coins_every_thirty_seconds, ui_text_collector_posy,
+        upg_dsc_collects_coins_every_two_minutes, upg_dsc_striped_notes_clear_cross_chance, ui_text_special_bonus,
+        perma_bonus_dsc_special_score, ui_text_cheaper_collectors, perma_bonus_dsc_cheaper_collectors, ui_text_instant_coins,
+        perma_bonus_dsc_instant_coins, ui_text_instant_diamonds, perma_bonus_dsc_instant_diamonds, card_dsc_bee_lover,
+        card_dsc_crossed, card_dsc_kaboom, card_dsc_super_bees, card_dsc_explosiveness, card_dsc_shooting_star,
+        card_dsc_shine_and_rise, card_dsc_bee_hive, card_dsc_something_special, card_dsc_coin_shower, card_dsc_score_blast,
+        card_dsc_super_charge, ui_text_cards_found, ui_text_next_move_in,
+
         // More speech bubbles
         bubble_txt_maestro_entrance_1 = 1500, bubble_txt_maestro_entrance_2, bubble_txt_maestro_idle_stage_1_reaction_1,
         bubble_txt_maestro_idle_stage_1_reaction_2, bubble_txt_maestro_idle_stage_1_reaction_3,

@@ -1,0 +1,37 @@
+namespace Quillamander.Game;
+
+/// <summary>The vendor's part of the shop.</summary>
+public static class VendorTemplates
+{
+    public const float TileWidth = 256;
+    public const float TileHeight = 380;
+    public const float CountdownHeight = 64;
+
+    /// <summary>One thing on sale; a click sends the purchase command.</summary>
+    public static readonly Template Tile = new("Prefabs/GUI/ShopItem", node =>
+    {
+        node.Sized(TileWidth, TileHeight);
+        var tile = node.Add<ShopItem>();
+        tile.Click = node.Add(new MouseDownMethodCall { arg2 = Loc.ID.button_purchase });
+        node.Card();
+        node.Glow(TileWidth - Space.S).Place(Align.Top, 0, -4);
+        tile.Picture = node.Icon(ResLoad.MenuImage.NONE, 176).Place(Align.Top, 0, -24);
+        tile.Amount = node.Number().Points(56).Top(70, 192, Space.S, Space.S);
+
+        var price = node.Surface(KitArt.Button(Hue.Green), "Price").Bottom(92, 22, 20, 20).Row(Space.XS).Stretch(0, 0, 0, 12);
+        tile.Currency = price.Icon(ResLoad.MenuImage.Diamond, 60);
+        tile.Price = price.Number().Sized(100, 64).FitWidth(130);
+    });
+
+    /// <summary>The three offers in a row, over the countdown to the next ones.</summary>
+    public static readonly Template Offers = new("VendorOffers", node =>
+    {
+        node.Top(TileHeight + CountdownHeight);
+        var row = node.Row().Top(TileHeight).Node;
+        node.Add(new ShopVendorItems
+        {
+            items = [.. Enumerable.Range(0, UserData.VendorSlots).Select(_ => Tile.Create<ShopItem>(row))],
+            updateTxt = node.Caption().Bottom(CountdownHeight),
+        });
+    });
+}
