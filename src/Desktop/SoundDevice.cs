@@ -21,6 +21,7 @@ public sealed class SoundDevice : IDisposable
     {
         this.world = world;
         mixer = world.Shared<Mixer>();
+        HushAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -51,6 +52,17 @@ public sealed class SoundDevice : IDisposable
         var output = new Span<float>(buffer, (int)frames * Mixer.Channels);
         if (open is { world.IsPaused: false } device) device.mixer.Read(output);
         else output.Clear();
+    }
+
+    /// <summary>Linux's sound library would print a screenful of complaints on a machine without a sound card.</summary>
+    static unsafe void HushAlsa()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out nint alsa)) return;
+        if (!NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler)) return;
+        ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     void LoadClips(string cacheFolder)
