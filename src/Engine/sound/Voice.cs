@@ -27,8 +27,12 @@ sealed class Voice(SoundClip clip, bool loop, float volume)
         long start = position;
         position += output.Length;
 
-        // Music that is not rendered yet keeps its place, so its layers stay in step whenever each arrives.
-        if (clip.Samples is not { Length: > 0 } samples) return !(over = stopping || !loop);
+        if (clip.Samples is not { Length: > 0 } samples)
+        {
+            // Music that is not rendered yet keeps its place, and fades in, in step with its other layers, when it arrives.
+            (level, over) = (0, stopping || !loop);
+            return !over;
+        }
 
         float target = stopping ? 0 : Volume;
         int index = (int)(loop ? start % samples.Length : Math.Min(start, samples.Length));

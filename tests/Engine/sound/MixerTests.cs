@@ -34,7 +34,8 @@ public sealed class MixerTests : IDisposable
 
         late.Samples = Clip(1000, frame => frame).Samples;
 
-        Assert.Equal(300, Pull(1)[0] * short.MaxValue, tolerance: 0.1f);
+        Assert.InRange(Pull(Settle)[0] * short.MaxValue, 0, 1);
+        Assert.Equal((300 + Settle) % 1000, Pull(1)[0] * short.MaxValue, tolerance: 0.1f);
     }
 
     [Fact]
