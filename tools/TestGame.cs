@@ -5,7 +5,9 @@ public sealed class TestGame : IDisposable
 {
     readonly bool ownsFolder;
 
-    /// <summary>Boots into the game scene. Networking, the tutorial and the guide are off unless <paramref name="switches"/> sets them.</summary>
+    /// <summary>
+    /// Boots into the game scene. Networking, the tutorial and the guide are off unless <paramref name="switches"/> sets them.
+    /// </summary>
     /// <param name="dataFolder">A folder to use and leave behind, for a test that launches twice.</param>
     public TestGame(int seed = 1, Action<FeaturesAsset>? switches = null, string? dataFolder = null)
         : this(seed, switches, dataFolder, GameApp.Start)

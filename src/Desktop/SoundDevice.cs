@@ -4,7 +4,9 @@ using Raylib_cs;
 
 namespace Quillamander.Desktop;
 
-/// <summary>Feeds the loudspeaker from a world's mixer. Without a sound device it does nothing, and no sound is synthesised.</summary>
+/// <summary>
+/// Feeds the loudspeaker from a world's mixer. Without a sound device it does nothing, and no sound is synthesised.
+/// </summary>
 public sealed class SoundDevice : IDisposable
 {
     const int BitsPerSample = 32;
@@ -62,7 +64,8 @@ public sealed class SoundDevice : IDisposable
         ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        { }
     }
 
     void LoadClips(string cacheFolder)

@@ -19,7 +19,8 @@ sealed class SoundsCommand : Command
 
         Directory.CreateDirectory(folder);
         var watch = Stopwatch.StartNew();
-        foreach (var clip in clips) Wav.Write(Path.Combine(folder, Path.GetFileName(clip.Name) + ".wav"), SoundLibrary.Render(clip));
+        foreach (var clip in clips)
+            Wav.Write(Path.Combine(folder, Path.GetFileName(clip.Name) + ".wav"), SoundLibrary.Render(clip));
         Console.WriteLine($"sounds={clips.Count} milliseconds={watch.ElapsedMilliseconds}");
         return 0;
     }

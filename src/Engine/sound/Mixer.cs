@@ -1,6 +1,8 @@
 namespace Quillamander.Engine;
 
-/// <summary>Sums everything that is playing. The game starts voices on the main thread; the host pulls samples on any other.</summary>
+/// <summary>
+/// Sums everything that is playing. The game starts voices on the main thread; the host pulls samples on any other.
+/// </summary>
 public sealed class Mixer
 {
     public const int SampleRate = 44100;

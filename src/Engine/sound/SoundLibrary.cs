@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Quillamander.Engine;
 
-/// <summary>The clips that content/sound describes. Looking one up costs nothing; only a host with a loudspeaker renders them.</summary>
+/// <summary>
+/// The clips that content/sound describes. Looking one up costs nothing; only a host with a loudspeaker renders them.
+/// </summary>
 public static class SoundLibrary
 {
     public const string Effects = "Audio/Effect/";
@@ -36,7 +38,9 @@ public static class SoundLibrary
         }
     }
 
-    /// <summary>Gives every clip its samples, from the cache where it can. It takes seconds, so call it off the main thread.</summary>
+    /// <summary>
+    /// Gives every clip its samples, from the cache where it can. It takes seconds, so call it off the main thread.
+    /// </summary>
     public static void LoadAll(string cacheFolder, CancellationToken stop = default)
     {
         var cache = new SoundCache(cacheFolder, Edition());
@@ -47,7 +51,8 @@ public static class SoundLibrary
 
     static IEnumerable<KeyValuePair<string, Entry>> Read(string file, string prefix) =>
         Content.Json<OrderedDictionary<string, Recipe>>(file)
-            .Select(pair => KeyValuePair.Create(prefix + pair.Key, new Entry(new SoundClip(prefix + pair.Key), pair.Value, file)));
+            .Select(pair => new Entry(new SoundClip(prefix + pair.Key), pair.Value, file))
+            .Select(entry => KeyValuePair.Create(entry.Clip.Name, entry));
 
     /// <summary>A name that changes whenever the recipes or the synthesiser do.</summary>
     static string Edition()

@@ -13,9 +13,15 @@ public sealed class GameApp
     public static bool IsPlaying => Scenes.Current == GameScene.Name;
 
     /// <summary>The folder that holds everything the game writes.</summary>
-    public string DataFolder { get => field ?? throw new InvalidOperationException("The game has not been started."); private set; }
+    public string DataFolder
+    {
+        get => field ?? throw new InvalidOperationException("The game has not been started.");
+        private set;
+    }
 
-    /// <summary>The switches of this run. A host that wants others than the shipped ones sets them before the first step.</summary>
+    /// <summary>
+    /// The switches of this run. A host that wants others than the shipped ones sets them before the first step.
+    /// </summary>
     public FeaturesAsset Features { get; } = Content.Json<FeaturesAsset>("data/features.json");
 
     /// <summary>Starts the game in the running world; the loading scene comes up with the next step.</summary>

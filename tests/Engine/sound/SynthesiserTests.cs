@@ -64,7 +64,8 @@ public class SynthesiserTests
     {
         var root = Directory.CreateTempSubdirectory("sounds-");
         int renders = 0;
-        short[] Get(string edition) => new SoundCache(root.FullName, edition).Get("Audio/Beep", () => [1, -2, 3, (short)++renders]);
+        short[] Get(string edition) =>
+            new SoundCache(root.FullName, edition).Get("Audio/Beep", () => [1, -2, 3, (short)++renders]);
 
         Assert.Equal(Get("one"), Get("one"));
 

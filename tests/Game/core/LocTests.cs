@@ -64,7 +64,8 @@ public sealed class LocTests : IDisposable
     [Fact]
     public void EveryShippedTextHasTheSamePlaceholdersInBothLanguages()
     {
-        static string[] Placeholders(string text) => [.. Regex.Matches(text, @"\{\d").Select(match => match.Value).Distinct().Order()];
+        static string[] Placeholders(string text) =>
+            [.. Regex.Matches(text, @"\{\d").Select(match => match.Value).Distinct().Order()];
         string[][] rows = [.. TranslationSource.Table.Split('\n').Select(row => row.Split('\t'))];
 
         Assert.Equal(2 + (int)Loc.ID.LAST + 1, rows.Length);
@@ -93,5 +94,6 @@ public sealed class LocTests : IDisposable
         Assert.Equal(["loppu", "loppu", "1 234 "], [shown.text, hidden.text, number.text]);
     }
 
-    static LocalizationUIElement Bound(Loc.ID id) => new Node("Text").Add<Label>().Node.Add(new LocalizationUIElement { id = id });
+    static LocalizationUIElement Bound(Loc.ID id) =>
+        new Node("Text").Add<Label>().Node.Add(new LocalizationUIElement { id = id });
 }

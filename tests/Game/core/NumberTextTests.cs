@@ -58,7 +58,8 @@ public class NumberTextTests
     [InlineData("123", "123 ")]
     [InlineData("1234567", "1 234 567 ")]
     [InlineData("1 234", "1 234")]
-    public void DigitsAreGroupedInThrees(string digits, string expected) => Assert.Equal(expected, Tools.addNumberSpacing(digits));
+    public void DigitsAreGroupedInThrees(string digits, string expected) =>
+        Assert.Equal(expected, Tools.addNumberSpacing(digits));
 
     [Theory]
     [InlineData("1.2.3", 1_002_003, true)]

@@ -28,7 +28,7 @@ public sealed class ObjectAnimatorTests : IDisposable
     [Fact]
     public void ASidewaysWobbleSwingsAcrossItsPath()
     {
-        animator.add_moveToPosWobbleSideways(target, new Vector3(0, 4, 0), velocity: 4, wobbleFrequency: 1, wobbleMagnitude: 0.5f);
+        animator.add_moveToPosWobbleSideways(target, 4 * Vector3.UnitY, velocity: 4, wobbleFrequency: 1, wobbleMagnitude: 0.5f);
 
         host.RunFor(0.25);
         Assert.InRange(Vector3.Distance(new Vector3(-0.5f, 1, 0), target.Position), 0, 0.001f);

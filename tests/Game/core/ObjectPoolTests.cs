@@ -52,5 +52,6 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.True(pool.GetNextObject().IsAlive());
     }
 
-    static Node[] Take(ObjectPool pool, int count) => [.. Enumerable.Range(0, count).Select(_ => pool.GetNextObject()).OfType<Node>()];
+    static Node[] Take(ObjectPool pool, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => pool.GetNextObject()).OfType<Node>()];
 }

@@ -19,7 +19,8 @@ public sealed class ResLoadTests : IDisposable
     [Fact]
     public void OnlyListedEffectsAreLoadedAndADuplicateDoesNoHarm()
     {
-        ResLoad.instance.resourceLoadAudioEffectFiles([AudioEffectClips.NONE, AudioEffectClips.Fanfare, AudioEffectClips.Fanfare]);
+        ResLoad.instance.resourceLoadAudioEffectFiles(
+            [AudioEffectClips.NONE, AudioEffectClips.Fanfare, AudioEffectClips.Fanfare]);
 
         Assert.Equal("Audio/Effect/Fanfare", ResLoad.instance.getAudioEffectClip(AudioEffectClips.Fanfare)?.Name);
         Assert.Null(ResLoad.instance.getAudioEffectClip(AudioEffectClips.Coin_tap));

@@ -49,7 +49,9 @@ static class Mastering
         return (float)Math.Sqrt(most / (window * Mixer.Channels));
     }
 
-    /// <summary>The power of each frame without its deep bass, which counts for little with the ear and less on a small speaker.</summary>
+    /// <summary>
+    /// The power of each frame without its deep bass, which counts for little with the ear and less on a small speaker.
+    /// </summary>
     static float[] HeardPower(Vector2[] mix)
     {
         var power = new float[mix.Length];

@@ -30,14 +30,17 @@ static class Notation
                 else steps.Add((words[i], bar + i * length, length));
             }
         }
-        List<Note> notes = [.. steps.Where(step => step.Text != ".").SelectMany(step => Chord(step.Text, step.Start, step.Length))];
+        steps.RemoveAll(step => step.Text == ".");
+        List<Note> notes = [.. steps.SelectMany(step => Chord(step.Text, step.Start, step.Length))];
         return notes.Count > 0 ? (notes, bars.Length) : throw new FormatException("there are no notes");
     }
 
     static string[] Bars(string text) => text.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
     static IEnumerable<string> Phrase(string name, IReadOnlyDictionary<string, string[]> phrases) =>
-        phrases.TryGetValue(name, out var lines) ? lines.SelectMany(Bars) : throw new FormatException($"there is no phrase \"{name}\"");
+        phrases.TryGetValue(name, out var lines)
+            ? lines.SelectMany(Bars)
+            : throw new FormatException($"there is no phrase \"{name}\"");
 
     static IEnumerable<Note> Chord(string step, double start, double length)
     {

@@ -36,7 +36,10 @@ static class NoteRenderer
 
             float nextLevel = tone.Gain * Envelope(tone, time, seconds) * (1 - tone.Tremolo * (1 - wobble) / 2);
             for (int i = 0; i < Block; i++)
-                samples[start + i] += filter.Next(oscillator.Next(hertz * tone.Ratio)) * float.Lerp(level, nextLevel, (float)i / Block);
+            {
+                float wave = filter.Next(oscillator.Next(hertz * tone.Ratio));
+                samples[start + i] += wave * float.Lerp(level, nextLevel, (float)i / Block);
+            }
             level = nextLevel;
         }
     }

@@ -26,7 +26,8 @@ static class Reverb
             heard = Vector4.Lerp(heard, echoes * keep, Brightness);
             mix[i] += new Vector2(heard.X - heard.Z, heard.Y - heard.W) / 2;
             var stirred = heard + new Vector4(send[i] - Vector4.Sum(heard) / 2);
-            for (int line = 0; line < lines.Length; line++) lines[line][i % lines[line].Length] = stirred[(line + 1) % lines.Length];
+            for (int line = 0; line < lines.Length; line++)
+                lines[line][i % lines[line].Length] = stirred[(line + 1) % lines.Length];
         }
     }
 

@@ -3,7 +3,9 @@ namespace Quillamander.Engine;
 /// <summary>Plays recipes on a set of instruments. The same recipe always gives the same samples.</summary>
 public sealed class Synthesiser(IReadOnlyDictionary<string, Tone[]> instruments, IReadOnlyDictionary<string, string[]> phrases)
 {
-    /// <summary>Raise this whenever a change to the synthesis changes what is heard, so that cached clips are made anew.</summary>
+    /// <summary>
+    /// Raise this whenever a change to the synthesis changes what is heard, so that cached clips are made anew.
+    /// </summary>
     public const int Revision = 1;
 
     /// <summary>A repeated note takes turns between this many renderings, so that drums don't sound stamped out.</summary>
@@ -51,7 +53,10 @@ public sealed class Synthesiser(IReadOnlyDictionary<string, Tone[]> instruments,
             var key = (Pitch: note.Pitch + track.Transpose, EndPitch: note.EndPitch + track.Transpose,
                 Seconds: (float)(note.Length * barSeconds), Take: index % takes);
             if (!rendered.TryGetValue(key, out var samples))
-                rendered[key] = samples = NoteRenderer.Render(instrument, key.Pitch, key.EndPitch, key.Seconds, key.Pitch * Takes + key.Take);
+            {
+                int seed = key.Pitch * Takes + key.Take;
+                rendered[key] = samples = NoteRenderer.Render(instrument, key.Pitch, key.EndPitch, key.Seconds, seed);
+            }
 
             double second = track.At + Swung(note.Start, recipe.Swing) * barSeconds + note.PlaceInChord * track.Strum;
             yield return new Placed(samples, ToFrame(second), note.Force * track.Gain, track);

@@ -1,6 +1,8 @@
 namespace Quillamander.Engine;
 
-/// <summary>One oscillator with its envelope and filter. An instrument is a few of these sounding together. Times are in seconds.</summary>
+/// <summary>
+/// One oscillator with its envelope and filter. An instrument is a few of these sounding together. Times are in seconds.
+/// </summary>
 public sealed record Tone
 {
     public enum Shape { Sine, Triangle, Saw, Square, Noise, String }

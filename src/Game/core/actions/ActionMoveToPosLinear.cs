@@ -8,7 +8,8 @@ public class ActionMoveToPosLinear : ActionBase
     public Vector3 endPos;
     public float velocity;
 
-    public void reset(Node target, Vector3 endPos, float velocity) => (this.target, this.endPos, this.velocity) = (target, endPos, velocity);
+    public void reset(Node target, Vector3 endPos, float velocity) =>
+        (this.target, this.endPos, this.velocity) = (target, endPos, velocity);
 
     public override void defaultAction() => target.Position = Advance(target.Position);
 

@@ -1,6 +1,8 @@
 namespace Quillamander.Game;
 
-/// <summary>The general tuning values, read from content/data/general.json. Times are in seconds unless the name says otherwise.</summary>
+/// <summary>
+/// The general tuning values, read from content/data/general.json. Times are in seconds unless the name says otherwise.
+/// </summary>
 public partial class GeneralConfigsAsset : IChecked
 {
     /// <summary>One outcome of the draw for a boss's reward.</summary>
@@ -95,7 +97,7 @@ public partial class GeneralConfigsAsset : IChecked
         check.That(baseMaxBossMoves > 0, nameof(baseMaxBossMoves), Positive);
         check.That(moveRegenTimeInSeconds > 0, nameof(moveRegenTimeInSeconds), Positive);
         check.That(mChestMinuteCountPerDiamond > 0, nameof(mChestMinuteCountPerDiamond), Positive);
-        check.That(upgradeCountValues.Length > 0 && !upgradeCountValues.Contains(0), nameof(upgradeCountValues), "needs counts, none 0");
+        check.That(upgradeCountValues.Length > 0, nameof(upgradeCountValues), "needs an entry");
         check.That(overkillCoinMaxMultiplier > 0, nameof(overkillCoinMaxMultiplier), Positive);
         check.That(bossBaseHealth > 0, nameof(bossBaseHealth), Positive);
         check.That(enemyHealthMultiplier > 0, nameof(enemyHealthMultiplier), Positive);

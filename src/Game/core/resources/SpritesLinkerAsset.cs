@@ -5,5 +5,7 @@ public sealed class SpritesLinkerAsset
 {
     /// <summary>The pictures by slot; a slot without a file is empty.</summary>
     public readonly Sprite?[] menuImages =
-        [.. Enum.GetNames<ResLoad.MenuImage>().Select(name => Sprite.Exists($"menu/{name}") ? Sprite.Named($"menu/{name}") : null)];
+        [.. Enum.GetNames<ResLoad.MenuImage>().Select(name => Find($"menu/{name}"))];
+
+    static Sprite? Find(string name) => Sprite.Exists(name) ? Sprite.Named(name) : null;
 }

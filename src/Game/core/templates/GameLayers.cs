@@ -22,7 +22,9 @@ public sealed class GameLayers
     /// <summary>The interface over the stage and the board.</summary>
     public Node DefaultCanvas { get; }
 
-    /// <summary>Panels, popups and the currency counters: a child of the default canvas that draws and takes clicks above all.</summary>
+    /// <summary>
+    /// Panels, popups and the currency counters: a child of the default canvas that draws and takes clicks above all.
+    /// </summary>
     public Node OverlayCanvas { get; }
 
     /// <summary>Moves the interface to the end of the tree, so that it wakes after the managers that it shows.</summary>

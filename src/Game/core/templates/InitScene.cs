@@ -1,6 +1,8 @@
 namespace Quillamander.Game;
 
-/// <summary>The scene of the global managers. They all sit on or under its root, so that a soft restart removes them together.</summary>
+/// <summary>
+/// The scene of the global managers. They all sit on or under its root, so that a soft restart removes them together.
+/// </summary>
 public static class InitScene
 {
     public const string Name = "Init";

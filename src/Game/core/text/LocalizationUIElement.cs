@@ -1,6 +1,8 @@
 namespace Quillamander.Game;
 
-/// <summary>Shows the text of an id on its node's label, in the interface or in the world, and follows changes of language.</summary>
+/// <summary>
+/// Shows the text of an id on its node's label, in the interface or in the world, and follows changes of language.
+/// </summary>
 public sealed class LocalizationUIElement : Component
 {
     /// <summary>The text to show; with none, the label keeps whatever it is given.</summary>
@@ -48,7 +50,9 @@ public sealed class LocalizationUIElement : Component
 
     public void SetText(string text) => this.text = text;
 
-    /// <summary>Reads the text of <see cref="id"/> again if the language has changed since it was shown, or if forced to.</summary>
+    /// <summary>
+    /// Reads the text of <see cref="id"/> again if the language has changed since it was shown, or if forced to.
+    /// </summary>
     public void refresh(bool force = false)
     {
         if (Loc.instance is not { } table || (table.loadedLang == currentLang && !force)) return;

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Quillamander.Game;
 
-/// <summary>Merges the texts of content/text, which are keyed by name, into the row-numbered table that <see cref="Loc"/> reads.</summary>
+/// <summary>
+/// Merges the texts of content/text, which are keyed by name, into the row-numbered table that <see cref="Loc"/> reads.
+/// </summary>
 public sealed class TranslationSource
 {
     /// <summary>A column of the table; <paramref name="Code"/> is its key in the text files.</summary>
@@ -45,7 +47,7 @@ public sealed class TranslationSource
         table.Append("\nOwn name\t").AppendJoin('\t', Languages.Select(language => language.NativeName));
         string[] blank = new string[Languages.Count];
         for (var id = Loc.ID.loc_none; id <= Loc.ID.LAST; id++)
-            table.Append('\n').Append((int)id).Append('\t').AppendJoin('\t', rows.TryGetValue(id, out var row) ? row.Cells : blank);
+            table.Append($"\n{(int)id}\t").AppendJoin('\t', rows.TryGetValue(id, out var row) ? row.Cells : blank);
         return table.ToString();
     }
 

@@ -30,7 +30,9 @@ public static partial class DataUtils
         return new string(buffer[..WriteDigits(num < 0, whole, (long)fraction, decimals, buffer)]);
     }
 
-    /// <summary>A number cut off after exactly <paramref name="decimals"/> digits; huge numbers get an exponent instead.</summary>
+    /// <summary>
+    /// A number cut off after exactly <paramref name="decimals"/> digits; huge numbers get an exponent instead.
+    /// </summary>
     public static string doubleToString(double num, byte decimals)
     {
         if (Math.Abs(num) > LargestFixedNumber) return num.ToString(CultureInfo.InvariantCulture);

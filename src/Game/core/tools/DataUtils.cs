@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Quillamander.Game;
 
-/// <summary>Number text, random texts, digests and small byte tools. Nothing here shares state, so any thread may call it.</summary>
+/// <summary>
+/// Number text, random texts, digests and small byte tools. Nothing here shares state, so any thread may call it.
+/// </summary>
 public static partial class DataUtils
 {
     const string chars = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";

@@ -8,7 +8,9 @@ public static partial class Gval
 
     static readonly string[] suffixes = Enum.GetNames<NumberSuffix>();
 
-    /// <summary>An amount as the player sees it: three digits and a suffix, such as "12.3M". Negative amounts are written in full.</summary>
+    /// <summary>
+    /// An amount as the player sees it: three digits and a suffix, such as "12.3M". Negative amounts are written in full.
+    /// </summary>
     public static string abbreviateDouble(double num)
     {
         num = double.IsNaN(num) ? 0 : Math.Clamp(num, double.MinValue, double.MaxValue);
