@@ -61,6 +61,7 @@ public sealed class AudioSystemTests : IDisposable
         Audio.playBackgroundMusic(Tour);
         Audio.playBossMusic();
         Assert.Equal("", Heard);
+        Assert.True(PlayerController.instance.isMusicOff);
 
         Assert.False(Audio.setMusicOnOff());
         Assert.Equal("TOUR_Flower", Heard);

@@ -4,7 +4,7 @@ namespace Quillamander.Game;
 /// Plays the music and the sound effects. The stage tune is three layers that run in step with one of them unmuted, so that
 /// a change of mood never makes the music jump.
 /// </summary>
-public sealed partial class AudioSystem : Component
+public sealed class AudioSystem : Component
 {
     /// <summary>Effects that come closer together than this, in game time, would only pile up.</summary>
     const float EffectGap = 0.01f;
@@ -33,6 +33,12 @@ public sealed partial class AudioSystem : Component
         set => current = value;
     }
 #nullable restore
+
+    static bool IsFrenzyOn => StageController.instance?.FrenzyMode ?? false;
+
+    static bool IsAutoMatchOn => StageController.instance?.isAutoMatchEnabled() ?? false;
+
+    SoundSource[] MusicSources => [musicSource, frenzyAudioSource, autoMatcherAudioSource, bossAudioSource];
 
     /// <summary>Makes the system that a soft restart has carried over the active one again.</summary>
     public static void overrideInstance(AudioSystem system) => instance = system;
@@ -92,14 +98,14 @@ public sealed partial class AudioSystem : Component
     public bool setMusicOnOff()
     {
         enableMusic(!musicSource.Enabled);
-        return StoredMusicOff = !musicSource.Enabled;
+        return PlayerController.instance.isMusicOff = !musicSource.Enabled;
     }
 
     /// <summary>Switches the effects, stores the choice and says whether they are now off.</summary>
     public bool setSoundsOnOff()
     {
         enabledSounds(!effectSource.Enabled);
-        return StoredSoundsOff = !effectSource.Enabled;
+        return PlayerController.instance.isSoundsOff = !effectSource.Enabled;
     }
 
     protected override void OnWake() => instance = this;
@@ -108,8 +114,6 @@ public sealed partial class AudioSystem : Component
     {
         if (soundEffectDelay > 0) soundEffectDelay -= Time.Delta;
     }
-
-    SoundSource[] MusicSources => [musicSource, frenzyAudioSource, autoMatcherAudioSource, bossAudioSource];
 
     void LoadMusic(Gval.GLOBALTYPE tour)
     {
