@@ -8,6 +8,7 @@ static class CastPages
     const int FramesInStrip = 5;
 
     static readonly Color Backdrop = Color.Hex("#BFE3EE");
+    static readonly Color[] Festive = [Palette.Gold, Palette.Coral, Palette.Sky, Palette.Green, Palette.Plum];
 
     public static void Opponents(Studio studio)
     {
@@ -55,6 +56,68 @@ static class CastPages
             rig.Node.LocalScale = new Vector3(0.2f);
             return rig;
         }
+    }
+
+    public static void DanceFloor(Studio studio)
+    {
+        using var host = new HeadlessHost();
+        var eye = new Node("Camera") { Position = new Vector3(0, 4.6f, -9) };
+        eye.LookAt(new Vector3(0, 2.4f, 0));
+        eye.Add(new Camera { FieldOfView = 52, ClearColor = Color.Hex("#4B2F86") });
+        LayFloor();
+        Glow("fx/rays", new Vector3(0, 3, 12), 30, Palette.Plum);
+        Glow("fx/glow", new Vector3(0, 2, 11), 22, Color.Hex("#FF9DCB"));
+        foreach (var (index, type) in Cast.Opponents.Take(4).Index())
+        {
+            float side = index % 2 * 2 - 1, rank = index / 2;
+            var place = new Vector3(side * (2.4f - rank * 1.1f), 0, 2.6f + rank * 5);
+            Cast.Opponent(new Node("Dancer") { Position = place, LocalScale = new Vector3(side, 1, 1) }, type).SetTrigger("Dance3");
+        }
+        var malvo = Cast.Hero(new Node("Malvo") { Position = new Vector3(0, 0, -2.4f) });
+        Celebrate(malvo.Node);
+        host.RunFor(3);
+        malvo.SetTrigger("Dance5");
+        host.RunFor(1.5);
+        studio.Snap("cast-dance-floor");
+    }
+
+    static void LayFloor()
+    {
+        const float Pitch = 1.3f;
+        for (int row = -3; row < 9; row++)
+        {
+            for (int column = -6; column <= 6; column++)
+            {
+                var color = Color.Lerp(Festive[(row + column + 10) % Festive.Length], Palette.Cream, (row + column) % 2 == 0 ? 0.75f : 0.2f);
+                new Node("Tile") { Position = new Vector3(column, 0, row) * Pitch, Rotation = Maths.Euler(90, 0, 0) }
+                    .Add(new SpriteView { Sprite = Sprite.White, Size = new Vector2(Pitch * 0.96f), Color = color, Order = -1 });
+            }
+        }
+    }
+
+    static void Glow(string art, Vector3 place, float size, Color color) => new Node("Glow") { Position = place }
+        .Add(new SpriteView { Sprite = Sprite.Named(art), Size = new Vector2(size), Color = color, Order = -2 });
+
+    static void Celebrate(Node dancer)
+    {
+        new Node("Confetti") { Position = new Vector3(0, 7.5f, 1) }.Add(new ParticleEmitter
+        {
+            Sprites = [Sprite.Named("fx/confetti"), Sprite.Named("fx/star"), Sprite.Named("fx/spark")],
+            Loop = true, Rate = 22, Area = new Vector2(6, 0), Direction = -90, Speed = (1, 1.8), Lifetime = 4.5,
+            Size = (0.12, 0.3), Spin = (-200, 200), Sway = 0.15f, Palette = Festive,
+        });
+        dancer.Child("Notes").Add(new ParticleEmitter
+        {
+            Sprites = [Sprite.Named("fx/note"), Sprite.Named("fx/notes"), Sprite.Named("fx/heart")],
+            Loop = true, Rate = 5, Radius = 1.6, Direction = (50, 130), Speed = (1, 1.5), Lifetime = 2.2, Order = -1,
+            Size = (0.35, 0.5), Angle = (-15, 15), SizeOverLife = new Curve((0, 0), (0.2, 1, Ease.Back)), Palette = Festive,
+        });
+        var comet = new Node("Comet") { Position = new Vector3(0, 5.4f, 0) };
+        comet.Add<ClipPlayer>().With(new Clip("Orbit").Angle((0, 0), (1.3, 360, Ease.Linear)).Loop()).AutoPlay();
+        var head = comet.Child("Head");
+        head.LocalPosition = Vector3.UnitX;
+        head.Add(new Trail { Color = Palette.Gold, Lifetime = 0.6f });
+        head.Add(new SpriteView { Sprite = Sprite.Named("fx/star"), Size = new Vector2(0.6f), Color = Palette.Gold });
     }
 
     /// <summary>One row for each animation, frozen at evenly spaced moments. <paramref name="start"/> returns its length.</summary>

@@ -15,7 +15,7 @@ namespace Quillamander.Engine;
 public sealed class Clip(string name)
 {
     readonly List<Channel> channels = [];
-    readonly List<(float Time, Action<Node> Action)> events = [];
+    readonly List<(float Time, Delegate Action)> events = [];
     (Node? Node, string? Path) target;
     int firstOfLastCall;
 
@@ -95,15 +95,10 @@ public sealed class Clip(string name)
     }
 
     /// <summary>An event, raised whenever playback passes the time in either direction.</summary>
-    public Clip At(double time, Action action) => At(time, _ => action());
+    public Clip At(double time, Action action) => AddEvent(time, action);
 
     /// <summary>An event that is handed the player's node.</summary>
-    public Clip At(double time, Action<Node> action)
-    {
-        int before = events.FindLastIndex(earlier => earlier.Time <= (float)time);
-        events.Insert(before + 1, ((float)time, action));
-        return Lasting(time);
-    }
+    public Clip At(double time, Action<Node> action) => AddEvent(time, action);
 
     /// <summary>Makes the clip at least this long.</summary>
     public Clip Lasting(double seconds)
@@ -149,18 +144,27 @@ public sealed class Clip(string name)
             for (int i = 0; i < events.Count; i++)
             {
                 var (time, action) = events[direction > 0 ? i : events.Count - 1 - i];
-                if (passage.Covers(time + round * Length)) action(player);
+                if (!passage.Covers(time + round * Length)) continue;
+                (action as Action)?.Invoke();
+                (action as Action<Node>)?.Invoke(player);
             }
         }
     }
 
-    /// <summary>The same clip for a copied subtree.</summary>
-    internal Clip Retargeted(Func<Node, Node> twinOf)
+    /// <summary>The same clip for a copied subtree, given what its nodes and methods have become there.</summary>
+    internal Clip Retargeted(Func<object?, object?> twinOf)
     {
         var copy = new Clip(name) { Length = Length, Loops = Loops, Tempo = Tempo, IsAdditive = IsAdditive };
-        copy.channels.AddRange(channels.Select(old => old.Node == null ? old : old with { Node = twinOf(old.Node) }));
-        copy.events.AddRange(events);
+        copy.channels.AddRange(channels.Select(old => old with { Node = (Node?)twinOf(old.Node) }));
+        copy.events.AddRange(events.Select(old => old with { Action = (Delegate)twinOf(old.Action)! }));
         return copy;
+    }
+
+    Clip AddEvent(double time, Delegate action)
+    {
+        int before = events.FindLastIndex(earlier => earlier.Time <= (float)time);
+        events.Insert(before + 1, ((float)time, action));
+        return Lasting(time);
     }
 
     Clip Aim(Node? node, string? path)

@@ -6,14 +6,11 @@ namespace Quillamander.Engine;
 /// </summary>
 public sealed class ClipPlayer : Component
 {
-    List<Clip> clips = [];
-    List<Clip> queue = [];
+    readonly List<Clip> clips = [];
+    readonly List<Clip> queue = [];
     DialSet? dials;
     Playhead playhead;
     float? startTime;
-
-    /// <summary>The node that the clips were written for, which differs from its own in a fresh copy.</summary>
-    WeakReference<Node>? home;
 
     public bool PlayOnEnable { get; set; }
 
@@ -39,7 +36,6 @@ public sealed class ClipPlayer : Component
     /// <summary>Adds clips; each replaces an earlier one of its name.</summary>
     public ClipPlayer With(params ReadOnlySpan<Clip> added)
     {
-        home = new WeakReference<Node>(Node);
         foreach (var clip in added)
         {
             int index = clips.FindIndex(known => known.Name == clip.Name);
@@ -115,13 +111,8 @@ public sealed class ClipPlayer : Component
 
     protected internal override void OnCopied()
     {
-        (dials, playhead, queue) = (null, default, []);
-        if (home == null || !home.TryGetTarget(out var original)) return;
-        clips = clips.ConvertAll(clip => clip.Retargeted(TwinOf));
-        home = new WeakReference<Node>(Node);
-
-        Node TwinOf(Node node) =>
-            node == original ? Node : node.IsAlive() && node.IsWithin(original) ? TwinOf(node.Parent!).Children[node.SiblingIndex] : node;
+        (dials, playhead) = (null, default);
+        queue.Clear();
     }
 
     Clip Find(string? name) => (name == null ? clips.FirstOrDefault() : clips.Named(name))

@@ -94,7 +94,11 @@ public sealed class Rig : WorldView
 
     protected override void OnEnable() => OnLateUpdate();
 
-    protected internal override void OnCopied() => mixer = null;
+    protected internal override void OnCopied()
+    {
+        mixer = null;
+        queue.Clear();
+    }
 
     protected override void Draw(DrawList list)
     {

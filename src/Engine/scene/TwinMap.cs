@@ -37,6 +37,7 @@ sealed class TwinMap
     object? Remap(object? value) => value switch
     {
         SceneObject => twins.GetValueOrDefault(value, value),
+        Clip clip => clip.Retargeted(Remap),
         Delegate callback => Delegate.Combine([.. callback.GetInvocationList().Select(Rebind)]),
         Array { Rank: 1 } array => RemapItems((Array)array.Clone()),
         IList when IsList(value.GetType()) => RemapItems((IList)Activator.CreateInstance(value.GetType(), value)!),

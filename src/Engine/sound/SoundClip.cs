@@ -7,6 +7,9 @@ public sealed class SoundClip(string name, short[]? samples = null)
 
     public string Name => name;
 
+    /// <summary>The beats a minute of a piece of music; 0 for an effect.</summary>
+    public float Tempo { get; init; }
+
     /// <summary>Interleaved stereo at <see cref="Mixer.SampleRate"/>, or none yet.</summary>
     public short[]? Samples
     {

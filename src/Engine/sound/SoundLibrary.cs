@@ -51,7 +51,7 @@ public static class SoundLibrary
 
     static IEnumerable<KeyValuePair<string, Entry>> Read(string file, string prefix) =>
         Content.Json<OrderedDictionary<string, Recipe>>(file)
-            .Select(pair => new Entry(new SoundClip(prefix + pair.Key), pair.Value, file))
+            .Select(pair => new Entry(new SoundClip(prefix + pair.Key) { Tempo = pair.Value.Tempo }, pair.Value, file))
             .Select(entry => KeyValuePair.Create(entry.Clip.Name, entry));
 
     /// <summary>A name that changes whenever the recipes or the synthesiser do.</summary>

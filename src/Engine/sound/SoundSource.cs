@@ -43,7 +43,9 @@ public sealed class SoundSource : Component
     public void Play()
     {
         Stop();
-        if (IsLive && Clip != null) voice = Mixer.Current.Start(Clip, Loop, HeardVolume);
+        if (!IsLive || Clip == null) return;
+        voice = Mixer.Current.Start(Clip, Loop, HeardVolume);
+        if (Clip.Tempo > 0) Metronome.Current.Start(Clip.Tempo);
     }
 
     public void Stop()
