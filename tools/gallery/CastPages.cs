@@ -71,7 +71,8 @@ static class CastPages
         {
             float side = index % 2 * 2 - 1, rank = index / 2;
             var place = new Vector3(side * (2.4f - rank * 1.1f), 0, 2.6f + rank * 5);
-            Cast.Opponent(new Node("Dancer") { Position = place, LocalScale = new Vector3(side, 1, 1) }, type).SetTrigger("Dance3");
+            var dancer = new Node("Dancer") { Position = place, LocalScale = new Vector3(side, 1, 1) };
+            Cast.Opponent(dancer, type).SetTrigger("Dance3");
         }
         var malvo = Cast.Hero(new Node("Malvo") { Position = new Vector3(0, 0, -2.4f) });
         Celebrate(malvo.Node);
@@ -88,7 +89,8 @@ static class CastPages
         {
             for (int column = -6; column <= 6; column++)
             {
-                var color = Color.Lerp(Festive[(row + column + 10) % Festive.Length], Palette.Cream, (row + column) % 2 == 0 ? 0.75f : 0.2f);
+                int diagonal = Math.Abs(row + column);
+                var color = Color.Lerp(Festive[diagonal % Festive.Length], Palette.Cream, diagonal % 2 == 0 ? 0.75f : 0.2f);
                 new Node("Tile") { Position = new Vector3(column, 0, row) * Pitch, Rotation = Maths.Euler(90, 0, 0) }
                     .Add(new SpriteView { Sprite = Sprite.White, Size = new Vector2(Pitch * 0.96f), Color = color, Order = -1 });
             }
@@ -103,14 +105,31 @@ static class CastPages
         new Node("Confetti") { Position = new Vector3(0, 7.5f, 1) }.Add(new ParticleEmitter
         {
             Sprites = [Sprite.Named("fx/confetti"), Sprite.Named("fx/star"), Sprite.Named("fx/spark")],
-            Loop = true, Rate = 22, Area = new Vector2(6, 0), Direction = -90, Speed = (1, 1.8), Lifetime = 4.5,
-            Size = (0.12, 0.3), Spin = (-200, 200), Sway = 0.15f, Palette = Festive,
+            Loop = true,
+            Rate = 22,
+            Area = new Vector2(6, 0),
+            Direction = -90,
+            Speed = (1, 1.8),
+            Lifetime = 4.5,
+            Size = (0.12, 0.3),
+            Spin = (-200, 200),
+            Sway = 0.15f,
+            Palette = Festive,
         });
         dancer.Child("Notes").Add(new ParticleEmitter
         {
             Sprites = [Sprite.Named("fx/note"), Sprite.Named("fx/notes"), Sprite.Named("fx/heart")],
-            Loop = true, Rate = 5, Radius = 1.6, Direction = (50, 130), Speed = (1, 1.5), Lifetime = 2.2, Order = -1,
-            Size = (0.35, 0.5), Angle = (-15, 15), SizeOverLife = new Curve((0, 0), (0.2, 1, Ease.Back)), Palette = Festive,
+            Loop = true,
+            Rate = 5,
+            Radius = 1.6,
+            Direction = (50, 130),
+            Speed = (1, 1.5),
+            Lifetime = 2.2,
+            Order = -1,
+            Size = (0.35, 0.5),
+            Angle = (-15, 15),
+            SizeOverLife = new Curve((0, 0), (0.2, 1, Ease.Back)),
+            Palette = Festive,
         });
         var comet = new Node("Comet") { Position = new Vector3(0, 5.4f, 0) };
         comet.Add<ClipPlayer>().With(new Clip("Orbit").Angle((0, 0), (1.3, 360, Ease.Linear)).Loop()).AutoPlay();
@@ -120,7 +139,9 @@ static class CastPages
         head.Add(new SpriteView { Sprite = Sprite.Named("fx/star"), Size = new Vector2(0.6f), Color = Palette.Gold });
     }
 
-    /// <summary>One row for each animation, frozen at evenly spaced moments. <paramref name="start"/> returns its length.</summary>
+    /// <summary>
+    /// One row for each animation, frozen at evenly spaced moments. <paramref name="start"/> returns its length.
+    /// </summary>
     static void Strips(Studio studio, string page, string[] animations, Func<Node, string, float> start)
     {
         using var host = new HeadlessHost();

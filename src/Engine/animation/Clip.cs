@@ -126,7 +126,9 @@ public sealed class Clip(string name)
         return this;
     }
 
-    /// <summary>On an upper track or layer, adds its offsets, angles and scales to those beneath instead of replacing them.</summary>
+    /// <summary>
+    /// On an upper track or layer, adds its offsets, angles and scales to those beneath instead of replacing them.
+    /// </summary>
     public Clip Additive()
     {
         IsAdditive = true;

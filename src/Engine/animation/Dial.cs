@@ -21,7 +21,9 @@ sealed class Dial
         if (visual == null && group == null) throw new InvalidOperationException($"{node} has no colour for a clip to drive.");
     }
 
-    /// <summary>The value that an additive clip measures from, or none where it replaces what lies beneath like any other.</summary>
+    /// <summary>
+    /// The value that an additive clip measures from, or none where it replaces what lies beneath like any other.
+    /// </summary>
     public float? Neutral => property switch
     {
         Property.OffsetX or Property.OffsetY or Property.Angle => 0,

@@ -1,6 +1,8 @@
 namespace Quillamander.Engine;
 
-/// <summary>Blends tracks of clips, later ones over earlier ones, and puts back at rest whatever no clip drives any more.</summary>
+/// <summary>
+/// Blends tracks of clips, later ones over earlier ones, and puts back at rest whatever no clip drives any more.
+/// </summary>
 sealed class PoseMixer(Node root)
 {
     readonly DialSet dials = new(root, skipMissing: true);

@@ -25,7 +25,9 @@ public sealed class Rig : WorldView
 
     PoseMixer Mixer => mixer ??= new PoseMixer(Node);
 
-    /// <summary>Makes a bone of each group of a picture, at <paramref name="scale"/> times its size in the world or the interface.</summary>
+    /// <summary>
+    /// Makes a bone of each group of a picture, at <paramref name="scale"/> times its size in the world or the interface.
+    /// </summary>
     public Rig Assemble(string art, float scale = 1)
     {
         var parts = Skeleton.Of(art).Parts;
@@ -58,7 +60,9 @@ public sealed class Rig : WorldView
     /// <summary>The length of the animation on a track.</summary>
     public float Duration(int track = 0) => Mixer[track].Current.Clip?.Length ?? 0;
 
-    /// <summary>Starts an animation and drops what was queued on its track. It loops if its clip does, unless told otherwise.</summary>
+    /// <summary>
+    /// Starts an animation and drops what was queued on its track. It loops if its clip does, unless told otherwise.
+    /// </summary>
     public Rig Play(string name, bool? loop = null, int track = 0)
     {
         var clip = Find(name);
@@ -113,7 +117,8 @@ public sealed class Rig : WorldView
     Clip Find(string name) => clips.Named(name) ?? throw new ArgumentException($"{this} has no animation \"{name}\".");
 
     /// <summary>A rig that has not been seen since the last step starts clean, with no trace of its old pose.</summary>
-    void Begin(Clip clip, bool? loop, int track) => Mixer[track].Play(clip, loop ?? clip.Loops, posedAt >= Time.Frame - 1 ? Fade : 0);
+    void Begin(Clip clip, bool? loop, int track) =>
+        Mixer[track].Play(clip, loop ?? clip.Loops, posedAt >= Time.Frame - 1 ? Fade : 0);
 
     void BeginDue()
     {

@@ -48,7 +48,9 @@ public sealed class StateGraph
         return this;
     }
 
-    /// <summary>Leaves when the trigger is set, and uses it up. Without a name, it leads to the state named like the trigger.</summary>
+    /// <summary>
+    /// Leaves when the trigger is set, and uses it up. Without a name, it leads to the state named like the trigger.
+    /// </summary>
     public StateGraph On(string trigger, string? to = null) => Add(Transition.Cause.Trigger, trigger, to ?? trigger);
 
     public StateGraph When(string flag, string to) => Add(Transition.Cause.FlagSet, flag, to);

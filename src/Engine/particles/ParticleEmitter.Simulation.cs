@@ -6,6 +6,9 @@ public sealed partial class ParticleEmitter
     const float PrewarmStep = 0.1f;
     const float SwaysPerSecond = 0.6f;
 
+    /// <summary>Spreads the seeds over many swings, so that particles of one picture do not sway together.</summary>
+    const float SwayPhases = 17;
+
     Particle[] particles = [];
     float time;
     float owed;
@@ -78,7 +81,8 @@ public sealed partial class ParticleEmitter
         }
     }
 
-    static Vector2 Heading(float degrees) => new(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
+    static Vector2 Heading(float degrees) =>
+        new(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
 
     void Begin() => (time, owed, burstIsDue, IsEmitting, lastPosition) = (-Delay, 0, true, true, null);
 
@@ -125,7 +129,8 @@ public sealed partial class ParticleEmitter
         if (Count == particles.Length) Array.Resize(ref particles, Math.Min(MaxParticles, Math.Max(Count * 2, ExpectedCount)));
         var dice = World.Current.Shared<Dice>().Source;
         var heading = Heading(Direction.Pick(dice));
-        var place = (heading * Radius.Pick(dice) + Area * new Vector2(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f)).WithZ();
+        var inArea = Area * new Vector2(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f);
+        var place = (heading * Radius.Pick(dice) + inArea).WithZ();
         var velocity = (heading * Speed.Pick(dice)).WithZ();
         float scale = WorldSpace ? MathF.Abs(Node.WorldScale.Y) : 1;
         particles[Count++] = new Particle
@@ -147,7 +152,8 @@ public sealed partial class ParticleEmitter
     Matrix4x4 Placement(in Particle particle)
     {
         float travel = FacesTravel ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0;
-        float sway = Sway == 0 ? 0 : Sway * particle.Scale * MathF.Sin((particle.Age * SwaysPerSecond + particle.Seed * 7) * MathF.Tau);
+        float phase = particle.Age * SwaysPerSecond + particle.Seed * SwayPhases;
+        float sway = Sway == 0 ? 0 : Sway * particle.Scale * MathF.Sin(phase * MathF.Tau);
         var placement = Matrix4x4.CreateRotationZ(float.DegreesToRadians(particle.Angle) + travel);
         placement.Translation = particle.Position + Vector3.UnitX * sway;
         return placement;

@@ -42,7 +42,8 @@ public sealed class ClipTests : DiaryTest
     [InlineData(-1, true, "end middle start end middle")]
     public void EventsFireOnceForEachPassInTheOrderMet(float speed, bool loops, string expected)
     {
-        var clip = new Clip("clip").At(1, () => diary.Add("end")).At(0, () => diary.Add("start")).At(0.5, () => diary.Add("middle"));
+        var clip = new Clip("clip")
+            .At(1, () => diary.Add("end")).At(0, () => diary.Add("start")).At(0.5, () => diary.Add("middle"));
         var player = PlayerOf(loops ? clip.Loop() : clip);
         player.Speed = speed;
         player.Play();

@@ -6,7 +6,8 @@ public sealed class ParticleTests : DiaryTest
     public void AnEffectEmitsForItsDurationAndPlaysItsChildren()
     {
         var root = new Node("effect").Add(new ParticleEmitter { PlayOnEnable = false, Burst = 5, Rate = 10, Lifetime = 2 });
-        var child = root.Node.Child("child").Add(new ParticleEmitter { PlayOnEnable = false, Burst = 50, MaxParticles = 8, Delay = 0.5f });
+        var child = root.Node.Child("child")
+            .Add(new ParticleEmitter { PlayOnEnable = false, Burst = 50, MaxParticles = 8, Delay = 0.5f });
         root.Play();
         host.RunFor(0.45);
         Assert.Equal((9, 0), (root.Count, child.Count));

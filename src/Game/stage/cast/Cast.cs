@@ -69,8 +69,11 @@ public static class Cast
         return node.Add(new Animator(role.Moves));
     }
 
-    /// <summary>The coach, three world units tall. He talks until the board has him swallow, at the bone of his open mouth.</summary>
-    public static Rig Gulper(Node node, float size = 1) => Figure(node, "gulper", size, OtherBlink).With(HelperMoves.Gulper).Play("talk");
+    /// <summary>
+    /// The coach, three world units tall. He talks until the board has him swallow, at the bone of his open mouth.
+    /// </summary>
+    public static Rig Gulper(Node node, float size = 1) =>
+        Figure(node, "gulper", size, OtherBlink).With(HelperMoves.Gulper).Play("talk");
 
     /// <summary>One of the helpers. In the world the node is at its middle, to be laid over a piece.</summary>
     public static Rig Hedgehog(Node node, int index, float size = 1)
@@ -81,7 +84,8 @@ public static class Cast
         return rig.With(HelperMoves.Hedgehog).Play("idle");
     }
 
-    public static Rig HedgehogHit(Node node) => node.Add<Rig>().Assemble("cast/hedgehog-hit", BoardHelperScale).With(HelperMoves.Hit);
+    public static Rig HedgehogHit(Node node) =>
+        node.Add<Rig>().Assemble("cast/hedgehog-hit", BoardHelperScale).With(HelperMoves.Hit);
 
     /// <summary>All three side by side on an interface node, about 640 units wide and 300 tall.</summary>
     public static Rig Hedgehogs(Node node, float size = 1)
@@ -103,6 +107,6 @@ public static class Cast
         node.Add<Rig>().Assemble($"cast/{art}", scale).With(blink).Play(blink.Name, track: BlinkTrack);
 
     static Clip Blink(params double[] times) => new Clip("blink").On(Bones.Eyes)
-        .Stretch([.. times.SelectMany(time => new PairKeyframe[] { (time, 1, 1), (time + 0.07, 1.04, 0.08), (time + 0.17, 1, 1) })])
+        .Stretch([.. times.SelectMany(at => new PairKeyframe[] { (at, 1, 1), (at + 0.07, 1.04, 0.08), (at + 0.17, 1, 1) })])
         .Loop();
 }

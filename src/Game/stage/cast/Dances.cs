@@ -24,7 +24,8 @@ static class Dances
     /// <summary>One arm to the sky and the hip to the other side, twice each way.</summary>
     public static Clip Disco(Clip clip) => clip
         .Bob(12).Wag(16).March(10, 16)
-        .On(Body).Angle((0, 0), (0.4, 11, Ease.Back), (1, 2), (1.4, 11), (2, 0), (2.4, -11, Ease.Back), (3, -2), (3.4, -11), (4, 0))
+        .On(Body)
+        .Angle((0, 0), (0.4, 11, Ease.Back), (1, 2), (1.4, 11), (2, 0), (2.4, -11, Ease.Back), (3, -2), (3.4, -11), (4, 0))
         .On(Head).Angle((0, 0), (0.5, 9), (1.6, 9), (2.5, -9), (3.6, -9), (4, 0))
         .On(RightArm).Angle((0, 0), (0.4, 84, Ease.Back), (1, 10), (1.4, 84, Ease.Back), (2.2, -18), (3.6, -18), (4, 0))
         .On(LeftArm).Angle((0, 0), (0.4, 22), (2, 22), (2.4, -92, Ease.Back), (3, -10), (3.4, -92, Ease.Back), (4, 0))

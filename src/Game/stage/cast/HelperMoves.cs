@@ -13,7 +13,8 @@ static class HelperMoves
             .Breathe().Bob(4).Flop(Head, 3, 4).Flop(Crest, 5)
             .On(LeftArm).Angle((0, 0), (0.6, -70, Ease.Back), (1.4, -50), (2.2, -70), (3.4, 0))
             .OpensMouth(0.2, 3.4)
-            .On(OpenMouth).Stretch((0, 0.9, 0.3), (0.25, 0.86, 0.75), (0.55, 0.92, 0.3), (0.75, 0.86, 0.6), (1, 0.9, 0.3)).Repeating()
+            .On(OpenMouth).Stretch((0, 0.9, 0.3), (0.25, 0.86, 0.75), (0.55, 0.92, 0.3), (0.75, 0.86, 0.6), (1, 0.9, 0.3))
+            .Repeating()
             .Loop().Beats(8),
         new Clip("appear_vomit_new")
             .On(Figure).Stretch((0, 0, 0), (0.2, 0.86, 1.16, Ease.Out), (0.36, 1.14, 0.86), (0.5, 0.97, 1.04), (0.6, 1, 1))
@@ -43,7 +44,8 @@ static class HelperMoves
             .OffsetY((0, 0), (0.16, 18, Ease.Out), (0.32, 0, Ease.In))
             .Loop(),
         new Clip("hit")
-            .On(Figure).Angle((0, 0), (0.1, -12), (0.18, 18, Ease.In), (0.4, 0)).OffsetX((0, 0), (0.1, 16), (0.18, -36, Ease.In), (0.4, 0))
+            .On(Figure).Angle((0, 0), (0.1, -12), (0.18, 18, Ease.In), (0.4, 0))
+            .OffsetX((0, 0), (0.1, 16), (0.18, -36, Ease.In), (0.4, 0))
             .On(LeftArm).Angle((0, 0), (0.1, 20), (0.18, -76), (0.4, 0))
             .On(RightLeg).Angle((0.1, 0), (0.2, 40), (0.4, 0))
             .Flop(Crest, 8, 0.4).OpensMouth(0, 0.4)
@@ -55,7 +57,8 @@ static class HelperMoves
         .On("ring").Scale((0, 0.3), (0.35, 1.15, Ease.Out)).Alpha((0.1, 1), (0.35, 0))
         .On("stars").Scale((0, 0.3), (0.45, 1.25, Ease.Out)).Angle((0, 0), (0.45, 40, Ease.Out)).Alpha((0.25, 1), (0.45, 0));
 
-    public static readonly Clip[] Trio = [ForEachOfTrio(new Clip("appear"), PopUp), ForEachOfTrio(new Clip("idleswing120"), Rock)];
+    public static readonly Clip[] Trio =
+        [ForEachOfTrio(new Clip("appear"), PopUp), ForEachOfTrio(new Clip("idleswing120"), Rock)];
 
     static Clip ForEachOfTrio(Clip clip, Func<Clip, int, Clip> move) =>
         TrioPlaces.Index().Aggregate(clip, (all, place) => move(all.On(place.Item), place.Index));

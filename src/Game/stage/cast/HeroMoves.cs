@@ -2,7 +2,9 @@ using static Quillamander.Game.Bones;
 
 namespace Quillamander.Game;
 
-/// <summary>Malvo's animations and the state machine that joins them. Every state leads back to one that is tagged "Idle".</summary>
+/// <summary>
+/// Malvo's animations and the state machine that joins them. Every state leads back to one that is tagged "Idle".
+/// </summary>
 static class HeroMoves
 {
     const string Waiting = "NotPlaying";
@@ -85,5 +87,6 @@ static class HeroMoves
             .State(Match).Then("Head");
     }
 
-    static StateGraph Reacting(StateGraph state) => Victories.Aggregate(state.On(Miss.Name), (graph, dance) => graph.On(dance.Name));
+    static StateGraph Reacting(StateGraph state) =>
+        Victories.Aggregate(state.On(Miss.Name), (graph, dance) => graph.On(dance.Name));
 }

@@ -2,7 +2,9 @@ using static Quillamander.Game.Bones;
 
 namespace Quillamander.Game;
 
-/// <summary>The vocabulary that dances are written in. Times are beats, and each step repeats for as long as its clip lasts.</summary>
+/// <summary>
+/// The vocabulary that dances are written in. Times are beats, and each step repeats for as long as its clip lasts.
+/// </summary>
 static class Steps
 {
     /// <summary>The beats a minute of the stage tune.</summary>
@@ -10,6 +12,11 @@ static class Steps
 
     /// <summary>How quickly one face changes into another.</summary>
     const double Flick = 0.02;
+
+    /// <summary>The height of a usual figure without its crest, in the units of its picture.</summary>
+    const double FigureHeight = 260;
+
+    static PairKeyframe Squashed(double time, double by) => (time, 1 + by / FigureHeight, 1 - by / FigureHeight);
 
     extension(Clip clip)
     {
@@ -31,9 +38,9 @@ static class Steps
         /// <summary>Sinks into the knees on each beat.</summary>
         public Clip Bob(double depth, double period = 1) => clip
             .On(Body).OffsetY((0, -depth), (period * 0.5, depth * 0.3, Ease.Out), (period, -depth, Ease.In)).Repeating()
-            .Stretch((0, 1 + depth / 260, 1 - depth / 260), (period * 0.45, 0.99, 1.015), (period, 1 + depth / 260, 1 - depth / 260))
-            .Repeating()
-            .On(Head).OffsetY((0, 0), (period * 0.15, -depth * 0.45, Ease.Out), (period * 0.65, depth * 0.2), (period, 0, Ease.In))
+            .Stretch(Squashed(0, depth), (period * 0.45, 0.99, 1.015), Squashed(period, depth)).Repeating()
+            .On(Head)
+            .OffsetY((0, 0), (period * 0.15, -depth * 0.45, Ease.Out), (period * 0.65, depth * 0.2), (period, 0, Ease.In))
             .Repeating();
 
         public Clip Breathe(double period = 4) =>
@@ -43,9 +50,8 @@ static class Steps
         public Clip Hop(double height, double period = 1) => clip
             .On(Figure).OffsetY((period * 0.14, 0), (period * 0.55, height, Ease.Out), (period * 0.96, 0, Ease.In), (period, 0))
             .Repeating()
-            .Stretch((0, 1.08, 0.9), (period * 0.3, 0.95, 1.07), (period * 0.6, 1, 1), (period * 0.92, 0.98, 1.03), (period, 1.08, 0.9))
-            .Repeating()
-            .On(Shadow).Scale((period * 0.14, 1), (period * 0.55, 1 - height / 260, Ease.Out), (period, 1, Ease.In)).Repeating();
+            .Stretch(Squashed(0, 24), (period * 0.3, 0.95, 1.07), (period * 0.9, 1, 1), Squashed(period, 24)).Repeating()
+            .On(Shadow).Scale((period * 0.14, 1), (period * 0.55, 1 - height / FigureHeight, Ease.Out), (period, 1, Ease.In)).Repeating();
 
         /// <summary>Travels from side to side.</summary>
         public Clip Shuffle(double reach, double period = 2) => clip
