@@ -1,13 +1,13 @@
 namespace Quillamander.Dev;
 
-/// <summary>What the renderer can do, shown on the program's icon.</summary>
+/// <summary>What the renderer can do, shown on Malvo's portrait.</summary>
 static class DrawingPages
 {
     const float Side = 230;
     const float Pitch = 262;
     const int Columns = 4;
 
-    static Sprite Icon => Sprite.Named("app/icon");
+    static Sprite Portrait => Sprite.Named("menu/malvoface");
 
     public static void Materials(Studio studio)
     {
@@ -29,11 +29,11 @@ static class DrawingPages
             foreach (var (index, (name, material)) in samples.Index())
             {
                 var area = new Rect(32 + index % Columns * Pitch, 1650 - index / Columns * (Pitch + 30), Side, Side);
-                list.Draw(Icon, area, Color.White, material);
+                list.Draw(Portrait, area, Color.White, material);
                 ContactSheet.Caption(list, name, area);
             }
             var dimmed = new Rect(32, 40, 1016, 940);
-            list.DrawTiled(Icon, dimmed, new Vector2(Side), Color.White);
+            list.DrawTiled(Portrait, dimmed, new Vector2(Side), Color.White);
             list.Fill(dimmed, Color.FromBytes(0, 0, 0, 219), Dim());
         });
     }
@@ -45,9 +45,9 @@ static class DrawingPages
         eye.LookAt(Vector3.Zero);
         eye.Add(new Camera { ClearColor = Color.Hex("#59B8F0"), Light = eye.Add(new Light { Color = Color.Hex("#FFE9D0") }) });
         var floor = new Node("Floor") { Position = new Vector3(0, -1.3f, 0), Rotation = Maths.Euler(90, 0, 0) };
-        floor.Add(new SpriteView { Sprite = Icon, Size = new Vector2(40), Tiled = true, Order = -1, Material = Material.Grey });
+        floor.Add(new SpriteView { Sprite = Sprite.Named("board/grass_1"), Size = new Vector2(40), Tiled = true, Order = -1 });
         for (int i = 0; i < 6; i++)
-            new Node("Card") { Position = new Vector3(i % 2 * 3 - 1.5f, 0, i * 3 - 4) }.Add(new SpriteView { Sprite = Icon, FlipX = i % 2 == 1 });
+            new Node("Card") { Position = new Vector3(i % 2 * 3 - 1.5f, 0, i * 3 - 4) }.Add(new SpriteView { Sprite = Portrait, FlipX = i % 2 == 1 });
         studio.Snap("perspective");
     }
 
@@ -61,7 +61,7 @@ static class DrawingPages
     static Material TintMask()
     {
         var material = new Material(MaterialKind.TintMask);
-        material.SetTexture(Material.MaskTex, Icon);
+        material.SetTexture(Material.MaskTex, Portrait);
         material.SetColor(Material.Color1, Color.Hex("#FF70B0"));
         return material;
     }

@@ -18,9 +18,15 @@ need_packages() {
     echo "Could not install them. If the window does not open: sudo apt-get install ${missing[*]}" >&2
 }
 
-# Builds a project in a configuration, and says nothing unless that fails.
-build() {
+# Runs a dotnet command, and says nothing unless it fails.
+quietly() {
   command -v dotnet >/dev/null || { echo "Quillamander needs the .NET 10 SDK, and dotnet is not on the PATH." >&2; exit 1; }
   local output
-  output=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1) || { awk '!seen[$0]++' <<<"$output" >&2; exit 1; }
+  output=$(dotnet "$@" --verbosity quiet 2>&1) || { awk '!seen[$0]++' <<<"$output" >&2; return 1; }
+}
+
+# Builds a project into artifacts/publish. Compiling it ahead of time shortens start-up and spares the first use of anything
+# a hitch; where that compiler cannot be had, the ordinary build serves.
+publish() {
+  quietly publish "$root/$1" -p:PublishReadyToRun=true 2>/dev/null || quietly publish "$root/$1"
 }

@@ -10,7 +10,7 @@ public sealed unsafe class Window : IDisposable
     public const int LeastHeight = 400;
 
     const string Title = "Quillamander";
-    const string IconSprite = "app/icon";
+    const string IconSprite = "menu/malvoface";
     const int IconSide = 64;
 
     /// <summary>The window opens this high on its monitor, which leaves room for a title bar and a task bar.</summary>
