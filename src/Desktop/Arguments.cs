@@ -1,6 +1,8 @@
 namespace Quillamander.Desktop;
 
-/// <summary>A command line that is used up piece by piece: first its options, then its plain words, then <see cref="End"/>.</summary>
+/// <summary>
+/// A command line that is used up piece by piece: first its options, then its plain words, then <see cref="End"/>.
+/// </summary>
 public sealed class Arguments(IEnumerable<string> words)
 {
     readonly List<string> left = [.. words];

@@ -3,7 +3,9 @@ using Quillamander.Game;
 
 namespace Quillamander.Desktop;
 
-/// <summary>The game in a window, with everything that it runs on. Parts are taken down in the reverse of their order here.</summary>
+/// <summary>
+/// The game in a window, with everything that it runs on. Parts are taken down in the reverse of their order here.
+/// </summary>
 public sealed class DesktopHost : IDisposable
 {
     readonly Stack<IDisposable> parts = [];
@@ -55,7 +57,9 @@ public sealed class DesktopHost : IDisposable
         while (parts.TryPop(out var part)) part.Dispose();
     }
 
-    /// <summary>Two games on one folder would overwrite each other's saves. The lock goes with the process, however that ends.</summary>
+    /// <summary>
+    /// Two games on one folder would overwrite each other's saves. The lock goes with the process, however that ends.
+    /// </summary>
     static FileStream LockFolder(string dataFolder)
     {
         string path = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "running.lock");

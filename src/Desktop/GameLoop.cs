@@ -3,7 +3,9 @@ namespace Quillamander.Desktop;
 /// <summary>Runs a world in the window: input, the steps that are due, and a frame after them.</summary>
 public sealed class GameLoop(Window window, Renderer renderer, World world)
 {
-    /// <summary>A picture that is not painted yet may hold up a frame for this long; after that it appears when it is ready.</summary>
+    /// <summary>
+    /// A picture that is not painted yet may hold up a frame for this long; after that it appears when it is ready.
+    /// </summary>
     public static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(80);
 
     static readonly TimeSpan NapWhileMinimised = TimeSpan.FromMilliseconds(50);
@@ -11,9 +13,7 @@ public sealed class GameLoop(Window window, Renderer renderer, World world)
 
     readonly InputPump input = new(window);
     volatile bool stopping;
-
-    /// <summary>The number of frames shown so far.</summary>
-    public long Frames { get; private set; }
+    bool hasDrawn;
 
     public bool IsOver => stopping || world.QuitRequested;
 
@@ -36,8 +36,7 @@ public sealed class GameLoop(Window window, Renderer renderer, World world)
     {
         input.Poll();
         if (window.CloseRequested) Stop();
-        if (window.IsMinimised) world.Pause();
-        else world.Resume();
+        if (window.IsMinimised != world.IsPaused) SetPaused(window.IsMinimised);
 
         int steps = world.Advance();
         if (steps == 0) Thread.Sleep(world.IsPaused ? NapWhileMinimised : NapBetweenSteps);
@@ -48,9 +47,17 @@ public sealed class GameLoop(Window window, Renderer renderer, World world)
     {
         renderer.Draw(Frame.Draw, window.Letterbox.Viewport, Patience);
         window.Present();
-        if (++Frames > 1) return;
+        if (hasDrawn) return;
+        hasDrawn = true;
         Log.Info(PlayLog.FirstFrame);
         // Painting ahead waits for the first frame, which it would only slow down.
         renderer.Pictures.PrepareBackdrops();
+    }
+
+    void SetPaused(bool paused)
+    {
+        Log.Info(paused ? "Minimised" : "Restored");
+        if (paused) world.Pause();
+        else world.Resume();
     }
 }

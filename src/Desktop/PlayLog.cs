@@ -15,7 +15,8 @@ public static class PlayLog
         Scenes.Loaded += scene => Log.Info(Entered(scene));
         world.InputRead += () =>
         {
-            if (Input.WasPressed) Log.Info($"{Pressed(Input.Pointer)} on {Pointer.HitTest(Input.Pointer)?.ToString() ?? "no control"}");
+            if (Input.WasPressed)
+                Log.Info($"{Pressed(Input.Pointer)} on {Pointer.HitTest(Input.Pointer)?.ToString() ?? "no control"}");
         };
     }
 }

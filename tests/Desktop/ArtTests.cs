@@ -8,6 +8,7 @@ public sealed class ArtTests
         const int Side = 48;
         using var store = new PictureStore(new GpuTextures(), cacheFolder: null);
         Assert.NotEmpty(Sprite.AllNames);
-        Assert.All(Sprite.AllNames, name => Assert.Contains(store.Pixels(Sprite.Named(name), Side, Side), channel => channel != 0));
+        Assert.All(Sprite.AllNames, name =>
+            Assert.Contains(store.Pixels(Sprite.Named(name), Side, Side), channel => channel != 0));
     }
 }

@@ -10,6 +10,8 @@ sealed class BenchWindow : IDisposable
     const int FloorSpriteSide = 56;
 
     readonly Window window = new(Benchmark.WindowHeight);
+    readonly Texture2D layer = Texture(Window.WidthFor(Benchmark.WindowHeight), Benchmark.WindowHeight);
+    readonly Texture2D sprite = Texture(FloorSpriteSide, FloorSpriteSide);
 
     public BenchWindow()
     {
@@ -19,6 +21,13 @@ sealed class BenchWindow : IDisposable
 
     public Renderer Renderer { get; }
 
+    /// <summary>Times whole frames of the running world, each after <paramref name="step"/>, by turns with bare ones.</summary>
+    public (Samples Frames, Samples Floor) MeasureFrames(int count, Action step)
+    {
+        var samples = Samples.Take(count, () => { step(); Draw(); }, DrawFloor);
+        return (samples[0], samples[1]);
+    }
+
     /// <summary>Draws and shows the running world.</summary>
     public void Draw()
     {
@@ -26,31 +35,24 @@ sealed class BenchWindow : IDisposable
         window.Present();
     }
 
-    /// <summary>What this machine needs for a bare frame of a few full-screen layers and some sprites, without the engine.</summary>
-    public Samples MeasureFloor(int frames)
-    {
-        var (width, height) = window.Letterbox;
-        Texture2D layer = Texture(width, height), sprite = Texture(FloorSpriteSide, FloorSpriteSide);
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        var samples = new Samples(frames, () =>
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            for (int i = 0; i < FloorLayers; i++) Raylib.DrawTexture(layer, 0, 0, Raylib_cs.Color.White);
-            for (int i = 0; i < FloorSprites; i++)
-                Raylib.DrawTexture(sprite, i * 37 % (width - FloorSpriteSide), i * 91 % (height - FloorSpriteSide), Raylib_cs.Color.White);
-            Raylib.EndDrawing();
-        });
-        Raylib.UnloadTexture(layer);
-        Raylib.UnloadTexture(sprite);
-        return samples;
-    }
-
     public void Dispose()
     {
+        Raylib.UnloadTexture(layer);
+        Raylib.UnloadTexture(sprite);
         Renderer.Dispose();
         window.Dispose();
+    }
+
+    /// <summary>A bare frame of a few full-screen layers and some sprites, drawn without the engine.</summary>
+    void DrawFloor()
+    {
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        for (int i = 0; i < FloorLayers; i++) Raylib.DrawTexture(layer, 0, 0, Raylib_cs.Color.White);
+        int across = layer.Width - sprite.Width, down = layer.Height - sprite.Height;
+        for (int i = 0; i < FloorSprites; i++) Raylib.DrawTexture(sprite, i * 37 % across, i * 91 % down, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
     }
 
     static Texture2D Texture(int width, int height)

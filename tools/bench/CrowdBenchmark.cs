@@ -15,13 +15,8 @@ sealed class CrowdBenchmark : Benchmark
         using var host = new HeadlessHost();
         Populate();
 
-        var steps = new Samples(10 * Frames, () => host.Step());
-        var frames = new Samples(Frames, () =>
-        {
-            host.Step();
-            window.Draw();
-        });
-        var floor = window.MeasureFloor(Frames);
+        var steps = Samples.Take(10 * Frames, () => host.Step())[0];
+        var (frames, floor) = window.MeasureFrames(Frames, () => host.Step());
         figures.Add("crowd_step_ms", steps.MedianMs, goal: 0.5);
         figures.Add("crowd_step_alloc_bytes", steps.MeanBytes, goal: 0);
         figures.Add("crowd_draw_calls", window.Renderer.DrawCalls, goal: 20);
@@ -37,7 +32,8 @@ sealed class CrowdBenchmark : Benchmark
         for (int i = 0; i < Sprites; i++)
         {
             var sprite = Rng.Pick(pictures);
-            var node = new Node("Sprite") { LocalScale = new Vector3(SpriteSide / MathF.Max(sprite.Bounds.Width, sprite.Bounds.Height)) };
+            float scale = SpriteSide / MathF.Max(sprite.Bounds.Width, sprite.Bounds.Height);
+            var node = new Node("Sprite") { LocalScale = new Vector3(scale) };
             node.Add(new SpriteView { Sprite = sprite, Order = i % 5 });
             var wanderer = node.Add<Wanderer>();
             if (i < Routines) wanderer.Run(Doze());

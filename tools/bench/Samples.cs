@@ -3,31 +3,38 @@ using System.Diagnostics;
 namespace Quillamander.Dev;
 
 /// <summary>How long each of many runs of an action took, and what the runs allocated.</summary>
-sealed class Samples
+sealed class Samples(int count)
 {
-    /// <summary>Long enough for the runtime to have optimised the action.</summary>
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
+    /// <summary>Long enough for the runtime to have optimised the actions.</summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
-    readonly double[] milliseconds;
+    readonly List<double> milliseconds = new(count);
+    long bytes;
 
-    public Samples(int count, Action action)
+    public double MeanBytes => bytes / (double)milliseconds.Count;
+
+    public double MedianMs => milliseconds.Order().ElementAt(milliseconds.Count / 2);
+
+    public double P99Ms => milliseconds.Order().ElementAt(milliseconds.Count * 99 / 100);
+
+    /// <summary>Runs the actions by turns, so that whatever else the machine is doing slows them alike.</summary>
+    public static Samples[] Take(int count, params Action[] actions)
     {
-        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;) action();
-        milliseconds = new double[count];
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < count; i++)
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;) Array.ForEach(actions, action => action());
+        var samples = Array.ConvertAll(actions, _ => new Samples(count));
+        for (int run = 0; run < count; run++)
         {
-            long start = Stopwatch.GetTimestamp();
-            action();
-            milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            for (int i = 0; i < actions.Length; i++) samples[i].Measure(actions[i]);
         }
-        MeanBytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)count;
-        Array.Sort(milliseconds);
+        return samples;
     }
 
-    public double MeanBytes { get; }
-
-    public double MedianMs => milliseconds[milliseconds.Length / 2];
-
-    public double P99Ms => milliseconds[milliseconds.Length * 99 / 100];
+    public void Measure(Action action)
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
+        action();
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        milliseconds.Add(elapsed.TotalMilliseconds);
+    }
 }

@@ -5,13 +5,14 @@ sealed class BenchCommand : Command
 {
     public override string Usage => "bench [FILTER]";
 
-    public override string Summary => "Measures frames, steps, allocation, start-up and memory at 540 x 960, in software rendering.";
+    public override string Summary => "Measures frames, steps, allocation, start-up and memory at 540 x 960.";
 
     public override int Run(Arguments arguments)
     {
         string filter = arguments.Word() ?? "";
         arguments.End();
-        var chosen = Discovery.All<Benchmark>().FindAll(each => each.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
+        var chosen = Discovery.All<Benchmark>()
+            .FindAll(each => each.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
         if (chosen.Count == 0) throw new UsageException($"No benchmark is called {filter}.");
 
         using var display = OperatingSystem.IsLinux() ? new VirtualDisplay() : null;

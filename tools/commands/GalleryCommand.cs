@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Quillamander.Dev;
 
-/// <summary>Runs the gallery's pages: every public static method that takes a <see cref="Studio"/>, in a class named "...Pages".</summary>
+/// <summary>
+/// Runs the gallery's pages: every public static method that takes a <see cref="Studio"/>, in a class named "...Pages".
+/// </summary>
 sealed class GalleryCommand : Command
 {
     const int DefaultHeight = 1280;

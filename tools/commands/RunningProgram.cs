@@ -46,7 +46,8 @@ sealed class RunningProgram : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
         {
-            if (process.HasExited) throw new InvalidOperationException($"The program ended before {what}.\n{errors.Result}{LogText}");
+            if (process.HasExited)
+                throw new InvalidOperationException($"The program ended before {what}.\n{errors.Result}{LogText}");
             if (waited.Elapsed > Timeout) throw new TimeoutException($"Waited in vain for {what}.\n{LogText}");
         }
         return sinceLaunch.Elapsed;

@@ -17,7 +17,8 @@ sealed class VirtualDisplay : IDisposable
     {
         // With -terminate the server goes when its last client does, even if this process is killed.
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path, "-terminate"];
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        server = Process.Start(start)!;
         server.BeginErrorReadLine();
         string number = server.StandardOutput.ReadLine() ?? throw new NoDisplayException("Xvfb did not start");
         Display.SetVariable("DISPLAY", $":{number}");
@@ -25,7 +26,7 @@ sealed class VirtualDisplay : IDisposable
     }
 
     public static VirtualDisplay? IfThereIsNoDisplay() =>
-        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? new VirtualDisplay() : null;
+        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" ? new VirtualDisplay() : null;
 
     /// <summary>The colours that an area of the display shows now, row by row, as 0xRRGGBB.</summary>
     public List<int> Pixels(SKRectI area)

@@ -4,7 +4,7 @@ namespace Quillamander.Dev;
 static class ContactSheet
 {
     const float Gap = 16;
-    const float LeastSide = 160;
+    const float LeastSide = 156;
     const float MostHeight = 560;
     const float CaptionSize = 20;
     const float CaptionRoom = 30;
@@ -55,7 +55,7 @@ static class ContactSheet
         foreach (var sprite in sprites.OrderBy(sprite => ShownSize(sprite).Y))
         {
             var size = ShownSize(sprite);
-            if (left + MathF.Max(size.X, LeastSide) > Screen.Width) (left, top, rowHeight) = (Gap, top - rowHeight, 0);
+            if (left + MathF.Max(size.X, LeastSide) + Gap > Screen.Width) (left, top, rowHeight) = (Gap, top - rowHeight, 0);
             if (top < size.Y + CaptionRoom) (sheet, left, top, rowHeight) = (sheet + 1, Gap, Screen.Height - Gap, 0);
             cells.Add((sheet, sprite, new Rect(new Vector2(left, top - size.Y), size)));
             left += MathF.Max(size.X, LeastSide) + Gap;

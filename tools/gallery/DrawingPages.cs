@@ -47,7 +47,10 @@ static class DrawingPages
         var floor = new Node("Floor") { Position = new Vector3(0, -1.3f, 0), Rotation = Maths.Euler(90, 0, 0) };
         floor.Add(new SpriteView { Sprite = Sprite.Named("board/grass_1"), Size = new Vector2(40), Tiled = true, Order = -1 });
         for (int i = 0; i < 6; i++)
-            new Node("Card") { Position = new Vector3(i % 2 * 3 - 1.5f, 0, i * 3 - 4) }.Add(new SpriteView { Sprite = Portrait, FlipX = i % 2 == 1 });
+        {
+            var card = new Node("Card") { Position = new Vector3(i % 2 * 3 - 1.5f, 0, i * 3 - 4) };
+            card.Add(new SpriteView { Sprite = Portrait, FlipX = i % 2 == 1 });
+        }
         studio.Snap("perspective");
     }
 

@@ -1,6 +1,8 @@
 namespace Quillamander.Desktop;
 
-/// <summary>The shader programs. They are kept short, since a machine without a graphics card runs them for every pixel.</summary>
+/// <summary>
+/// The shader programs. They are kept short, since a machine without a graphics card runs them for every pixel.
+/// </summary>
 static class Shaders
 {
     public static readonly string Vertex = $$"""

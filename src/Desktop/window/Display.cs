@@ -18,7 +18,8 @@ public sealed partial class Display : IDisposable
         if (!OperatingSystem.IsLinux()) return null;
         if (!NativeLibrary.TryLoad(X11, out _)) throw new NoDisplayException("the X11 libraries are not installed");
         nint connection = XOpenDisplay(0);
-        return connection != 0 ? new Display(connection) : throw new NoDisplayException("there is no display (see the DISPLAY variable)");
+        if (connection == 0) throw new NoDisplayException("there is no display (see the DISPLAY variable)");
+        return new Display(connection);
     }
 
     /// <summary>Sets a variable for native libraries too, which do not see the runtime's copy of the environment.</summary>

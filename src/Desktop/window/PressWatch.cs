@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Quillamander.Desktop;
 
 /// <summary>
-/// Catches a click that is over before the next poll, such as a tap on a touchpad. The window library keeps only the last state of
-/// a button, but mirrors each change to touch 0. So that touch is set down around a poll: if it comes back up, so did the button.
+/// Catches a click that is over before the next poll, such as a tap on a touchpad. The window library keeps only the last
+/// state of a button, but mirrors each change to touch 0. So that touch is set down around a poll: if it comes up, so did
+/// the button.
 /// </summary>
 static class PressWatch
 {

@@ -68,7 +68,8 @@ public sealed unsafe class Window : IDisposable
         int monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         int height = Math.Max(LeastHeight, (int)(room.Y * ShareOfMonitor) / 16 * 16);
-        var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(Vector2.Zero, room - new Vector2(WidthFor(height), height)) / 2;
+        var margin = Vector2.Max(Vector2.Zero, room - new Vector2(WidthFor(height), height)) / 2;
+        var corner = Raylib.GetMonitorPosition(monitor) + margin;
         Raylib.SetWindowSize(WidthFor(height), height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }

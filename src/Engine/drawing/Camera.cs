@@ -89,6 +89,7 @@ public sealed class Camera : DrawPass
     {
         var lens = new Matrix4x4 { M11 = Magnification, M22 = Magnification };
         lens[Orthographic ? 3 : 2] = new Vector4(PixelRect.Center, 0, 1);
-        return Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation)) * lens;
+        var turn = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
+        return Matrix4x4.CreateTranslation(-Node.Position) * turn * lens;
     }
 }

@@ -11,29 +11,40 @@ public sealed partial class DrawList
     /// <summary>A picture stretched along one axis gets at most this much more detail than its other axis needs.</summary>
     const float MostStretchDetail = 2;
 
+    /// <summary>What lies this near the screen is likely to scroll into it, so its pixels are made ready.</summary>
+    static readonly Rect Surroundings = new(-Screen.Size / 2, 2 * Screen.Size);
+
     Placement placement;
 
     /// <summary>The part of the current shape's rectangle that its material shows.</summary>
     Rect shown;
 
-    /// <summary>Prepares to draw a picture within an area, at so many local units to its own; false if nothing would show.</summary>
+    /// <summary>
+    /// Prepares to draw a picture within an area, at so many local units to its own; false if nothing would show.
+    /// </summary>
     bool Begin(Picture picture, Rect area, Vector2 scale, Color color, Material? material)
     {
         shown = ShownPart(area, material);
-        return !shown.IsEmpty && !IsOutOfSight(shown) && SetInk(color, material)
-            && Bind(picture, Magnification(area.Center.WithZ(), scale), material);
+        if (shown.IsEmpty) return false;
+        if (!IsOutside(Clip, shown))
+            return SetInk(color, material) && Bind(picture, Magnification(area.Center.WithZ(), scale), material);
+
+        if (picture is Sprite && !IsOutside(Surroundings, shown))
+            pictures?.Expect(picture, Magnification(area.Center.WithZ(), scale), alone: MaskOf(material) != null);
+        return false;
     }
 
     bool Bind(Picture picture, float magnification, Material? material)
     {
-        var mask = material?.Kind == MaterialKind.TintMask ? material.GetTexture(Material.MaskTex) : null;
+        var mask = MaskOf(material);
         placement = new Placement(0, Placement.Whole, Vector2.Zero, Vector2.One);
         var maskPlacement = placement;
         if (pictures != null)
         {
             bool ready = pictures.TryPlace(picture, magnification, alone: mask != null, out placement);
             // A mask marks broad regions, so half the detail is enough.
-            if (mask != null) ready &= pictures.TryPlace(mask, magnification * picture.Size.X / mask.Size.X / 2, true, out maskPlacement);
+            if (mask != null)
+                ready &= pictures.TryPlace(mask, magnification * picture.Size.X / mask.Size.X / 2, true, out maskPlacement);
             if (!ready || placement.Covered.IsEmpty) return false;
         }
 
@@ -66,20 +77,23 @@ public sealed partial class DrawList
 
     Vector3 Project(float x, float y) => Project(new Vector3(x, y, 0));
 
-    bool IsOutOfSight(Rect area)
+    bool IsOutside(Rect bounds, Rect area)
     {
         Vector2 min = area.Min, max = area.Max;
-        return (EdgesCrossed(Project(min.X, min.Y)) & EdgesCrossed(Project(max.X, min.Y))
-            & EdgesCrossed(Project(max.X, max.Y)) & EdgesCrossed(Project(min.X, max.Y))) != 0;
+        return (EdgesCrossed(bounds, Project(min.X, min.Y)) & EdgesCrossed(bounds, Project(max.X, min.Y))
+            & EdgesCrossed(bounds, Project(max.X, max.Y)) & EdgesCrossed(bounds, Project(min.X, max.Y))) != 0;
     }
 
-    /// <summary>How far inside each edge of the clip rectangle a projected point lies.</summary>
-    Vector4 ClipDistances(Vector3 point) =>
-        new Vector4(point.X, point.Y, -point.X, -point.Y) + point.Z * new Vector4(-Clip.X, -Clip.Y, Clip.Max.X, Clip.Max.Y);
+    /// <summary>How far inside each edge of a screen rectangle a projected point lies.</summary>
+    static Vector4 Distances(Rect bounds, Vector3 point) =>
+        new Vector4(point.X, point.Y, -point.X, -point.Y)
+        + point.Z * new Vector4(-bounds.X, -bounds.Y, bounds.Max.X, bounds.Max.Y);
 
-    uint EdgesCrossed(Vector3 point) => ClipDistances(point).AsVector128().ExtractMostSignificantBits();
+    static uint EdgesCrossed(Rect bounds, Vector3 point) => Distances(bounds, point).AsVector128().ExtractMostSignificantBits();
 
-    /// <summary>Adds the part <paramref name="uv"/> of the bound picture over an area, less whatever is empty or not shown.</summary>
+    /// <summary>
+    /// Adds the part <paramref name="uv"/> of the bound picture over an area, less whatever is empty or not shown.
+    /// </summary>
     void AddPatch(Rect area, Rect uv)
     {
         if (area.IsEmpty) return;
@@ -101,7 +115,7 @@ public sealed partial class DrawList
     void AddPolygon(ReadOnlySpan<Point> points, bool trim)
     {
         uint crossed = trim ? 0xF0u : 0;
-        foreach (ref readonly var point in points) crossed |= EdgesCrossed(point.Position);
+        foreach (ref readonly var point in points) crossed |= EdgesCrossed(Clip, point.Position);
         if (crossed == 0) AddFan(points);
         else AddClipped(points, crossed);
     }
@@ -136,7 +150,7 @@ public sealed partial class DrawList
     /// <summary>Edges 0 to 3 are those of the clip rectangle, 4 to 7 those of the covered part of the picture.</summary>
     float Inside(int edge, in Point point)
     {
-        if (edge < 4) return ClipDistances(point.Position)[edge];
+        if (edge < 4) return Distances(Clip, point.Position)[edge];
         return edge < 6 ? (point.Uv - placement.Covered.Min)[edge - 4] : (placement.Covered.Max - point.Uv)[edge - 6];
     }
 
@@ -153,11 +167,13 @@ public sealed partial class DrawList
         }
     }
 
-    Vertex ToVertex(in Point point) => new(point.Position, placement.Origin + point.Uv * placement.Extent, Pack(point.Color), effects);
+    Vertex ToVertex(in Point point) =>
+        new(point.Position, placement.Origin + point.Uv * placement.Extent, Pack(point.Color), effects);
 
     static uint Pack(Vector4 channels)
     {
-        var words = Vector128.ConvertToUInt32Native((Vector4.Clamp(channels, Vector4.Zero, Vector4.One) * 255).AsVector128() + Vector128.Create(0.5f));
+        var levels = Vector4.Clamp(channels, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        var words = Vector128.ConvertToInt32Native(levels.AsVector128()).AsUInt32();
         return words[0] | words[1] << 8 | words[2] << 16 | words[3] << 24;
     }
 

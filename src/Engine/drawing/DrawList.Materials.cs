@@ -43,6 +43,9 @@ public sealed partial class DrawList
         _ => area,
     };
 
+    static Sprite? MaskOf(Material? material) =>
+        material?.Kind == MaterialKind.TintMask ? material.GetTexture(Material.MaskTex) : null;
+
     static float Share(Material material, string name) => material.GetFloat(name) is > 0 and var share ? MathF.Min(share, 1) : 0;
 
     void DrawWhole(Rect area, Material? material)
@@ -87,11 +90,13 @@ public sealed partial class DrawList
             for (int column = 1; column < Lines; column++)
             {
                 float left = xs[column - 1], right = xs[column], bottom = ys[row - 1], top = ys[row];
-                if (left < right && bottom < top) AddPolygon([At(left, bottom), At(right, bottom), At(right, top), At(left, top)], false);
+                if (left < right && bottom < top)
+                    AddPolygon([At(left, bottom), At(right, bottom), At(right, top), At(left, top)], trim: false);
             }
         }
 
-        Point At(float x, float y) => new(Project(x, y), new(0.5f), ink * Darkness(first, new(x, y)) * Darkness(second, new(x, y)));
+        Point At(float x, float y) =>
+            new(Project(x, y), new(0.5f), ink * Darkness(first, new(x, y)) * Darkness(second, new(x, y)));
     }
 
     static Rect Hole(Rect area, Material material, string cutout)

@@ -14,7 +14,9 @@ public sealed partial class DrawList(IPictureSource? pictures = null)
     /// <summary>From local units to the screen, with the perspective divisor in w.</summary>
     public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
 
-    /// <summary>The part of the screen that may be drawn on. To nest a mask: keep this, set its intersection, put it back.</summary>
+    /// <summary>
+    /// The part of the screen that may be drawn on. To nest a mask: keep this, set its intersection, put it back.
+    /// </summary>
     public Rect Clip { get; set; } = Screen.Bounds;
 
     /// <summary>Multiplies every colour: a camera's light, or the opacity of a group.</summary>
@@ -57,7 +59,9 @@ public sealed partial class DrawList(IPictureSource? pictures = null)
         else if (Begin(sprite, area, area.Size / sprite.Size, color, material)) DrawWhole(area, material);
     }
 
-    /// <summary>A sprite whose middle stretches while its rim is drawn at <paramref name="rimScale"/> local units to its own.</summary>
+    /// <summary>
+    /// A sprite whose middle stretches while its rim is drawn at <paramref name="rimScale"/> local units to its own.
+    /// </summary>
     public void DrawSliced(Sprite sprite, Rect area, Color color, Material? material = null, float rimScale = 1)
     {
         material ??= DefaultMaterial;
@@ -81,8 +85,11 @@ public sealed partial class DrawList(IPictureSource? pictures = null)
         }
     }
 
-    /// <summary>A sprite repeated over a rectangle, from its bottom left corner shifted back by <paramref name="offset"/> tiles.</summary>
-    public void DrawTiled(Sprite sprite, Rect area, Vector2 tileSize, Color color, Material? material = null, Vector2 offset = default)
+    /// <summary>
+    /// A sprite repeated over a rectangle, from its bottom left corner shifted back by <paramref name="offset"/> tiles.
+    /// </summary>
+    public void DrawTiled(
+        Sprite sprite, Rect area, Vector2 tileSize, Color color, Material? material = null, Vector2 offset = default)
     {
         if (tileSize.X <= 0 || tileSize.Y <= 0 || !Begin(sprite, area, tileSize / sprite.Size, color, material)) return;
         var start = area.Min - new Vector2(Maths.Repeat(offset.X, 1), Maths.Repeat(offset.Y, 1)) * tileSize;
@@ -96,7 +103,8 @@ public sealed partial class DrawList(IPictureSource? pictures = null)
     /// One letter with its pen on the baseline. An <paramref name="outline"/> fattens it by that many local units:
     /// draw a whole text fattened in the outline's colour, then again plain.
     /// </summary>
-    public void DrawGlyph(Font font, char letter, Vector2 pen, float size, Color color, float outline = 0, Material? material = null)
+    public void DrawGlyph(
+        Font font, char letter, Vector2 pen, float size, Color color, float outline = 0, Material? material = null)
     {
         if (size <= 0 || font.Glyph(letter, outline / size) is not { } glyph) return;
         float scale = size / Font.DesignSize;
@@ -123,7 +131,9 @@ public sealed partial class DrawList(IPictureSource? pictures = null)
     public void DrawLine(Vector3 from, Vector3 to, float width, Color color, Material? material = null)
     {
         var side = new Vector3(from.Y - to.Y, to.X - from.X, 0).Normalized() * (width / 2);
-        DrawShape([new(from - side, color), new(to - side, color), new(to + side, color), new(from + side, color)], null, material);
+        DrawShape([At(from - side), At(to - side), At(to + side), At(from + side)], null, material);
+
+        Corner At(Vector3 point) => new(point, color);
     }
 
     static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>

@@ -8,6 +8,8 @@ public abstract class DrawPass : Component
     /// <summary>True for a canvas: cameras leave the views on and below its node to it.</summary>
     public virtual bool DrawsOwnSubtree => false;
 
-    /// <summary>Adds to a list that is in plain screen coordinates. It may be called any number of times between two steps.</summary>
+    /// <summary>
+    /// Adds to a list that is in plain screen coordinates. It may be called any number of times between two steps.
+    /// </summary>
     public abstract void Draw(DrawList list);
 }

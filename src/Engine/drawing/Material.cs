@@ -1,6 +1,8 @@
 namespace Quillamander.Engine;
 
-/// <summary>A way of drawing, with named settings. Materials are compared by identity; an object that changes one owns a copy.</summary>
+/// <summary>
+/// A way of drawing, with named settings. Materials are compared by identity; an object that changes one owns a copy.
+/// </summary>
 public sealed class Material(MaterialKind kind)
 {
     public const string FillAmount = "_fillAmount";
@@ -63,7 +65,8 @@ public sealed class Material(MaterialKind kind)
 
     public Vector2 GetTextureOffset(string name) => new(Mapping(name).Z, Mapping(name).W);
 
-    public void SetTextureOffset(string name, Vector2 offset) => numbers[name] = Mapping(name) with { Z = offset.X, W = offset.Y };
+    public void SetTextureOffset(string name, Vector2 offset) =>
+        numbers[name] = Mapping(name) with { Z = offset.X, W = offset.Y };
 
     Vector4 Mapping(string name) => Get(name, name == MainTex ? new Vector4(1, 1, 0, 0) : Vector4.Zero);
 

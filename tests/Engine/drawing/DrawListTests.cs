@@ -17,7 +17,8 @@ public sealed class DrawListTests : IDisposable
         list.Fill(Area with { X = 700 }, Color.White);
 
         AssertCovers(new Rect(200, 200, 100, 50));
-        Assert.All(list.Vertices.ToArray(), vertex => Assert.True(Vector2.Distance((vertex.OnScreen - Area.Min) / Area.Size, vertex.Uv) < 1e-4f));
+        Assert.All(list.Vertices.ToArray(), vertex =>
+            Assert.True(Vector2.Distance((vertex.OnScreen - Area.Min) / Area.Size, vertex.Uv) < 1e-4f));
     }
 
     [Theory]
@@ -25,7 +26,7 @@ public sealed class DrawListTests : IDisposable
     [InlineData(MaterialKind.LinearFill, Material.FillAmount2, 7, 400, 100)]
     [InlineData(MaterialKind.RemainderFill, Material.FillAmount, 0.25f, 300, 100)]
     [InlineData(MaterialKind.RisingFill, Material.FillAmount, 0.25f, 400, 25)]
-    public void FillsShowTheirShareAndCopiesAreIndependent(MaterialKind kind, string setting, float amount, float width, float height)
+    public void ACopiedFillShowsItsOwnShare(MaterialKind kind, string setting, float amount, float width, float height)
     {
         var original = new Material(kind);
         original.SetFloat(setting, amount);
@@ -125,6 +126,7 @@ public sealed class DrawListTests : IDisposable
     void AssertCovers(Rect expected, Func<Vertex, bool>? counts = null)
     {
         var points = list.Vertices.ToArray().Where(counts ?? (_ => true)).Select(vertex => vertex.OnScreen).ToList();
-        Assert.Equal(expected, Rect.Between(Vector2.Round(points.Aggregate(Vector2.Min)), Vector2.Round(points.Aggregate(Vector2.Max))));
+        Vector2 min = points.Aggregate(Vector2.Min), max = points.Aggregate(Vector2.Max);
+        Assert.Equal(expected, Rect.Between(Vector2.Round(min), Vector2.Round(max)));
     }
 }

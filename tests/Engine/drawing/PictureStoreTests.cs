@@ -75,7 +75,8 @@ public sealed class PictureStoreTests : IDisposable
     static DrawList Draw(PictureStore store, float side, params Patch[] sprites)
     {
         var list = new DrawList(store);
-        store.Compose(list, list => Array.ForEach(sprites, sprite => list.Draw(sprite, new Rect(0, 0, side, side), Color.White)), null);
+        var area = new Rect(0, 0, side, side);
+        store.Compose(list, list => Array.ForEach(sprites, sprite => list.Draw(sprite, area, Color.White)), patience: null);
         return list;
     }
 
@@ -124,8 +125,9 @@ public sealed class PictureStoreTests : IDisposable
 
         public void Write(uint texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
         {
+            var (stride, _, texels) = All[texture];
             for (int row = 0; row < height; row++)
-                pixels.Slice(4 * row * width, 4 * width).CopyTo(All[texture].Pixels.AsSpan(4 * ((y + row) * All[texture].Width + x)));
+                pixels.Slice(4 * row * width, 4 * width).CopyTo(texels.AsSpan(4 * ((y + row) * stride + x)));
         }
 
         public void Delete(uint texture) => Assert.True(All.Remove(texture));

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quillamander.Engine;
 
-// Small pictures share one atlas, which starts afresh when it is full. Large ones have textures of their own while they are in use.
+// Small pictures share one atlas, which starts afresh when it is full. Large ones have their own textures while in use.
 public sealed partial class PictureStore
 {
     const int AtlasHeight = 4096;
@@ -10,7 +10,9 @@ public sealed partial class PictureStore
     /// <summary>A target of more pixels than this to the screen unit gets an atlas of double width.</summary>
     const float LargeTargetScale = 0.6f;
 
-    /// <summary>If the atlas fills again within this many frames, one screen needs more than it holds and emptying it is no use.</summary>
+    /// <summary>
+    /// If the atlas fills again within this many frames, one screen needs more than it holds and emptying it is no use.
+    /// </summary>
     const int FramesBetweenEmptyings = 120;
 
     const int FramesKeptUnused = 30 * Time.StepsPerSecond;
@@ -44,7 +46,8 @@ public sealed partial class PictureStore
         var spot = rendition.Entry.Alone ? null : FindRoomInAtlas(size);
         uint texture = spot == null ? textures.Create(size.Width, size.Height) : atlas;
         textures.Write(texture, spot?.X ?? 0, spot?.Y ?? 0, size.Width, size.Height, raster.Bytes);
-        rendition.Placement = raster.PlaceAt(texture, spot ?? default, spot == null ? size : packer!.Size, rendition.Entry.Alone ? 0 : 1);
+        int gutter = rendition.Entry.Alone ? 0 : 1;
+        rendition.Placement = raster.PlaceAt(texture, spot ?? default, spot == null ? size : packer!.Size, gutter);
         ownBytes += rendition.OwnBytes = spot == null ? raster.Bytes.Length : 0;
         resident.Add(rendition);
     }

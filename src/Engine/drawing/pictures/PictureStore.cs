@@ -14,13 +14,17 @@ public sealed partial class PictureStore(ITextures textures, string? cacheFolder
     const int LongestSide = 4096;
     const int LowestLevel = -12;
 
-    /// <summary>Pictures of more square units than this are backdrops: slow to paint, and costly to keep in fine detail.</summary>
+    /// <summary>
+    /// Pictures of more square units than this are backdrops: slow to paint, and costly to keep in fine detail.
+    /// </summary>
     const float BackdropArea = 500 * 500;
 
     /// <summary>The least texels to a pixel. More than one keeps edges crisp when they fall between pixels.</summary>
     const float GlyphDetail = 1.3f, SpriteDetail = 1.15f, BackdropDetail = 0.95f;
 
-    /// <summary>A coarser level is made only once it has been wanted for this many frames, and not for every shrinking thing.</summary>
+    /// <summary>
+    /// A coarser level is made only once it has been wanted for this many frames, and not for every shrinking thing.
+    /// </summary>
     const int FramesBeforeCoarser = 8;
 
     readonly Dictionary<(Picture, bool Alone), Entry> entries = [];
@@ -40,7 +44,7 @@ public sealed partial class PictureStore(ITextures textures, string? cacheFolder
     public int Failures { get; private set; }
 
     /// <summary>Refills the list by <paramref name="draw"/>, again if need be once its new pictures are painted.</summary>
-    /// <param name="patience">How long a picture that has no pixels yet may hold up the frame; none waits for a perfect frame.</param>
+    /// <param name="patience">How long a picture with no pixels yet may hold up the frame; none waits for a perfect frame.</param>
     public void Compose(DrawList list, Action<DrawList> draw, TimeSpan? patience)
     {
         frame++;
@@ -58,7 +62,7 @@ public sealed partial class PictureStore(ITextures textures, string? cacheFolder
 
     public bool TryPlace(Picture picture, float magnification, bool alone, out Placement placement)
     {
-        var entry = CollectionsMarshal.GetValueRefOrAddDefault(entries, (picture, alone), out _) ??= new Entry(picture, alone);
+        var entry = EntryOf(picture, alone);
         int level = LevelFor(picture, magnification);
         var best = entry.Nearest(level);
         bool suits = best != null && best.Level - level is 0 or 1;
@@ -72,8 +76,20 @@ public sealed partial class PictureStore(ITextures textures, string? cacheFolder
         return best != null;
     }
 
-    /// <summary>Paints the backdrops into the disk cache in the background, so that none is painted in the middle of play.</summary>
-    public void PrepareBackdrops() => painters.Start(Sprite.AllNames.Select(name => (Action)(() => Prepare(name))).Prepend(WarmUp));
+    public void Expect(Picture picture, float magnification, bool alone)
+    {
+        if (exact) return;
+        var entry = EntryOf(picture, alone);
+        int level = LevelFor(picture, magnification);
+        if (entry.Renditions.Count == 0) Order(entry, level);
+        entry.Nearest(level)?.LastUsed = frame;
+    }
+
+    /// <summary>
+    /// Paints the backdrops into the disk cache in the background, so that none is painted in the middle of play.
+    /// </summary>
+    public void PrepareBackdrops() =>
+        painters.Start(Sprite.AllNames.Select(name => (Action)(() => Prepare(name))).Prepend(WarmUp));
 
     /// <summary>The RGBA pixels of a picture, for use outside a frame.</summary>
     public byte[] Pixels(Picture picture, int width, int height)
@@ -102,6 +118,9 @@ public sealed partial class PictureStore(ITextures textures, string? cacheFolder
         var sprite = Sprite.Named(name);
         if (IsBackdrop(sprite)) cache.Prepare(sprite, PixelSize(sprite, LevelFor(sprite, 1)));
     }
+
+    Entry EntryOf(Picture picture, bool alone) =>
+        CollectionsMarshal.GetValueRefOrAddDefault(entries, (picture, alone), out _) ??= new Entry(picture, alone);
 
     static bool IsBackdrop(Picture picture) => picture.Size.X * picture.Size.Y > BackdropArea;
 
@@ -184,13 +203,16 @@ public sealed partial class PictureStore(ITextures textures, string? cacheFolder
             foreach (var other in Renditions)
             {
                 if (!other.IsReady) continue;
-                if (best == null || (best.Level < level ? other.Level > best.Level : other.Level >= level && other.Level < best.Level))
+                best ??= other;
+                if (best.Level < level ? other.Level > best.Level : other.Level >= level && other.Level < best.Level)
                     best = other;
             }
             return best;
         }
 
-        /// <summary>Notes that only too fine a rendition is at hand in this frame, and says for how long that has been so.</summary>
+        /// <summary>
+        /// Notes that only too fine a rendition is at hand in this frame, and says for how long that has been so.
+        /// </summary>
         public int FramesOversized(int frame)
         {
             if (frame - lastOversized > 1) oversizedSince = frame;

@@ -67,7 +67,8 @@ sealed class Raster(SKSizeI fullSize, SKRectI held) : IDisposable
             var row = Row(y);
             int first = row.IndexOfAnyExcept(0u);
             if (first < 0) continue;
-            ink = new SKRectI(Math.Min(ink.Left, first), Math.Min(ink.Top, y), Math.Max(ink.Right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+            int end = row.LastIndexOfAnyExcept(0u) + 1;
+            ink = new SKRectI(Math.Min(ink.Left, first), Math.Min(ink.Top, y), Math.Max(ink.Right, end), y + 1);
         }
         return ink.Right == 0 ? new SKRectI(0, 0, 1, 1) : ink;
     }

@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Quillamander.Engine;
 
-/// <summary>Paints pictures and keeps the pixels in a folder for the next launch. Safe on any thread; the disk is never relied on.</summary>
+/// <summary>
+/// Paints pictures and keeps the pixels in a folder for the next launch. Safe on any thread; the disk is never relied on.
+/// </summary>
 sealed class RasterCache(string? folder)
 {
     const long MostBytes = 200 << 20;
