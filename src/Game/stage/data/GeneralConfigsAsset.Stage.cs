@@ -1,6 +1,6 @@
 namespace Quillamander.Game;
 
-// What goals are drawn from.
+// What goals are drawn from, and the templates that the stage creates in play.
 public partial class GeneralConfigsAsset
 {
     /// <summary>One weight for each kind of goal.</summary>
@@ -8,6 +8,12 @@ public partial class GeneralConfigsAsset
 
     /// <summary>One weight for each type of special piece.</summary>
     public List<MatchTargetHandler.RandomizableMatchTarget> specialBlockChances = [];
+
+    public Template particleDance => StageEffects.Dance;
+
+    public IReadOnlyList<Template> hedgehogHelpers => CharacterTemplates.Hedgehogs;
+
+    public Template hedgehogHitEffect => CharacterTemplates.HedgehogHit;
 
     public float GetTargetBaseChance(Gval.MatchTargetType targetType) =>
         baseTargetChances.Find(row => row.matchTarget.targetType == targetType)?.chance ?? 0;

@@ -33,6 +33,8 @@ public partial class MatchTargetHandler
 
         internal readonly bool IsFillable => targetType == MatchTargetType.FILLABLE;
 
+        internal readonly bool HasBar => IsFillable || maxFill != 0;
+
         internal readonly bool HasObstacle => squareType != SquareType.NONE;
 
         /// <summary>Whether this is the goal's main colour or one of its further ones.</summary>

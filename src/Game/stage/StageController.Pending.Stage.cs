@@ -1,6 +1,0 @@
-namespace Quillamander.Game;
-
-public partial class StageController : Manager<StageController>
-{
-    public bool progressionBlocked;
-}

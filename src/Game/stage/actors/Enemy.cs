@@ -1,0 +1,55 @@
+using static Quillamander.Game.Gval;
+
+namespace Quillamander.Game;
+
+/// <summary>An opponent on the stage. It reports itself to the stage controller, and speaks through the one shared bubble.</summary>
+public class Enemy : Component
+{
+    /// <summary>The animation flags of an opponent that has begun to sway, and of one that has joined the dance.</summary>
+    public const string WarmedUp = "State1Done", WonOver = "State2Done";
+
+    /// <summary>The triggers that take it into those two states.</summary>
+    public const string WarmUp = "Dance2", JoinDance = "Dance3";
+
+    public Animator myAnimator = null!;
+    public GLOBALTYPE enemyType;
+    public bool isBoss;
+    public ChallengeType challengeType;
+
+    /// <summary>Set once a boss's defeat is booked, so that it pays only once.</summary>
+    public bool Beaten;
+
+    static Node? Bubble => GUIManager.instance.IfAlive()?.speechbubble.IfAlive();
+
+    protected override void OnWake()
+    {
+        StageController.instance.enemies.Add(this);
+        StageController.instance.nextEnemyLoaded(this);
+    }
+
+    protected override void OnDestroy() => StageController.instance.IfAlive()?.enemies.Remove(this);
+
+    public void StepTowards(Node place, float step) => Node.Position = Maths.MoveTowards(Node.Position, place.Position, step);
+
+    /// <summary>Says a line that fits the mood, unless someone is still speaking.</summary>
+    public void showSpeechBubble(EnemyMood mood)
+    {
+        if (Bubble is { Active: true }) return;
+        var bubble = GUIManager.instance.speechbubble = Bubble ?? BubbleTemplates.Enemy.Create(Node);
+        string line = BUBBLETEXTS.getString(enemyType, mood);
+        bubble.SetParent(Node);
+        bubble.Active = line.Length > 0;
+        if (!bubble.Active) return;
+
+        bubble.GetBelow<LocalizationUIElement>()!.text = line;
+
+        // Opponents face left, and the offset runs the way they face.
+        bubble.LocalPosition = BUBBLETEXTS.BubblePos(enemyType) * new Vector3(-1, 1, 1);
+        After(BubbleTemplates.ExitAfter, PlayBubbleDissappearAnimation);
+        After(BubbleTemplates.HideAfter, hideBubble);
+    }
+
+    public void hideBubble() => Bubble?.Active = false;
+
+    public void PlayBubbleDissappearAnimation() => Bubble?.Get<Animator>()?.SetTrigger(BubbleTemplates.Exit);
+}

@@ -1,0 +1,31 @@
+namespace Quillamander.Game;
+
+/// <summary>The hedgehogs' speech bubble beside their button.</summary>
+public class HedgehogBubble : Component
+{
+    /// <summary>The occasions of <see cref="Show"/>.</summary>
+    public const int StageStarts = 0, OwnBooster = 1, OtherBooster = 2;
+
+    public Loc.ID[] StageStart = [Loc.ID.hedgehog_start_1, Loc.ID.hedgehog_start_2, Loc.ID.hedgehog_start_3];
+    public Loc.ID[] HedgehogBuff = [Loc.ID.hedgehog_buff_1, Loc.ID.hedgehog_buff_2];
+    public Loc.ID[] OtherBuff = [Loc.ID.hedgehog_cheer_1, Loc.ID.hedgehog_cheer_2];
+    public Animator anim = null!;
+    public LocalizationUIElement txt = null!;
+
+    public void Show(int state)
+    {
+        Loc.ID[] lines = state switch { StageStarts => StageStart, OwnBooster => HedgehogBuff, OtherBooster => OtherBuff, _ => [] };
+        string line = lines.Length > 0 ? Loc.getString(Rng.Pick(lines)) : "";
+        Node.Active = true;
+        txt.text = line.Length > 0 ? line : "!";
+        After(BubbleTemplates.ExitAfter, PlayBubbleDissappearAnimation);
+        After(BubbleTemplates.HideAfter, Hide);
+    }
+
+    public void Hide() => Node.Active = false;
+
+    public void PlayBubbleDissappearAnimation()
+    {
+        if (anim.IsLive) anim.SetTrigger(BubbleTemplates.Exit);
+    }
+}

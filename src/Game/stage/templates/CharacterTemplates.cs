@@ -1,0 +1,27 @@
+using static Quillamander.Game.Gval;
+
+namespace Quillamander.Game;
+
+/// <summary>The cast as the stage uses it: opponents, and the hedgehogs on the board.</summary>
+public static class CharacterTemplates
+{
+    /// <summary>Stands in for a type that has no character.</summary>
+    public const GLOBALTYPE Fallback = GLOBALTYPE.ENEMY_Brawn;
+
+    static readonly Dictionary<GLOBALTYPE, Template> Opponents = Cast.Opponents
+        .ToDictionary(type => type, type => new Template(
+            $"Prefabs/Characters/{(type == GLOBALTYPE.BOSS_Hopper ? "Bosses" : "Enemies")}/{type}",
+            root => root.Add(new Enemy { myAnimator = Cast.Opponent(root, type) })));
+
+    public static readonly Template HedgehogHit = new("Prefabs/Characters/HedgehogHit", root => Cast.HedgehogHit(root).OverPieces(1));
+
+    public static readonly Template[] Hedgehogs =
+    [
+        .. Enumerable.Range(0, Cast.HedgehogCount)
+            .Select(i => new Template($"Prefabs/Characters/Hedgehog{i + 1}", root => Cast.Hedgehog(root, i).OverPieces(0))),
+    ];
+
+    public static Template Opponent(GLOBALTYPE type) => Opponents.GetValueOrDefault(type) ?? Opponents[Fallback];
+
+    static void OverPieces(this Rig rig, int order) => rig.Order = 100 + order;
+}

@@ -1,0 +1,61 @@
+namespace Quillamander.Game;
+
+public partial class GUIManager
+{
+    public Node midPanel = null!;
+    public Node? weakness, speechbubble;
+    public float bossDifficulty_lastUpdate, coinsGenPerHour;
+    public bool popupActive;
+
+    bool bossButtonShown, gridDarkened;
+
+    public bool guiCurtainsEnabled => false;
+
+    /// <summary>Stands in for the heads-up display, so that a stage can be played.</summary>
+    public static void AddPending(GameLayers layers)
+    {
+        var gui = layers.DefaultCanvas.Add<GUIManager>();
+        gui.midPanel = layers.DefaultCanvas.GetBelow<MatchTargetHandler>()!.Node;
+        gui.showOffIndicator = layers.DefaultCanvas.GetBelow<ShowOffIndicator>(includeHidden: true)!;
+        layers.Scene.Add<GUIPanels>();
+        layers.Scene.Add<EventHandler>();
+    }
+
+    public bool isBossButtonActive() => bossButtonShown;
+    public void SetBossButton(bool active) => bossButtonShown = active;
+    public bool isGridDarkened() => gridDarkened;
+    public void showGridDarkElement() => gridDarkened = true;
+    public void playGridDarkenDisappearAnim() => gridDarkened = false;
+    public void updateTargetsLeftText(int targetsLeft) => LevelManager.Instance.matchTargetHandler.targetsLeftText.text = $"{targetsLeft}";
+    public void showHHBubble(int state) => Node.GetBelow<HedgehogBubble>(includeHidden: true)!.Show(state);
+    public string GetDifficulty() => "";
+    public void updateEnemiesLeftText() { }
+    public void hideGratzWords() { }
+    public void openGuiCurtains(bool fast) { }
+    public void setDiamondsVisible(bool visible) { }
+}
+
+public partial class GUIPanels
+{
+    public bool isAnyPanelActive() => false;
+    public void showPanel(Gval.GUIPANEL panel, string arg) { }
+    public void closePanel(Gval.GUIPANEL panel) { }
+}
+
+public partial class EventHandler
+{
+    public void eventReceived(Loc.ID id, string arg) { }
+}
+
+public partial class GUIPopup
+{
+    public float delayedCloseTime;
+}
+
+public partial class BoosterAddon : Component
+{
+    /// <summary>Hides the buttons that doubling makes void, replays the cards' animations and rewrites their descriptions.</summary>
+    public void ShowDoubled(IReadOnlyList<BoostersAsset.Booster> offers) { }
+
+    public void boosterSelected(int boosterIndex, int boosterTypeID) { }
+}
