@@ -32,6 +32,11 @@ public sealed class PacketSaveData() : Packet(PacketID.SaveData)
         }
     }
 
+    public const int IntCount = 121;
+    public const int LongCount = 4;
+    public const int FloatCount = 23;
+    public const int DoubleCount = 3;
+
     public byte[] ints = [];
     public byte[] longs = [];
     public byte[] floats = [];

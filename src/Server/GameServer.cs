@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quillamander.Server;
+
+/// <summary>A running server: the game port over TLS, the load balancer beside it, and the data folder behind both.</summary>
+public sealed class GameServer : IDisposable
+{
+    const int MaxSessions = 512;
+    static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
+
+    readonly ServerData data;
+    readonly PortPair ports;
+    readonly OnlinePlayers online = new();
+    readonly ConcurrentDictionary<ClientSession, Task> sessions = new();
+    readonly CancellationTokenSource stopping = new();
+    readonly Task listening;
+
+    GameServer(ServerData data, PortPair ports)
+    {
+        this.data = data;
+        this.ports = ports;
+        var loadBalancer = new LoadBalancer(ports.Udp, ports.GamePort, data.Settings.LoadBalancerKey);
+        listening = Task.WhenAll(Task.Run(AcceptClients), Task.Run(() => loadBalancer.Serve(stopping.Token)));
+    }
+
+    public ushort Port => ports.GamePort;
+
+    /// <summary>The settings with which a game on this machine reaches this server.</summary>
+    public Deployment ClientSettings => data.Settings with { Host = ports.ReachableAddress, Port = Port };
+
+    /// <summary>Starts serving, and returns once both ports are open.</summary>
+    /// <param name="port">The game port, 0 for any free one; by default that of the settings, or any when that is taken.</param>
+    /// <exception cref="DataFolderException">The folder cannot be used.</exception>
+    /// <exception cref="SocketException">The ports cannot be opened.</exception>
+    public static GameServer Start(string folder, ushort? port = null, Action<string>? log = null)
+    {
+        var data = new ServerData(folder, log ?? (_ => { }));
+        try
+        {
+            var address = IPAddress.Parse(data.Settings.BindAddress);
+            var ports = port is { } exact and not 0 ? new PortPair(address, exact)
+                : PortPair.Preferring(address, port ?? data.Settings.Port);
+            return new GameServer(data, ports);
+        }
+        catch
+        {
+            data.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Stores what the clients have already sent, then closes everything.</summary>
+    public void Dispose()
+    {
+        if (stopping.IsCancellationRequested) return;
+        stopping.Cancel();
+        listening.Wait();
+        ports.Dispose();
+
+        foreach (var session in sessions.Keys) session.FinishReading();
+        Task.WhenAll(sessions.Values).Wait(ShutdownGrace);
+        foreach (var session in sessions.Keys) session.Close();
+        Task.WaitAll(sessions.Values);
+        data.Dispose();
+    }
+
+    async Task AcceptClients()
+    {
+        while (!stopping.IsCancellationRequested)
+        {
+            try
+            {
+                Admit(await ports.Tcp.AcceptAsync(stopping.Token));
+            }
+            catch (SocketException)
+            {
+                // A client that gave up while queued, or a passing lack of file handles.
+                await Task.Delay(AcceptRetryDelay);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
+
+    void Admit(Socket socket)
+    {
+        if (sessions.Count >= MaxSessions)
+        {
+            socket.Dispose();
+            return;
+        }
+        var session = new ClientSession(socket, data, online);
+        sessions[session] = Task.Run(session.Serve);
+        session.Ended.ContinueWith(ended => sessions.TryRemove(session, out _));
+    }
+}

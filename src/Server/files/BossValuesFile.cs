@@ -1,0 +1,27 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Quillamander.Server;
+
+/// <summary>The optional boss catalogue that replaces the one built into the game.</summary>
+static class BossValuesFile
+{
+    public const string FileName = "boss-values.json";
+
+    const int MaxBytes = 6_000_000;
+
+    /// <summary>The configuration to announce, if there is one.</summary>
+    public static PacketClientConfigs.Config? Load(string folder, Deployment settings)
+    {
+        var config = new PacketClientConfigs.Config(settings.BossValuesVersion, settings.BossValuesId, ClientConfigs.BossValues, []);
+        bool isRevoked = config.version <= 0;
+        if (isRevoked) return config;
+
+        string path = Path.Combine(folder, FileName);
+        using var catalogue = DataFiles.ReadJson<JsonDocument>(path);
+        if (catalogue == null) return null;
+        byte[] bytes = Encoding.UTF8.GetBytes(catalogue.RootElement.GetRawText());
+        if (bytes.Length > MaxBytes) throw DataFolderException.Damaged(path, $"it is longer than {MaxBytes} bytes");
+        return config with { _data = bytes };
+    }
+}

@@ -1,0 +1,94 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+
+namespace Quillamander.Server;
+
+sealed partial class ClientSession
+{
+    const int MaxRefusals = 5;
+
+    long sessionToken;
+    /// <summary>The answer to the puzzle last set, good for one try; 0 when there is none.</summary>
+    int puzzleAnswer;
+    int refusals;
+    long userId;
+
+    bool IsLoggedIn => userId != 0;
+
+    static long NewToken() => BinaryPrimitives.ReadInt64LittleEndian(RandomNumberGenerator.GetBytes(sizeof(long))) >>> 1 | 1;
+
+    void Greet(PacketVersion hello)
+    {
+        bool isOurClient = hello is { version: PacketVersion.NetworkVersion, ticksServer: PacketVersion.ProjectUniqueId };
+        sessionToken = isOurClient ? NewToken() : 0;
+        Send(new PacketVersion
+        {
+            version = PacketVersion.NetworkVersion,
+            ticksServer = TicksSinceEpoch(),
+            sessionToken = sessionToken,
+        });
+    }
+
+    async Task HandleLoginStep(PacketLoginClient step)
+    {
+        if (refusals >= MaxRefusals) Close();
+        else if (step.action == LoginClient.RequestPuzzle) SetPuzzle();
+        else if (step.action == LoginClient.TryRegister) Register(step);
+        else if (step.action == LoginClient.TryLogin) await LogIn(step);
+    }
+
+    void SetPuzzle()
+    {
+        if (sessionToken == 0) return;
+        long puzzleId = NewToken();
+        puzzleAnswer = RandomNumberGenerator.GetInt32(1, Puzzle.MaxAnswer + 1);
+        string challenge = Puzzle.Challenge(data.Settings.PuzzlePrefix, puzzleId, puzzleAnswer);
+        Send(new PacketLoginClient { action = LoginClient.RequestPuzzle, puzzleId = puzzleId, pass = challenge });
+    }
+
+    void Register(PacketLoginClient request)
+    {
+        bool solved = puzzleAnswer != 0 && request.puzzleId == puzzleAnswer;
+        puzzleAnswer = 0;
+        if (!solved || !Accounts.IsUsablePassword(request.pass))
+        {
+            Refuse(LoginClient.RegisterFail, (long)PacketHandledStatus.NotAllowed);
+            return;
+        }
+        var account = data.Accounts.Register(request.pass);
+        Send(new PacketLoginClient { action = LoginClient.RegisterSuccess, userId = account.Id, pass = account.Nickname });
+    }
+
+    // A storage fault leaves as an exception and closes the connection: it must never look like a wrong password.
+    async Task LogIn(PacketLoginClient request)
+    {
+        if (sessionToken == 0 || request.puzzleId != sessionToken)
+        {
+            Refuse(LoginClient.LoginFail, (long)PacketHandledStatus.NotAllowed);
+            return;
+        }
+        if (data.Accounts.LogIn(request.userId, request.pass) is not { } account)
+        {
+            Refuse(LoginClient.LoginFail, PacketLoginClient.WrongPassword);
+            return;
+        }
+        userId = account.Id;
+        await online.Enter(userId, this);
+        Send(new PacketLoginClient
+        {
+            action = LoginClient.LoginSuccess,
+            userId = userId,
+            googleId = data.Identities.LinkOf(userId, SoMeNetworks.GooglePlay),
+            facebookId = data.Identities.LinkOf(userId, SoMeNetworks.Facebook),
+            pass = account.Nickname,
+        });
+        Send(data.Profiles.Load(userId));
+        AnnounceConfigs();
+    }
+
+    void Refuse(LoginClient action, long reason)
+    {
+        refusals++;
+        Send(new PacketLoginClient { action = action, puzzleId = reason });
+    }
+}

@@ -1,0 +1,95 @@
+namespace Quillamander.Server;
+
+sealed partial class ClientSession
+{
+    const int ChunkSize = 32 * 1024;
+
+    /// <summary>What is left of the large transfer under way.</summary>
+    ReadOnlyMemory<byte> unsentChunks;
+
+    void HandleForPlayer(Packet packet)
+    {
+        switch (packet)
+        {
+            case PacketSaveData profile:
+                data.Profiles.Save(userId, profile);
+                break;
+            case PacketSaveChange change:
+                data.Profiles.Change(userId, profile => ProfileChanges.Apply(profile, change));
+                break;
+            case PacketSaveDataItems vendor:
+                data.Profiles.Change(userId, profile => profile.items = vendor.items);
+                break;
+            case PacketBossPassed report:
+                data.BossReports.Add(report);
+                break;
+            case PacketClientConfigs wanted:
+                DeliverConfigs(wanted);
+                break;
+            case PacketGetBossDifficulty question:
+                Answer(() => data.BossReports.Assess(question),
+                    new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = StoreFailed });
+                break;
+            case PacketClaimPromoCode claim:
+                Answer(() => data.PromoCodes.Claim(userId, claim.code),
+                    new PacketClaimPromoCode { code = claim.code, result = ClaimPromoCodeStatus.DatabaseError });
+                break;
+            case PacketGetHighscores query:
+                Answer(() => data.Highscores.List(query),
+                    new PacketGetHighscores { friendsOnly = query.friendsOnly, status = StoreFailed });
+                break;
+            case PacketResolveSomeId ids:
+                Answer(() => data.Identities.Resolve(ids), new PacketResolveSomeId { someNetwork = ids.someNetwork, status = StoreFailed });
+                break;
+            case PacketSomeLogin signIn:
+                Answer(() => data.Identities.Judge(userId, signIn),
+                    new PacketSomeLogin { someNetwork = signIn.someNetwork, statusCode = StoreFailed });
+                break;
+        }
+    }
+
+    const PacketHandledStatus StoreFailed = PacketHandledStatus.DatabaseError;
+
+    void Answer(Func<Packet> answer, Packet onStoreFailure)
+    {
+        try
+        {
+            Send(answer());
+        }
+        catch (StoreException error)
+        {
+            data.Log($"A {onStoreFailure.m_id} request failed: {error.Message}");
+            Send(onStoreFailure);
+        }
+    }
+
+    void AnswerPing(PacketPing ping)
+    {
+        Send(new PacketPong { ticks = ping.ticks, ticksServer = TicksSinceEpoch() });
+        if (ping.ticks == PacketPing.SendMoreLargePacketData && !unsentChunks.IsEmpty) SendNextChunk();
+    }
+
+    void AnnounceConfigs() =>
+        Send(new PacketClientConfigs { configs = data.BossValues is { } config ? [config with { _data = [] }] : [] });
+
+    void DeliverConfigs(PacketClientConfigs wanted)
+    {
+        var delivery = new PacketClientConfigs();
+        if (data.BossValues is { } config && wanted.configs.Any(c => c.configType == config.configType)) delivery.configs = [config];
+        byte[] frame = delivery.ToFrame();
+        if (frame.Length <= ChunkSize)
+        {
+            Send(delivery);
+            return;
+        }
+        unsentChunks = frame;
+        SendNextChunk();
+    }
+
+    void SendNextChunk()
+    {
+        var chunk = unsentChunks[..Math.Min(ChunkSize, unsentChunks.Length)];
+        unsentChunks = unsentChunks[chunk.Length..];
+        Send(new PacketLarge { _data = chunk.ToArray(), dataRemaining = unsentChunks.Length });
+    }
+}

@@ -1,0 +1,128 @@
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Authentication;
+
+namespace Quillamander.Server;
+
+/// <summary>One client's connection. Its packets are handled strictly in turn, so a reply vouches for all before it.</summary>
+sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers online)
+{
+    const int FirstBufferSize = 4096;
+    const int FrameSizeLimit = 128 * 1024;
+    static readonly TimeSpan LoginLimit = TimeSpan.FromSeconds(30);
+    /// <summary>A healthy client pings every 25 seconds.</summary>
+    static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(90);
+
+    readonly CancellationTokenSource closing = new(LoginLimit);
+    readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly ByteData replies = new(new ByteArray(FirstBufferSize));
+    bool clientIsListening = true;
+
+    public Task Ended => ended.Task;
+
+    public async Task Serve()
+    {
+        try
+        {
+            using var tls = new SslStream(new NetworkStream(socket));
+            await tls.AuthenticateAsServerAsync(new SslServerAuthenticationOptions
+            {
+                ServerCertificateContext = data.Certificate,
+                EnabledSslProtocols = SslProtocols.Tls12 | SslProtocols.Tls13,
+            }, closing.Token);
+            await Converse(tls);
+        }
+        catch (Exception error) when (error is IOException or AuthenticationException or OperationCanceledException)
+        {
+            // The client left, fell silent or never spoke TLS.
+        }
+        catch (Exception error)
+        {
+            // This includes a save that could not be stored: the client reconnects and sends its whole profile again.
+            data.Log($"A connection was closed by a fault: {error}");
+        }
+        finally
+        {
+            socket.Dispose();
+            online.Leave(userId, this);
+            ended.SetResult();
+        }
+    }
+
+    /// <summary>Ends the session at once.</summary>
+    public void Close() => closing.Cancel();
+
+    /// <summary>Ends the session once the bytes that have already arrived are handled.</summary>
+    public void FinishReading()
+    {
+        try
+        {
+            socket.Shutdown(SocketShutdown.Receive);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            // It has ended by itself.
+        }
+    }
+
+    static Packet? CreatePacket(PacketID id) => id switch
+    {
+        PacketID.Ping => new PacketPing(),
+        PacketID.Version => new PacketVersion(),
+        PacketID.LoginClient => new PacketLoginClient(),
+        PacketID.SomeLogin => new PacketSomeLogin(),
+        PacketID.SaveData => new PacketSaveData(),
+        PacketID.SaveChange => new PacketSaveChange(),
+        PacketID.SaveDataItems => new PacketSaveDataItems(),
+        PacketID.BossPassed => new PacketBossPassed(),
+        PacketID.GetBossDifficulty => new PacketGetBossDifficulty(),
+        PacketID.ClientConfigs => new PacketClientConfigs(),
+        PacketID.ClaimPromoCode => new PacketClaimPromoCode(),
+        PacketID.GetHighscores => new PacketGetHighscores(),
+        PacketID.ResolveSomeId => new PacketResolveSomeId(),
+        _ => null,
+    };
+
+    static long TicksSinceEpoch() => (DateTime.UtcNow - DateTime.UnixEpoch).Ticks;
+
+    async Task Converse(SslStream tls)
+    {
+        var frames = new FrameBuffer(FirstBufferSize, FrameSizeLimit);
+        while (!frames.IsBroken && await tls.ReadAsync(frames.Room, closing.Token) is > 0 and int count)
+        {
+            frames.Advance(count);
+            while (frames.TryTake(CreatePacket, out var packet))
+            {
+                closing.Token.ThrowIfCancellationRequested();
+                await Handle(packet);
+                await Flush(tls);
+                if (IsLoggedIn) closing.CancelAfter(SilenceLimit);
+            }
+        }
+    }
+
+    async Task Handle(Packet packet)
+    {
+        if (packet is PacketPing ping) AnswerPing(ping);
+        else if (IsLoggedIn) HandleForPlayer(packet);
+        else if (packet is PacketVersion version) Greet(version);
+        else if (packet is PacketLoginClient step) await HandleLoginStep(step);
+    }
+
+    void Send(Packet packet) => packet.write(replies);
+
+    async Task Flush(SslStream tls)
+    {
+        var bytes = replies.m_data;
+        try
+        {
+            if (bytes.count > 0 && clientIsListening) await tls.WriteAsync(bytes.arr.AsMemory(0, bytes.count), closing.Token);
+        }
+        catch (IOException)
+        {
+            // A client that has left may have sent its last saves just before, so the reading goes on.
+            clientIsListening = false;
+        }
+        bytes.Clear();
+    }
+}

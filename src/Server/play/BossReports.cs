@@ -1,0 +1,41 @@
+namespace Quillamander.Server;
+
+/// <summary>Keeps the outcomes of boss fights, and tells a player how others of about the same power have fared.</summary>
+sealed class BossReports(Store store)
+{
+    sealed record Fight(double Power, bool Passed);
+
+    const int KeptPerStage = 1000;
+    /// <summary>How many of the nearest fights, on each side of the player's power, make the answer.</summary>
+    const int GroupSize = 20;
+
+    public void Add(PacketBossPassed report)
+    {
+        if (!report.values.All(double.IsFinite) || !report.weights.All(float.IsFinite)) return;
+        store.Execute("INSERT INTO bossReports (stage, report) VALUES (?, ?)", report.stageNumber, report);
+        store.Execute("""
+            DELETE FROM bossReports WHERE id IN (SELECT id FROM bossReports WHERE stage = ? ORDER BY id DESC LIMIT -1 OFFSET ?)
+            """, report.stageNumber, KeptPerStage);
+    }
+
+    public PacketGetBossDifficultyReply Assess(PacketGetBossDifficulty question)
+    {
+        var reply = new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = PacketHandledStatus.Ok };
+        var reports = store.Query(
+            "SELECT report FROM bossReports WHERE stage = ?", row => row.Packet<PacketBossPassed>(0), question.stageNumber);
+        if (reports.Count == 0) return reply;
+
+        // An attribute counts for as much as its kind of damage has mattered against this boss.
+        double[] weights = [.. question.values.Select((_, kind) => reports.Average(report => (double)report.weights[kind]))];
+        double PowerOf(double[] values) => values.Zip(weights, (value, weight) => value * weight).Sum();
+
+        double power = reply.currentPower = PowerOf(question.values);
+        var fights = reports.Select(report => new Fight(PowerOf(report.values), report.passed != 0)).OrderBy(f => f.Power).ToList();
+        (reply.lowCountPassed, reply.lowCountTotal, reply.lowAvgPower) = Tally([.. fights.Where(f => f.Power <= power).TakeLast(GroupSize)]);
+        (reply.highCountPassed, reply.highCountTotal, reply.highAvgPower) = Tally([.. fights.Where(f => f.Power > power).Take(GroupSize)]);
+        return reply;
+    }
+
+    static (short Passed, short Total, double AveragePower) Tally(Fight[] group) =>
+        group.Length == 0 ? default : ((short)group.Count(f => f.Passed), (short)group.Length, group.Average(f => f.Power));
+}

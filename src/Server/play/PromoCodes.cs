@@ -1,0 +1,53 @@
+namespace Quillamander.Server;
+
+/// <summary>Redeems promo codes, and slows down a player who guesses at them.</summary>
+sealed class PromoCodes(Store store, PromoTable table, TimeProvider clock)
+{
+    /// <summary>A player's unknown codes in the period that the first of them opened.</summary>
+    readonly record struct Guesses(int Count, long PeriodEnd);
+
+    const int MaxGuesses = 5;
+    const int GuessPeriodSeconds = 60;
+
+    /// <summary>Touched only inside a transaction, which the sessions enter in turn.</summary>
+    readonly Dictionary<long, Guesses> guesses = [];
+
+    public PacketClaimPromoCode Claim(long userId, string code) => store.InTransaction(() =>
+    {
+        var offer = table.Find(code);
+        var (result, number) = Redeem(userId, offer, clock.GetUtcNow().ToUnixTimeSeconds());
+        return new PacketClaimPromoCode
+        {
+            code = code,
+            result = result,
+            waitSeconds = int.CreateSaturating(number),
+            rewards = result == ClaimPromoCodeStatus.Ok ? offer!.Rewards : "",
+        };
+    });
+
+    /// <summary>The outcome, with the claims left after a success or the seconds to wait after a refusal.</summary>
+    (ClaimPromoCodeStatus, long) Redeem(long userId, PromoTable.Offer? offer, long now)
+    {
+        if (!guesses.TryGetValue(userId, out var recent) || now >= recent.PeriodEnd) recent = new(0, now + GuessPeriodSeconds);
+        if (recent.Count >= MaxGuesses) return (ClaimPromoCodeStatus.RateLimited, recent.PeriodEnd - now);
+        if (offer == null)
+        {
+            guesses[userId] = recent with { Count = recent.Count + 1 };
+            return (ClaimPromoCodeStatus.NotFound, 0);
+        }
+        if (offer.Expires?.ToUnixTimeSeconds() <= now) return (ClaimPromoCodeStatus.Expired, 0);
+
+        long lastClaim = store.Number("SELECT max(claimedAt) FROM promoClaims WHERE code = ? AND account = ?", offer.Code, userId);
+        if (lastClaim != 0)
+        {
+            if (offer.RepeatHours is not { } hours) return (ClaimPromoCodeStatus.UserAlreadyClaimed, 0);
+            long wait = lastClaim + hours * TimeSpan.SecondsPerHour - now;
+            if (wait > 0) return (ClaimPromoCodeStatus.UserAlreadyClaimed, wait);
+        }
+
+        long claimsLeft = offer.Claims - store.Number("SELECT count(*) FROM promoClaims WHERE code = ?", offer.Code);
+        if (claimsLeft <= 0) return (ClaimPromoCodeStatus.NoClaimsLeft, 0);
+        store.Execute("INSERT INTO promoClaims (code, account, claimedAt) VALUES (?, ?, ?)", offer.Code, userId, now);
+        return (ClaimPromoCodeStatus.Ok, claimsLeft - 1);
+    }
+}

@@ -1,0 +1,122 @@
+using SQLitePCL;
+
+namespace Quillamander.Server;
+
+/// <summary>The server's SQLite file. Any thread may use it; calls take turns, and a write is stored when it returns.</summary>
+sealed class Store : IDisposable
+{
+    public const string FileName = "server.sqlite";
+
+    const int SchemaVersion = 1;
+
+    static readonly string Schema = $"""
+        CREATE TABLE accounts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, nickname TEXT NOT NULL, score INTEGER NOT NULL, profile BLOB NOT NULL);
+        CREATE INDEX accountsByScore ON accounts (score DESC, id);
+        INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', {PacketLoginClient.FirstUserId - 1});
+        CREATE TABLE passwords (id INTEGER PRIMARY KEY, account INTEGER NOT NULL, hash BLOB NOT NULL);
+        CREATE INDEX passwordsByAccount ON passwords (account);
+        CREATE TABLE identities (
+            id INTEGER PRIMARY KEY, network INTEGER NOT NULL, socialId TEXT NOT NULL, account INTEGER NOT NULL,
+            hash BLOB NOT NULL, UNIQUE (network, socialId), UNIQUE (network, account));
+        CREATE TABLE promoClaims (code TEXT NOT NULL COLLATE NOCASE, account INTEGER NOT NULL, claimedAt INTEGER NOT NULL);
+        CREATE INDEX promoClaimsByCode ON promoClaims (code, account);
+        CREATE TABLE bossReports (id INTEGER PRIMARY KEY, stage INTEGER NOT NULL, report BLOB NOT NULL);
+        CREATE INDEX bossReportsByStage ON bossReports (stage);
+        PRAGMA user_version = {SchemaVersion};
+        """;
+
+    readonly Lock turn = new();
+    readonly sqlite3 db;
+
+    Store(sqlite3 db) => this.db = db;
+
+    public static Store Open(string folder)
+    {
+        string path = Path.Combine(folder, FileName);
+        // SQLite gives its side files the rights of the main one.
+        if (!Path.Exists(path)) DataFiles.Write(path, "");
+        Batteries_V2.Init();
+        int opened = raw.sqlite3_open_v2(path, out var db, raw.SQLITE_OPEN_READWRITE, null);
+        var store = new Store(db);
+        try
+        {
+            store.Check(opened);
+            store.Prepare();
+            return store;
+        }
+        catch (StoreException error)
+        {
+            store.Dispose();
+            throw error.IsDamage ? DataFolderException.Damaged(path, error.Message, error)
+                : new DataFolderException($"{path} cannot be used: {error.Message}.", error);
+        }
+    }
+
+    public void Execute(string sql, params object[] values) => Query(sql, _ => 0, values);
+
+    /// <summary>The first column of the first row; 0 when there is no row.</summary>
+    public long Number(string sql, params object[] values) => Query(sql, row => row.Long(0), values).FirstOrDefault();
+
+    public List<T> Query<T>(string sql, Func<Row, T> read, params object[] values)
+    {
+        lock (turn)
+        {
+            Check(raw.sqlite3_prepare_v2(db, sql, out var statement));
+            using (statement)
+            {
+                for (int i = 0; i < values.Length; i++) Check(Bind(statement, i + 1, values[i]));
+                var rows = new List<T>();
+                while (Check(raw.sqlite3_step(statement)) == raw.SQLITE_ROW) rows.Add(read(new Row(statement)));
+                return rows;
+            }
+        }
+    }
+
+    /// <summary>Runs work with the file to itself, and stores all of its writes or none.</summary>
+    public T InTransaction<T>(Func<T> work)
+    {
+        lock (turn)
+        {
+            Execute("BEGIN IMMEDIATE");
+            try
+            {
+                var result = work();
+                Execute("COMMIT");
+                return result;
+            }
+            catch
+            {
+                raw.sqlite3_exec(db, "ROLLBACK");
+                throw;
+            }
+        }
+    }
+
+    public void Dispose() => db.Dispose();
+
+    static int Bind(sqlite3_stmt statement, int index, object value) => value switch
+    {
+        string text => raw.sqlite3_bind_text(statement, index, text),
+        byte[] bytes => raw.sqlite3_bind_blob(statement, index, bytes),
+        Packet packet => raw.sqlite3_bind_blob(statement, index, packet.ToFrame()),
+        _ => raw.sqlite3_bind_int64(statement, index, Convert.ToInt64(value)),
+    };
+
+    void Prepare()
+    {
+        if (raw.sqlite3_db_readonly(db, "main") == 1) throw new StoreException("it is read-only", isDamage: false);
+        if (Query("PRAGMA quick_check", row => row.Text(0)) is not ["ok"]) throw new StoreException("it fails its check", true);
+        bool isNew = Number("SELECT count(*) FROM sqlite_schema") == 0;
+        if (!isNew && Number("PRAGMA user_version") != SchemaVersion)
+            throw new StoreException("it was written by another program or version", isDamage: false);
+
+        // With a write-ahead log a commit survives the death of the process without waiting for the disk.
+        Execute("PRAGMA journal_mode = WAL");
+        Execute("PRAGMA synchronous = NORMAL");
+        if (isNew) InTransaction(() => Check(raw.sqlite3_exec(db, Schema)));
+    }
+
+    int Check(int result) => result is raw.SQLITE_OK or raw.SQLITE_ROW or raw.SQLITE_DONE ? result
+        : throw new StoreException(raw.sqlite3_errmsg(db).utf8_to_string(), result is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB);
+}
