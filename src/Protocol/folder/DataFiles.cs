@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Text.Json;
 
@@ -56,6 +58,18 @@ public static class DataFiles
         catch (JsonException error)
         {
             throw DataFolderException.Damaged(path, $"line {error.LineNumber + 1} ({error.Path}) cannot be understood", error);
+        }
+    }
+
+    public static X509Certificate2? ReadCertificate(string path)
+    {
+        try
+        {
+            return Read(path) is { } pem ? X509Certificate2.CreateFromPem(pem) : null;
+        }
+        catch (CryptographicException error)
+        {
+            throw DataFolderException.Damaged(path, "it holds no certificate", error);
         }
     }
 
