@@ -1,0 +1,63 @@
+using System.Net.Sockets;
+using System.Runtime.Versioning;
+
+namespace Quillamander.Server.Tests;
+
+[UnsupportedOSPlatform("windows")]
+public class DataFolderTests : ServerTest
+{
+    [Fact]
+    public void The_first_run_adds_its_keys_to_the_settings_and_keeps_its_secrets_private()
+    {
+        File.WriteAllText(PathOf("settings.json"), """{ "port": 7000, "note": "mine" }""");
+        var first = Server.ClientSettings;
+        StopServer();
+
+        var stored = Deployment.Load(Folder);
+        Assert.Equal((20, 31, 7000), (stored.LoadBalancerKey.Length, stored.PuzzlePrefix.Length, stored.Port));
+        Assert.Contains("mine", File.ReadAllText(PathOf("settings.json")));
+        Assert.Equal(first.PuzzlePrefix, Server.ClientSettings.PuzzlePrefix);
+        Assert.DoesNotContain("PRIVATE", File.ReadAllText(PathOf("root.pem")));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PathOf("server.pem")));
+    }
+
+    [Theory]
+    [InlineData("server.sqlite", "This is no database, although it is long enough to have had a header.")]
+    [InlineData("server.pem", "-----BEGIN CERTIFICATE-----")]
+    [InlineData("root.pem", "")]
+    [InlineData("settings.json", "{ \"port\": ")]
+    [InlineData("settings.json", "{ \"host\": null }")]
+    [InlineData("settings.json", "{ \"puzzlePrefix\": \"short\" }")]
+    [InlineData("promo-codes.json", "[{ \"code\": \"AB\", \"rewards\": \"coins = 5\", \"claims\": 1 }]")]
+    [InlineData("promo-codes.json", "[{ \"code\": \"AB\" }]")]
+    [InlineData("boss-values.json", "{")]
+    public void A_damaged_file_is_named_and_left_alone(string file, string contents)
+    {
+        NewPlayer();
+        StopServer();
+        File.WriteAllText(PathOf(file), contents);
+
+        Assert.StartsWith($"{PathOf(file)} is damaged", Assert.Throws<DataFolderException>(() => Server).Message);
+        Assert.Equal(contents, File.ReadAllText(PathOf(file)));
+    }
+
+    [Fact]
+    public void A_folder_that_is_in_use_or_cannot_be_written_is_refused()
+    {
+        NewPlayer();
+        Assert.Contains("already", Assert.Throws<DataFolderException>(() => GameServer.Start(Folder, 0)).Message);
+        string underAFile = PathOf("root.pem/data");
+        Assert.Contains("cannot be written", Assert.Throws<DataFolderException>(() => GameServer.Start(underAFile, 0)).Message);
+    }
+
+    [Fact]
+    public void A_taken_port_is_avoided_unless_it_was_demanded()
+    {
+        string other = Directory.CreateDirectory(PathOf("other")).FullName;
+        File.WriteAllText(Path.Combine(other, "settings.json"), $$"""{ "port": {{Server.Port}} }""");
+
+        Assert.Throws<SocketException>(() => GameServer.Start(other, Server.Port));
+        using var second = GameServer.Start(other);
+        Assert.NotEqual(Server.Port, second.Port);
+    }
+}

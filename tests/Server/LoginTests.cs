@@ -1,0 +1,103 @@
+using System.Text;
+
+namespace Quillamander.Server.Tests;
+
+public class LoginTests : ServerTest
+{
+    [Fact]
+    public void A_new_player_gets_the_first_id_a_nickname_an_empty_profile_and_an_empty_announcement()
+    {
+        var player = NewPlayer();
+        Assert.Equal(10, player.UserId);
+        Assert.InRange(player.Account.pass.Length, 1, PacketGetHighscores.MaxNickLength);
+        Assert.Equal(new PacketSaveData().ToFrame(), player.Profile.ToFrame());
+        Assert.Empty(player.Announcement.configs);
+    }
+
+    [Theory]
+    [InlineData(7, 1466115845)]
+    [InlineData(8, 1)]
+    public void Another_version_or_project_gets_no_token(short version, long project)
+    {
+        var reply = Connect().Ask(new PacketVersion { version = version, ticksServer = project });
+        Assert.Equal((8, 0, (Now - DateTime.UnixEpoch).Ticks), (reply.version, reply.sessionToken, reply.ticksServer));
+    }
+
+    [Fact]
+    public void A_puzzle_is_good_for_one_try_on_its_own_connection()
+    {
+        WireClient solver = Connect(), thief = Connect();
+        solver.Greet();
+        thief.Greet();
+        int answer = solver.SolvePuzzle();
+
+        Assert.Equal(LoginClient.RegisterFail, thief.TryRegister(answer).action);
+        Assert.Equal(LoginClient.RegisterFail, thief.TryRegister(0).action);
+        Assert.Equal(LoginClient.RegisterFail, solver.TryRegister(answer + 1).action);
+        Assert.Equal(LoginClient.RegisterFail, solver.TryRegister(answer).action);
+    }
+
+    [Fact]
+    public void Only_a_wrong_password_or_an_unknown_account_is_called_a_wrong_password()
+    {
+        long id = Connect().Register();
+        var client = Connect();
+        (LoginClient, bool) Try(long userId, string password, long? token = null)
+        {
+            var reply = client.TryLogin(userId, password, token);
+            return (reply.action, reply.puzzleId == 8);
+        }
+
+        Assert.Equal((LoginClient.LoginFail, true), Try(id, "guess"));
+        Assert.Equal((LoginClient.LoginFail, true), Try(id + 1, WireClient.Password));
+        Assert.Equal((LoginClient.LoginFail, false), Try(id, WireClient.Password, token: 12345));
+    }
+
+    [Theory]
+    [InlineData("DROP TABLE passwords")]
+    [InlineData("UPDATE passwords SET hash = x'00'")]
+    public void A_storage_fault_at_login_closes_the_connection_without_a_word(string damage)
+    {
+        long id = Connect().Register();
+        using (var store = Store.Open(Folder)) store.Execute(damage);
+
+        Assert.Throws<EndOfStreamException>(() => Connect().TryLogin(id, WireClient.Password));
+        Assert.DoesNotContain(WireClient.Password, Assert.Single(Faults));
+    }
+
+    [Fact]
+    public void A_second_login_closes_the_first_without_a_word()
+    {
+        var first = NewPlayer();
+        var second = LogIn(first.UserId);
+        Assert.Equal(0, first.ReadToEnd());
+        second.Sync();
+    }
+
+    [Fact]
+    public void Nothing_is_served_or_stored_before_login()
+    {
+        var client = Connect();
+        long id = client.Register();
+        client.SetInt(13, 99);
+        client.Send(new PacketGetHighscores { count = 10, extraUserId = id });
+        client.Send(new PacketClaimPromoCode { code = "WELCOME" });
+        client.Sync();
+
+        Assert.Empty(LogIn(id).Profile.ints);
+    }
+
+    [Fact]
+    public void No_secret_reaches_the_disk_in_the_clear()
+    {
+        NewPlayer().Ask(new PacketSomeLogin { someNetwork = SoMeNetworks.Facebook, token = [.. "77:TopSecret"u8], newPass = "x" });
+        StopServer();
+
+        byte[] disk = [.. Directory.GetFiles(Folder).SelectMany(File.ReadAllBytes)];
+        foreach (var encoding in new[] { Encoding.UTF8, Encoding.Unicode })
+        {
+            Assert.Equal(-1, disk.AsSpan().IndexOf(encoding.GetBytes(WireClient.Password)));
+            Assert.Equal(-1, disk.AsSpan().IndexOf(encoding.GetBytes("TopSecret")));
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using static Quillamander.Protocol.SaveValueType;
+
+namespace Quillamander.Server.Tests;
+
+public class ProfileTests : ServerTest
+{
+    [Fact]
+    public void Changes_of_every_kind_are_applied_in_order_and_outlive_the_server()
+    {
+        var player = NewPlayer();
+        player.Send(new PacketSaveData { ints = [1, 0, 0, 0, 2, 0, 0, 0], items = [new() { amount = 1 }] });
+        player.Change(
+            (Int, 1, "0000000005000000"), (Int, 1, "0000000006010000"), (None, 0, "FFFFFFFFFFFFFFFF"),
+            (Long, 1, "0100000000000002"), (Float, 0, "000000000000803F"));
+        player.Change((SaveValueType.Double, 0, "000000000000F03F"), (TaskProgress, 1, "ABCD030402000000"));
+        player.Send(new PacketSaveDataItems { items = [new() { amount = 7 }, new() { amount = 8 }] });
+        player.Sync();
+        StopServer();
+
+        var profile = LogIn(player.UserId).Profile;
+        Assert.Equal((1, 262), (profile.IntAt(0), profile.IntAt(1)));
+        Assert.Equal(0x0200000000000001, BitConverter.ToInt64(profile.longs, 8));
+        Assert.Equal((1f, 1.0), (BitConverter.ToSingle(profile.floats), BitConverter.ToDouble(profile.doubles)));
+        Assert.Equal([default, new(2, completed: 4, claimed: 3)], profile.missions);
+        Assert.Equal([7, 8], profile.items.Select(item => item.amount));
+    }
+
+    [Fact]
+    public void Changes_outside_a_profile_are_passed_over()
+    {
+        var player = NewPlayer();
+        player.Change((Int, -1, "1"), (Int, 121, "1"), (Long, 4, "1"), (Float, 23, "1"), (SaveValueType.Double, 3, "1"));
+        player.Change((TaskProgress, short.MaxValue, "1"), (TaskProgress, -1, "1"), ((SaveValueType)9, 0, "1"));
+        player.Sync();
+
+        Assert.Equal(new PacketSaveData().ToFrame(), LogIn(player.UserId).Profile.ToFrame());
+    }
+
+    [Fact]
+    public void Stopping_stores_what_has_already_arrived()
+    {
+        var player = NewPlayer();
+        for (int value = 1; value <= 20; value++) player.SetInt(3, value);
+        StopServer();
+
+        Assert.Equal(20, LogIn(player.UserId).Profile.IntAt(3));
+    }
+
+    [Fact]
+    public void Highscores_rank_everybody_or_just_the_friends_asked_for()
+    {
+        WireClient PlayerAt(int level)
+        {
+            var player = NewPlayer();
+            player.SetInt(13, level);
+            player.Sync();
+            return player;
+        }
+        WireClient me = PlayerAt(5), best = PlayerAt(30), friend = PlayerAt(12);
+
+        var global = me.Ask(new PacketGetHighscores { count = 2, extraUserId = me.UserId });
+        Assert.Equal([(best.UserId, 30, 1), (friend.UserId, 12, 2)], global.highscores.Select(h => (h.userId, h.score, h.rank)));
+        Assert.Equal(friend.Account.pass, global.NickOf(global.highscores[1]));
+        Assert.Equal((3, 5, me.Account.pass), (global.extraRank, global.extraScore, global.extraName));
+
+        var friends = me.Ask(new PacketGetHighscores { count = 10, friendsOnly = true, highscores = [new(0), new(friend.UserId)] });
+        Assert.Equal((PacketHandledStatus.Ok, true), (friends.status, friends.friendsOnly));
+        Assert.Equal([(friend.UserId, 12)], friends.highscores.Select(h => (h.userId, h.score)));
+    }
+
+    [Fact]
+    public void Boss_difficulty_compares_a_player_with_weaker_and_stronger_fighters_of_that_stage()
+    {
+        var player = NewPlayer();
+        foreach (var (stage, power, passed) in new[] { (4, 2.0, 0), (4, 4, 1), (4, 9, 1), (4, double.NaN, 0), (5, 3, 1) })
+            player.Send(new PacketBossPassed { stageNumber = stage, passed = (short)passed, weights = { [0] = 1 }, values = { [0] = power } });
+
+        player.Send(new PacketGetBossDifficulty { stageNumber = 4, values = { [0] = 5, [1] = 1000 } });
+        var reply = player.Receive<PacketGetBossDifficultyReply>();
+        Assert.Equal((PacketHandledStatus.Ok, 5), (reply.handleStatus, reply.currentPower));
+        Assert.Equal((1, 2, 3.0), (reply.lowCountPassed, reply.lowCountTotal, reply.lowAvgPower));
+        Assert.Equal((1, 1, 9.0), (reply.highCountPassed, reply.highCountTotal, reply.highAvgPower));
+    }
+}
