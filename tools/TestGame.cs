@@ -26,12 +26,21 @@ public sealed class TestGame : IDisposable
         features.networking = features.showTutorial = features.showGuide = false;
         features.skipTutorialLevel = true;
         switches?.Invoke(features);
+        if (features.networking)
+        {
+            Server = new BundledServer(DataFolder, port: 0);
+            GameApp.Current.Deployment = Server.Deployment;
+            Host.WaitWhile(() => PacketHandler.instance is { IsLive: true, IsAwaitingNetwork: true });
+        }
         start(DataFolder);
     }
 
     public HeadlessHost Host { get; }
 
     public string DataFolder { get; }
+
+    /// <summary>The server, on loopback and on the simulated clock, when networking is on.</summary>
+    public BundledServer? Server { get; }
 
     /// <summary>Only the texts, the sound and the global managers, for a test that builds what it needs itself.</summary>
     public static TestGame ManagersOnly(int seed = 1, Action<FeaturesAsset>? switches = null) =>
@@ -45,6 +54,7 @@ public sealed class TestGame : IDisposable
     {
         Host.World.Quit();
         Host.Dispose();
+        Server?.Dispose();
         if (ownsFolder) Directory.Delete(DataFolder, recursive: true);
     }
 }

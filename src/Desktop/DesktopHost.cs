@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Quillamander.Game;
+using Quillamander.Protocol;
 
 namespace Quillamander.Desktop;
 
@@ -16,8 +17,9 @@ public sealed class DesktopHost : IDisposable
         try
         {
             string caches = Path.Combine(dataFolder, "cache");
-            Own(LockFolder(dataFolder));
+            Own(DataFiles.Claim(dataFolder, "game"));
             Own(new FileLog(Path.Combine(dataFolder, "logs")));
+            var server = Own(new BundledServer(dataFolder));
             Display.KeepShadersIn(Path.Combine(caches, "shaders"));
             Window = Own(new Window(height));
             Renderer = Own(new Renderer(Path.Combine(caches, "pictures")));
@@ -30,6 +32,7 @@ public sealed class DesktopHost : IDisposable
             foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
                 Own(PosixSignalRegistration.Create(signal, StopOnSignal));
             PlayLog.Follow(World);
+            GameApp.Current.Deployment = server.Deployment;
             GameApp.Start(dataFolder);
         }
         catch
@@ -55,22 +58,6 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         while (parts.TryPop(out var part)) part.Dispose();
-    }
-
-    /// <summary>
-    /// Two games on one folder would overwrite each other's saves. The lock goes with the process, however that ends.
-    /// </summary>
-    static FileStream LockFolder(string dataFolder)
-    {
-        string path = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "running.lock");
-        try
-        {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException error) when (File.Exists(path))
-        {
-            throw new IOException($"it is already running on {dataFolder}.", error);
-        }
     }
 
     T Own<T>(T part) where T : IDisposable

@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using Quillamander.Desktop;
+using Quillamander.Protocol;
 
 try
 {
@@ -16,7 +18,8 @@ catch (UsageException error)
     Console.Error.WriteLine($"{error.Message}\nUsage: ./run [--data-dir DIR] [--height PIXELS]");
     return 2;
 }
-catch (Exception error) when (error is NoDisplayException or ContentException or IOException or UnauthorizedAccessException)
+catch (Exception error) when (error
+    is NoDisplayException or ContentException or DataFolderException or SocketException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"Quillamander cannot run: {error.Message}");
     return 1;

@@ -35,9 +35,9 @@ public sealed class GameServer : IDisposable
     /// <param name="port">The game port, 0 for any free one; by default that of the settings, or any when that is taken.</param>
     /// <exception cref="DataFolderException">The folder cannot be used.</exception>
     /// <exception cref="SocketException">The ports cannot be opened.</exception>
-    public static GameServer Start(string folder, ushort? port = null, Action<string>? log = null)
+    public static GameServer Start(string folder, ushort? port = null, Action<string>? log = null, Func<DateTime>? utcNow = null)
     {
-        var data = new ServerData(folder, log ?? (_ => { }));
+        var data = new ServerData(folder, log ?? (_ => { }), utcNow ?? (() => DateTime.UtcNow));
         try
         {
             var address = IPAddress.Parse(data.Settings.BindAddress);

@@ -8,9 +8,10 @@ sealed class ServerData : IDisposable
     readonly IDisposable claim;
     readonly Store store;
 
-    public ServerData(string folder, Action<string> log)
+    public ServerData(string folder, Action<string> log, Func<DateTime> utcNow)
     {
         Log = log;
+        UtcNow = utcNow;
         claim = DataFiles.Claim(folder, "server");
         try
         {
@@ -24,7 +25,7 @@ sealed class ServerData : IDisposable
             Highscores = new Highscores(store);
             Identities = new SocialIdentities(store, Accounts);
             BossReports = new BossReports(store);
-            PromoCodes = new PromoCodes(store, promoTable, TimeProvider.System);
+            PromoCodes = new PromoCodes(store, promoTable, utcNow);
         }
         catch
         {
@@ -35,6 +36,7 @@ sealed class ServerData : IDisposable
 
     /// <summary>Takes one line about a fault. Nothing that a client sent may go into it.</summary>
     public Action<string> Log { get; }
+    public Func<DateTime> UtcNow { get; }
     public Deployment Settings { get; }
     public SslStreamCertificateContext Certificate { get; }
     public PacketClientConfigs.Config? BossValues { get; }

@@ -20,7 +20,8 @@ public class LoginTests : ServerTest
     public void Another_version_or_project_gets_no_token(short version, long project)
     {
         var reply = Connect().Ask(new PacketVersion { version = version, ticksServer = project });
-        Assert.Equal((8, 0, (Now - DateTime.UnixEpoch).Ticks), (reply.version, reply.sessionToken, reply.ticksServer));
+        Assert.Equal((8, 0L), ((int)reply.version, reply.sessionToken));
+        Assert.Equal(Now, DateTime.UnixEpoch.AddTicks(reply.ticksServer));
     }
 
     [Fact]

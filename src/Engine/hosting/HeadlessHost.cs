@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quillamander.Engine;
 
 /// <summary>Runs a world without a window, on a simulated clock and as fast as it will go. Any fault fails the run.</summary>
@@ -21,6 +23,25 @@ public sealed class HeadlessHost : IDisposable
     public SimulatedClock Clock { get; }
 
     public World World { get; }
+
+    /// <summary>The real time that <see cref="WaitWhile"/> gives one piece of work before the steps go on without it.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>From now on, holds each step back while work on the real clock is under way, so that it is never late.</summary>
+    public void WaitWhile(Func<bool> isBusy)
+    {
+        var waited = new Stopwatch();
+        BeforeStep += () =>
+        {
+            while (isBusy())
+            {
+                waited.Start();
+                if (waited.Elapsed >= Patience) return;
+                Thread.Sleep(1);
+            }
+            waited.Reset();
+        };
+    }
 
     public void Step(int steps = 1)
     {

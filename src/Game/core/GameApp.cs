@@ -24,6 +24,9 @@ public sealed class GameApp
     /// </summary>
     public FeaturesAsset Features { get; } = Content.Json<FeaturesAsset>("data/features.json");
 
+    /// <summary>Where the server is. A host that plays with networking on sets it before the first step.</summary>
+    public Deployment Deployment { get; set; } = new();
+
     /// <summary>Starts the game in the running world; the loading scene comes up with the next step.</summary>
     public static void Start(string dataFolder)
     {

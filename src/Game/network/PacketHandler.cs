@@ -94,7 +94,7 @@ public sealed partial class PacketHandler : NetworkPacketHandler
 
     public override void loginOk(PacketLoginClient packet)
     {
-        if (PlayerController.instance != null) InstallAttribution.event_login();
+        if (PlayerController.instance != null) InstallAttribution.instance?.event_login();
     }
 
     protected override void OnFirstFrame()

@@ -6,7 +6,7 @@ public sealed partial class PacketHandlerEvents
     public PacketSaveData? unhandledSaveData;
 
     /// <summary>The age in a profile that has not been applied yet; 0 when none is stored.</summary>
-    public int peekUserAgeFromSaveData(PacketSaveData save) => save.IntAt((int)UserData.IntValues.UserAge);
+    public static int peekUserAgeFromSaveData(PacketSaveData save) => save.IntAt((int)UserData.IntValues.UserAge);
 
     public PacketSaveData generateFullSaveDataDump(UserData ud) => new()
     {

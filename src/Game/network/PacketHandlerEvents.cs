@@ -20,7 +20,7 @@ public sealed partial class PacketHandlerEvents
     public static void updateSelectedAccount(long accountId) => Database.instance.SelectAccount(accountId);
 
     /// <summary>The report of a boss fight; none for a fight without damage.</summary>
-    public PacketBossPassed? generateBossPassedPacket(Analytics.BossDamageTracker tracker, bool passed)
+    public static PacketBossPassed? generateBossPassedPacket(Analytics.BossDamageTracker tracker, bool passed)
     {
         double total = tracker.getTotal();
         if (total == 0 || !double.IsFinite(total)) return null;
@@ -37,7 +37,7 @@ public sealed partial class PacketHandlerEvents
         return packet;
     }
 
-    public PacketGetBossDifficulty generateGetBossDifficultyPacket()
+    public static PacketGetBossDifficulty generateGetBossDifficultyPacket()
     {
         var packet = new PacketGetBossDifficulty { stageNumber = PlayerController.instance.getStageNumber() };
         FillAttributeValues(packet.values);
@@ -48,13 +48,13 @@ public sealed partial class PacketHandlerEvents
     {
         bool saysHowLong = packet.result is ClaimPromoCodeStatus.RateLimited or ClaimPromoCodeStatus.UserAlreadyClaimed;
         if (packet.result == ClaimPromoCodeStatus.Ok) parseAndClaimPromoCodeRewards(packet.rewards, packet.waitSeconds);
-        else ClaimPromoCodePanel.instance?.handleBadClaimReply(packet.result, saysHowLong ? packet.waitSeconds : 0);
+        else ClaimPromoCodePanel.getInstance()?.handleBadClaimReply(packet.result, saysHowLong ? packet.waitSeconds : 0);
     }
 
     public void parseAndClaimPromoCodeRewards(string rewards, int claimsAvailable)
     {
         var code = PromoCode.parsePromoCodeRewards(rewards, claimsAvailable);
-        if (ClaimPromoCodePanel.instance is { } panel) panel.showClaimRewardsView(code);
+        if (ClaimPromoCodePanel.getInstance() is { } panel) panel.showClaimRewardsView(code);
         else ClaimPromoCodePanel.applyRewards_noPanel(code);
     }
 

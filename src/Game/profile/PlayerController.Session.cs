@@ -1,4 +1,3 @@
-using Quillamander.Game.Network;
 using static Quillamander.Game.UserData;
 
 namespace Quillamander.Game;
@@ -74,7 +73,7 @@ public sealed partial class PlayerController
         LocalNotifications.instance?.CreateOfflinecoinsNotification();
         LocalNotifications.instance?.CreateSkillsRechargedNotification();
 
-        if (!Features.networking || NetworkClient.instance.con is not { } connection) return;
+        if (!Features.networking || NetworkClient.instance.conThreaded is not { } connection) return;
         for (int waited = 0; waited < MaxSendWaitMilliseconds && connection.writesOngoing; waited++) Thread.Sleep(1);
         PacketHandler.instance.disconnect();
     }

@@ -24,7 +24,6 @@ public static class DataFiles
     /// <summary>Reserves the folder for one running copy of a program, until the result is disposed or the process ends.</summary>
     public static IDisposable Claim(string folder, string program)
     {
-        string path = Path.Combine(folder, program + ".lock");
         Guard($"The data folder {folder} cannot be written to", () =>
         {
             Directory.CreateDirectory(folder);
@@ -32,11 +31,11 @@ public static class DataFiles
         });
         try
         {
-            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return File.Open(Path.Combine(folder, program + ".lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException($"Another copy of the {program} is already using the data folder {folder}.", error);
+            throw new DataFolderException($"Another copy of the {program} is already running on {folder}.", error);
         }
     }
 

@@ -3,6 +3,7 @@ namespace Quillamander.Server;
 sealed partial class ClientSession
 {
     const int ChunkSize = 32 * 1024;
+    const PacketHandledStatus StoreFailed = PacketHandledStatus.DatabaseError;
 
     /// <summary>What is left of the large transfer under way.</summary>
     ReadOnlyMemory<byte> unsentChunks;
@@ -47,8 +48,6 @@ sealed partial class ClientSession
                 break;
         }
     }
-
-    const PacketHandledStatus StoreFailed = PacketHandledStatus.DatabaseError;
 
     void Answer(Func<Packet> answer, Packet onStoreFailure)
     {

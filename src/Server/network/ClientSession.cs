@@ -83,7 +83,7 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
         _ => null,
     };
 
-    static long TicksSinceEpoch() => (DateTime.UtcNow - DateTime.UnixEpoch).Ticks;
+    long TicksSinceEpoch() => (data.UtcNow() - DateTime.UnixEpoch).Ticks;
 
     async Task Converse(SslStream tls)
     {

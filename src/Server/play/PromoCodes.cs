@@ -1,7 +1,7 @@
 namespace Quillamander.Server;
 
 /// <summary>Redeems promo codes, and slows down a player who guesses at them.</summary>
-sealed class PromoCodes(Store store, PromoTable table, TimeProvider clock)
+sealed class PromoCodes(Store store, PromoTable table, Func<DateTime> utcNow)
 {
     /// <summary>A player's unknown codes in the period that the first of them opened.</summary>
     readonly record struct Guesses(int Count, long PeriodEnd);
@@ -15,7 +15,7 @@ sealed class PromoCodes(Store store, PromoTable table, TimeProvider clock)
     public PacketClaimPromoCode Claim(long userId, string code) => store.InTransaction(() =>
     {
         var offer = table.Find(code);
-        var (result, number) = Redeem(userId, offer, clock.GetUtcNow().ToUnixTimeSeconds());
+        var (result, number) = Redeem(userId, offer, new DateTimeOffset(utcNow()).ToUnixTimeSeconds());
         return new PacketClaimPromoCode
         {
             code = code,

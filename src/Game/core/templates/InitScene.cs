@@ -14,6 +14,7 @@ public static class InitScene
         main.Child("Resources").Add<ResLoad>();
 
         // Server connection, on a child of its own
+        PacketHandler.AddTo(main.Child("Network"));
 
         // Platform services
     });
