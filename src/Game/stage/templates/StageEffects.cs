@@ -18,7 +18,7 @@ public static class StageEffects
     /// <summary>Notes that rise from a dancer, so many a second.</summary>
     public static ParticleEmitter Notes(Node node, float rate) => node.Add(new ParticleEmitter
     {
-        Sprites = [Sprite.Named("stage/note"), Sprite.Named("stage/notes")],
+        Sprites = [Sprite.Named("fx/note"), Sprite.Named("fx/notes")],
         Palette = Festive,
         Order = AboveTheCast,
         Loop = true,
@@ -36,7 +36,7 @@ public static class StageEffects
     /// <summary>Paper that falls over the whole stage during a boss fight.</summary>
     public static ParticleEmitter Confetti(Node node) => node.Add(new ParticleEmitter
     {
-        Sprite = Sprite.Named("stage/confetti"),
+        Sprite = Sprite.Named("fx/confetti"),
         Palette = Festive,
         Order = AboveTheCast,
         Loop = true,
@@ -54,7 +54,7 @@ public static class StageEffects
     /// <summary>A burst of stars on the interface.</summary>
     public static ParticleEmitter Sparkles(Node node) => node.Add(new ParticleEmitter
     {
-        Sprite = Sprite.Named("board/fx_star"),
+        Sprite = Sprite.Named("fx/star"),
         Palette = [Palette.Gold, Palette.Cream],
         Burst = 18,
         Area = new Vector2(280, 60),
