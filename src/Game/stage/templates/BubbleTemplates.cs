@@ -40,7 +40,7 @@ public static class BubbleTemplates
 
     public static HedgehogBubble Hedgehogs(Node parent)
     {
-        var bubble = parent.Bubble().Named("HedgehogBubble").Sized(300, 132).NoHits().Hidden();
+        var bubble = parent.Bubble().Named("HedgehogBubble").Sized(300, 124).NoHits().Hidden();
         return bubble.Node.Add(new HedgehogBubble
         {
             anim = bubble.Node.Add(new Animator(Popping)),

@@ -58,7 +58,8 @@ public static class GoalTemplates
         var root = band.Box("Goal").Place(Align.Center, side * SlotX, -Space.XS, SlotWidth, SlotHeight).NoHits();
         root.LocalScale = Vector3.Zero;
         var slot = root.Add<MatchTarget>();
-        var card = root.Card();
+        var holder = root.Box("Holder");
+        var card = holder.Card();
         var icons = card.Box("Icons");
         slot.matchTargetImages = [.. Enumerable.Range(0, IconsPerSlot).Select(_ => icons.Icon(ResLoad.MenuImage.NONE))];
 
@@ -74,10 +75,10 @@ public static class GoalTemplates
 
         slot.barAnim = root.Add<ClipPlayer>().With(
             new Clip(side < 0 ? GoalClips.FromLeft : GoalClips.FromRight)
-                .On(card).OffsetX((0, side * SlotWidth * 1.2), (0.35, 0, Ease.Back)).Scale((0, 1)).Angle((0, 0)),
+                .On(holder).OffsetX((0, side * SlotWidth * 1.2), (0.35, 0, Ease.Back)).Scale((0, 1)).Angle((0, 0)),
             new Clip(GoalClips.Hit).On(card).Stretch((0, 1, 1), (0.05, 1.04, 0.94), (0.2, 1, 1, Ease.Back)),
             new Clip(GoalClips.Done)
-                .On(card).Scale((0, 1), (0.12, 1.12, Ease.Out), (0.3, 0, Ease.In)).Angle((0.1, 0), (0.3, 14 * side))
+                .On(holder).Scale((0, 1), (0.12, 1.12, Ease.Out), (0.3, 0, Ease.In)).Angle((0.1, 0), (0.3, 14 * side))
                 .On(cheer).Visible((0, false), (0.18, true), (0.8, false)).Scale((0.18, 0), (0.4, 1, Ease.Back), (0.68, 1), (0.8, 0, Ease.In))
                 .At(0.2, sparkles.Play));
         return slot;

@@ -12,7 +12,7 @@ public static class StageEffects
     public static readonly Template Dance = new("Prefabs/Particles/Dance", root => Notes(root, 0).Set(burst =>
     {
         (burst.Loop, burst.PlayOnEnable, burst.Burst) = (false, false, 12);
-        (burst.Direction, burst.Speed, burst.Drag) = ((0, 180), (3.5, 6), 3);
+        (burst.Direction, burst.Speed, burst.Drag) = ((0, 180), (5, 8), 3);
     }));
 
     /// <summary>Notes that rise from a dancer, so many a second.</summary>

@@ -12,8 +12,8 @@ public static class StageScene
 
     public static void Add(GameLayers layers)
     {
+        MainCamera.AddPending(layers.Scene);
         var root = layers.Scene.Child("Stage");
-        MainCamera.AddPending(root);
         var stage = root.Add<StageController>();
         root.Add<AI>();
         stage.playerPosition = Spot(root, "HeroSpot", -StandX);
@@ -48,14 +48,14 @@ public static class StageScene
 
     static void AddAutoMatchButton(Node canvas, StageController stage)
     {
-        const float Side = 144, Top = 440;
-        var button = canvas.RoundButton(KitArt.Menu(ResLoad.MenuImage.AutoMatcher_Enabled), Hue.Sky, Side, iconShare: 0.8f)
+        const float Side = 140, Top = 284;
+        var button = canvas.Icon(ResLoad.MenuImage.AutoMatcher_Enabled, Side).Pressable()
             .Named("AutoMatch").Place(Align.TopLeft, Space.S, -Top).Pivot()
             .OnClick(() => EventHandler.instance.eventReceivedTarget(Loc.ID.button_enable_auto_match, "", null, false));
         stage.autoMatchButtonImage = button.Face;
         stage.autoMatchMarker = button.Picture("stage/asleep").Named("Marker").Place(Align.TopRight, Space.S, Space.S).Node;
-        stage.autoMatchText = button.Pill().Bottom(50, -24, -4, -4).Heading(Loc.ID.ui_text_off).Points(30).OneLine()
+        stage.autoMatchText = button.Plate(Palette.Ink).Bottom(54, -28, -4, -4).Heading(Loc.ID.ui_text_off).Points(30).OneLine()
             .Tinted(StageController.OffColor);
-        BubbleTemplates.Hedgehogs(button.Node).Place(Align.TopLeft, 0, 160).Pivot(Align.BottomLeft);
+        BubbleTemplates.Hedgehogs(button.Node).Place(Align.TopLeft, 0, 150).Pivot(Align.BottomLeft);
     }
 }

@@ -10,9 +10,10 @@ public static class TrackerTemplates
     {
         var tracker = stage.progressTracker = canvas.Box("ProgressTracker").Place(Align.Center, 0, -240, 940, 250).NoHits().Hidden();
         var panel = tracker.Plank().Named("Panel");
-        var ribbon = panel.Surface(KitArt.Named("ribbon_teal"), "Ribbon").Place(Align.Top, 0, 78, 760, 150).Pivot();
-        var title = ribbon.Heading(Loc.ID.ui_text_stage_progress).OneLine().Stretch(110, 10, 110, 44);
-        var reached = ribbon.Title(Loc.ID.ui_text_dance_off).Tinted(Palette.Gold).OneLine().Stretch(110, 10, 110, 44).Hidden();
+        var (ribbon, title) = panel.Ribbon(Loc.ID.ui_text_stage_progress);
+        ribbon.Place(Align.Top, 0, 78).Pivot();
+        title.Points(52).OneLine();
+        var reached = ribbon.Title(Loc.ID.ui_text_dance_off).Tinted(Palette.Gold).OneLine().Stretch(84, 18, 84, 46).Hidden();
 
         var filling = stage.progressPanelBar = panel.Bar(Hue.Gold, 740, 60).Place(Align.Center, -Space.S, -Space.M).Filling;
         stage.progressPoints = [.. Enumerable.Range(1, ToursAsset.MostEnemies).Select(n => Point(filling, n == ToursAsset.MostEnemies))];
@@ -30,12 +31,12 @@ public static class TrackerTemplates
         Clip Entering(string name) => new Clip(name).On(title).Visible((0, true)).On(reached).Visible((0, false)).On(panel);
     }
 
-    /// <summary>The bar that hangs over the stage during a show-off.</summary>
+    /// <summary>The bar that stands in the top left corner during a show-off.</summary>
     public static ShowOffIndicator ShowOff(Node canvas)
     {
-        var root = canvas.Box("ShowOffIndicator").Place(Align.Top, 0, -136, 520, 110).Pivot().NoHits().Hidden();
-        var rays = root.Rays(520).Hidden();
-        var bar = root.Bar(Hue.Plum, 440, 60).Place(Align.BottomRight);
+        var root = canvas.Box("ShowOffIndicator").Place(Align.TopLeft, Space.S, -Space.XS, 400, 110).Pivot().NoHits().Hidden();
+        var rays = root.Rays(460).Hidden();
+        var bar = root.Bar(Hue.Plum, 320, 56).Place(Align.BottomRight);
         root.Heading(Loc.ID.ui_text_show_off).Points(40).OneLine().Top(52, 0, 110, 0);
         var ball = root.Icon(ResLoad.MenuImage.Card_Icon_Discoball, 124).Place(Align.Left, 0, -16).Pivot();
         var note = root.Icon(ResLoad.MenuImage.Disco_Note, 140).Place(Align.Left, 0, -16).Pivot().Hidden();
@@ -46,12 +47,13 @@ public static class TrackerTemplates
             fillImage = bar.Filling,
             danceOffsPassedText = bar.Label.Points(38),
             anim = root.Add<ClipPlayer>().With(
-                new Clip(ShowOffIndicator.Appear).Scale((0, 0), (0.35, 1, Ease.Back)),
+                new Clip(ShowOffIndicator.Appear).Scale((0, 0), (0.35, 1, Ease.Back)).Offset((0, 0, 0)),
                 new Clip(ShowOffIndicator.NoteSuck)
-                    .On(note).Visible((0, true), (0.8, false)).Offset((0, 430, -240), (0.35, 400, -170), (0.8, 0, 0, Ease.In))
+                    .On(note).Visible((0, true), (0.8, false)).Offset((0, 680, -380), (0.35, 640, -300), (0.8, 0, 0, Ease.In))
                     .Scale((0, 0), (0.3, 1.3, Ease.Back), (0.8, 0.3, Ease.In))
                     .On(ball).Scale((0.8, 1), (0.88, 1.3), (1.05, 1, Ease.Back)),
-                new Clip(ShowOffIndicator.Completed).Scale((0, 1), (0.3, 1.25, Ease.Back), (1.3, 1.25), (1.6, 0, Ease.Anticipate))
+                new Clip(ShowOffIndicator.Completed).Scale((0, 1), (0.4, 1.6, Ease.Back), (1.3, 1.6), (1.6, 0, Ease.Anticipate))
+                    .Offset((0, 0, 0), (0.4, 324, -200, Ease.Out))
                     .At(0.1, sparkles.Play).At(0.7, sparkles.Play)
                     .On(rays).Visible((0, true), (1.6, false)).Angle((0, 0), (1.6, -90, Ease.Linear))),
         });
@@ -70,9 +72,8 @@ public static class TrackerTemplates
     /// <summary>The next opponent's picture, which pops up under the bar.</summary>
     static void Portrait(Image panel, StageController stage)
     {
-        var frame = panel.Picture(KitArt.Round(Hue.Sky)).Named("NextEnemy").Place(Align.Bottom, 0, -200, 250, 250).Pivot().Hidden();
-        stage.progressEnemyImage = frame.Icon(ResLoad.MenuImage.NONE, 200).Place(Align.Center, 0, 12);
-        stage.progressEnemyAnim = frame.Node.Add<ClipPlayer>().With(
+        stage.progressEnemyImage = panel.Icon(ResLoad.MenuImage.NONE, 260).Place(Align.Bottom, 0, -220).Pivot().Hidden();
+        stage.progressEnemyAnim = stage.progressEnemyImage.Node.Add<ClipPlayer>().With(
             new Clip(TrackerClips.EnemyAppear).Scale((0, 0), (0.3, 1, Ease.Back)).Lasting(0.45),
             new Clip(TrackerClips.EnemyComplete).Scale((0, 1), (0.25, 0, Ease.Anticipate)));
     }
