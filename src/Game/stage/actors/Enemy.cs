@@ -39,8 +39,6 @@ public class Enemy : Component
         string line = BUBBLETEXTS.getString(enemyType, mood);
         bubble.SetParent(Node);
         bubble.Active = line.Length > 0;
-        if (!bubble.Active) return;
-
         bubble.GetBelow<LocalizationUIElement>()!.text = line;
 
         // Opponents face left, and the offset runs the way they face.

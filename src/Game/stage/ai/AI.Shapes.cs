@@ -91,7 +91,7 @@ public partial class AI
     /// <summary>A piece that enters between two of its colour.</summary>
     bool FindGap(Square target, GLOBALTYPE color)
     {
-        foreach (var from in Sides)
+        foreach (var from in (ReadOnlySpan<Step>)[Left, Right, Below, Above])
         {
             var across = new Step(from.Col, from.Row);
             if (Mover(target, from, color) is { } mover && mover.isAvailable()

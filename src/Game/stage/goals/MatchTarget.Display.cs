@@ -33,7 +33,6 @@ public partial class MatchTarget
     public static string CounterText(double shown, double size, bool finished)
     {
         string sizeText = abbreviateDouble(size);
-        shown = Math.Min(shown, size);
         string text = abbreviateDouble(shown);
         while (!finished && text == sizeText && text != "0") text = abbreviateDouble(shown *= 0.99);
         return $"{text}/{sizeText}";
