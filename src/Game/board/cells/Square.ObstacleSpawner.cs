@@ -28,5 +28,31 @@ public partial class Square
 
         [NonSerialized] public bool active;
         [NonSerialized] public bool activated;
+        [NonSerialized] public WorldLabel? timerText;
+        [NonSerialized] public ClipPlayer? textAnim;
+
+        /// <summary>A volley is waiting for the board or under way.</summary>
+        public bool Activated { get => activated; set => activated = value; }
+
+        public int GetCooldown() => cooldown;
+
+        public void SetCooldown() => cooldown = baseCooldown;
+
+        public void AddCooldown(int amount) => cooldown += amount;
+
+        public void ReduceCooldown()
+        {
+            if (activated || cooldown < 1) return;
+            cooldown--;
+            TimerTextAnim();
+        }
+
+        public void TimerTextAnim()
+        {
+            if (!timerText.IsAlive() || !textAnim.IsAlive()) return;
+            timerText.Text = cooldown.ToString();
+            if (cooldown > 0) textAnim.Node.Active = true;
+            textAnim.Restart(cooldown > 0 ? LayerClips.CounterBounce : LayerClips.CounterDisappear);
+        }
     }
 }

@@ -1,0 +1,112 @@
+using static Quillamander.Game.Gval;
+using static Quillamander.Game.ResLoad.AudioEffectClips;
+
+namespace Quillamander.Game;
+
+// The closing sequence after a boss is beaten.
+public sealed partial class LevelManager
+{
+    const float WinPause = 1;
+    const float CarryPoll = 0.1f;
+
+    public bool bossWinEvent;
+
+    public void BossWinEvent(double bossReward, bool showOffOnGoing, bool showOffComplete)
+    {
+        if (!bossWinEvent) Run(BossWinEventCor(bossReward, showOffOnGoing, showOffComplete));
+    }
+
+    IEnumerator<Wait> BossWinEventCor(double bossReward, bool showOffOnGoing, bool showOffComplete)
+    {
+        bossWinEvent = true;
+        while (dragBlocked || findMatches) yield return Wait.Frame;
+        dragBlocked = true;
+        while (Stage.isDancing()) yield return Wait.Frame;
+
+        var gui = GUIManager.instance;
+        AudioSystem.playEffectClip(Stage_passed, true);
+        gui.showGridDarkElement();
+        gui.gridTexts.Node.Active = true;
+        yield return PlayThrough(gui.gridTexts, "DanceOffCompleted");
+        gui.gridTexts.Node.Active = false;
+        if (showOffOnGoing)
+        {
+            foreach (var wait in AdvanceShowOff(gui.showOffIndicator)) yield return wait;
+        }
+
+        gui.ShowCoinGainEffect(15, 0.26f, 0.24f, bossReward, CoinBurstScale(), 4, 0.15f, -15, 10, -10, -20, 30, 2, 20, null);
+        while (gui.movingObjectGUIPool?.NoneActive() == false) yield return Wait.Frame;
+        yield return Wait.Seconds(WinPause);
+        if (CarriesOver)
+        {
+            foreach (var wait in CarrySpareMovesOver(gui)) yield return wait;
+        }
+        yield return Wait.Seconds(WinPause / 2);
+
+        if (showOffOnGoing && showOffComplete)
+        {
+            AudioSystem.playEffectClip(Disco_endseq, true);
+            yield return PlayThrough(gui.showOffIndicator.anim, "ShowOffCompleted");
+            Stage.setFrenzyMode(false);
+        }
+        else if (showOffOnGoing) yield return Wait.Seconds(WinPause);
+        gui.closeGuiCurtains(false);
+        yield return Wait.Seconds(WinPause);
+        LeaveWonStage(toMap: !showOffOnGoing || showOffComplete);
+    }
+
+    static Wait PlayThrough(ClipPlayer player, string clip)
+    {
+        player.Restart(clip);
+        return Wait.Seconds(player.Length(clip));
+    }
+
+    static IEnumerable<Wait> AdvanceShowOff(ShowOffIndicator indicator)
+    {
+        yield return PlayThrough(indicator.anim, "ShowOffNoteSuck");
+        indicator.updateIndicatorDisplay();
+        AudioSystem.playEffectClip(Note_rise, true);
+        while (indicator.fillingBar) yield return Wait.Frame;
+    }
+
+    /// <summary>A coin booster makes the coins bigger, the rarer it is.</summary>
+    static float CoinBurstScale()
+    {
+        const float Plain = 0.4f;
+        if (GlobalController.instance.boostersHandler.IfAlive()?.selectedBooster is not { type: BoosterType.CoinBoost, subTypes: [var first, ..] })
+            return Plain;
+        return first.subType switch
+        {
+            BoostersAsset.SubType.Common => 0.6f,
+            BoostersAsset.SubType.Uncommon => 0.8f,
+            BoostersAsset.SubType.Rare => 1.2f,
+            BoostersAsset.SubType.Epic => 1.6f,
+            _ => Plain,
+        };
+    }
+
+    IEnumerable<Wait> CarrySpareMovesOver(GUIManager gui)
+    {
+        gui.playGridDarkenDisappearAnim();
+        for (int move = Player.movesLeft; move > 0; move--)
+        {
+            yield return Wait.Seconds(Instant);
+            SpawnRandomSpecialBlock(1);
+        }
+        yield return Wait.Seconds(WinPause);
+        SaveCurrentSpecials(true);
+        while (IsCarrying) yield return Wait.Seconds(CarryPoll);
+        gui.showGridDarkElement();
+    }
+
+    void LeaveWonStage(bool toMap)
+    {
+        matchTargetHandler.ResetMatchTargets();
+        // The map refuses to open during the sequence.
+        DragBlocked = bossWinEvent = false;
+        matchTargetHandler.rewardDelay = true;
+        InputHandler.instance.isInputBlocked = false;
+        if (toMap) GUIManager.instance.setMapActive(true, true);
+        else Stage.resetStage(true, false);
+    }
+}

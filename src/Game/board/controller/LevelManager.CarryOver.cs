@@ -1,0 +1,152 @@
+using static Quillamander.Game.Gval;
+using static Quillamander.Game.Gval.GLOBALTYPE;
+using static Quillamander.Game.ResLoad.AudioEffectClips;
+
+namespace Quillamander.Game;
+
+// Special pieces and coin blocks that Gulper carries from one board to the next.
+public sealed partial class LevelManager
+{
+    const int SpeechesEach = 4;
+    const float PauseBeforeSpeech = 0.2f;
+    const float SpeechTime = 1;
+    const float PauseBeforeGiving = 0.5f;
+    const float RandomSpecialInterval = 0.05f;
+
+    public bool specialSavingEnabled = true;
+
+    Routine? saving;
+    Routine? givingBack;
+
+    static List<GLOBALTYPE> SavedSpecials => GlobalController.instance.savedSpecialBlocks;
+
+    static List<Square.Obstacle> SavedRewards => GlobalController.instance.savedObstacles;
+
+    static bool HasCarryOver => SavedSpecials.Count > 0 || SavedRewards.Count > 0;
+
+    bool CarriesOver => specialSavingEnabled && !Stage.progressionBlocked;
+
+    /// <summary>The old board is still needed: something flies, or Gulper has not finished with it.</summary>
+    bool IsCarrying => saving is { IsRunning: true } || !particlePool.NoneActive() || isGridGulperActive();
+
+    public void SaveCurrentSpecials(bool saveObstacles)
+    {
+        if (Stage.bossQuit) Stage.bossQuit = false;
+        else if (CarriesOver && !HasCarryOver && saving is not { IsRunning: true }) saving = Run(SaveCurrentSpecialsCor(saveObstacles));
+    }
+
+    public void RespawnSavedSpecialBlocks()
+    {
+        if (!HasCarryOver) return;
+        Stop(givingBack);
+        givingBack = Run(RespawnSavedSpecialBlocksCor());
+    }
+
+    /// <summary>Turns up to that many random plain pieces into random special ones.</summary>
+    public void SpawnRandomSpecialBlock(int amount) => Run(SpawnRandomSpecialBlocksCor(amount));
+
+    static void DiscardCarryOver()
+    {
+        SavedSpecials.Clear();
+        SavedRewards.Clear();
+    }
+
+    IEnumerator<Wait> SaveCurrentSpecialsCor(bool saveObstacles)
+    {
+        while (findMatches || IsExchanging) yield return Wait.Frame;
+        GUIManager.instance?.playGridDarkenDisappearAnim();
+        List<Item> specials = [.. Pieces.Where(item => item.currentType.IsSpecial())];
+        SavedSpecials.AddRange(specials.Select(item => item.currentType));
+        if (saveObstacles)
+            SavedRewards.AddRange(GetObstaclesOfType(SquareType.REWARD).Select(cell => ObjectCopier.Clone(cell.GetObstacle(SquareType.REWARD)!)));
+        if (specials.Count == 0)
+        {
+            DisableGridGulper();
+            yield break;
+        }
+
+        var taken = DealtItem.Remember(specials);
+        foreach (var wait in GulperSays(Loc.ID.grid_gulper_takes_1, Special_gulper_get)) yield return wait;
+        foreach (var piece in taken)
+        {
+            if (piece.Current is not { } item) continue;
+            item.SpawnParticle(gridGulperBlockPos.Position, item.currentType, true);
+            item.DestroyObject();
+            yield return Wait.Frame;
+        }
+        while (!particlePool.NoneActive()) yield return Wait.Frame;
+        GridGulperEndVomit();
+    }
+
+    IEnumerator<Wait> RespawnSavedSpecialBlocksCor()
+    {
+        // A spawner waits for a lit board that takes drags, so the board is not held until it has shot.
+        while (findMatches || IsExchanging || piecesSwallowed) yield return Wait.Frame;
+        GUIManager.instance?.playGridDarkenDisappearAnim();
+        foreach (var wait in HoldBoardAfterSpawners()) yield return wait;
+        yield return Wait.Seconds(PauseBeforeGiving);
+        if (Stage.isBossActive()) SavedRewards.Clear();
+
+        foreach (var wait in HoldBoardAfterSpawners().Concat(GulperSays(Loc.ID.grid_gulper_gives_1, Special_gulper_give))) yield return wait;
+        for (int pass = 0; HasCarryOver && pass < ManyDraws; pass++)
+        {
+            foreach (var wait in HoldBoardAfterSpawners()) yield return wait;
+            GiveBackSpecial();
+            yield return Wait.Seconds(Beat);
+            GiveBackReward();
+        }
+        DiscardCarryOver();
+        GridGulperEndVomit();
+        yield return Wait.Seconds(GulperTurn);
+        while (!particlePool.NoneActive()) yield return Wait.Frame;
+        DragBlocked = false;
+    }
+
+    IEnumerable<Wait> HoldBoardAfterSpawners()
+    {
+        if (spawnerActive) DragBlocked = false;
+        while (spawnerActive) yield return Wait.Frame;
+        DragBlocked = true;
+    }
+
+    IEnumerable<Wait> GulperSays(Loc.ID firstSpeech, ResLoad.AudioEffectClips sound)
+    {
+        GridGulperStartVomit();
+        AudioSystem.playEffectClip(sound, false);
+        yield return Wait.Seconds(PauseBeforeSpeech);
+        gridGulperText.Text = Loc.getString(firstSpeech + Rng.Range(0, SpeechesEach));
+        GulperSpeech.Active = true;
+        yield return Wait.Seconds(SpeechTime);
+        GulperSpeech.Active = false;
+    }
+
+    void GiveBackSpecial()
+    {
+        if (SavedSpecials.Count == 0) return;
+        if (DrawUntil(GetRandomItem, item => item is { IsPlain: true, nextType: ITEMTYPE_NONE, square.targetedBy: null }, ManyDraws)
+            is not { } piece) return;
+        SpitAt(piece, SavedSpecials[0]);
+        SavedSpecials.RemoveAt(0);
+    }
+
+    void GiveBackReward()
+    {
+        if (SavedRewards is not [var reward, ..]) return;
+        var place = DrawUntil(GetRandomSquare, cell => !cell.isNone() && cell is { targetedBy: null, item: null or { IsPlain: true } }, ManyDraws);
+        if (place == null || place.isNone()) return;
+        CreateRewardBlock(place.col, place.row, reward.rewardType, reward.rewardAmount, reward.durability);
+        SavedRewards.RemoveAt(0);
+    }
+
+    IEnumerator<Wait> SpawnRandomSpecialBlocksCor(int amount)
+    {
+        for (int draw = 0; draw < FewDraws && amount > 0; draw++)
+        {
+            if (GetRandomItem() is not { IsPlain: true } piece) continue;
+            var type = matchTargetHandler.GetRandomSpecialTarget().itemType;
+            piece.nextType = type == ITEMTYPE_INGREDIENT ? PieceKinds.RandomBetween(ITEMTYPE_VERTICAL_STRIPED, ITEMTYPE_SWAPPER) : type;
+            piece.ChangeType(ITEMTYPE_NONE);
+            if (--amount > 0) yield return Wait.Seconds(RandomSpecialInterval);
+        }
+    }
+}
