@@ -71,7 +71,7 @@ public sealed partial class Square
         return false;
     }
 
-    public static void PlayObstacleSound(SquareType type) => AudioSystem.playEffectClip(
+    public static void PlayObstacleSound(SquareType type) => AudioSystem.instance.playEffectClip(
         type switch
         {
             GRASS => ResLoad.AudioEffectClips.Blocker_grass,
@@ -200,7 +200,7 @@ public sealed partial class Square
     bool TryGrow()
     {
         if (!hasType(THRIVING) || GetRandomNeighbor() is not { } target || !target.isEmpty()) return false;
-        AudioSystem.playEffectClip(ResLoad.AudioEffectClips.Blocker_grow, false);
+        AudioSystem.instance.playEffectClip(ResLoad.AudioEffectClips.Blocker_grow, false);
         isCurrentlyActive = false;
         Board.CreateObstacle(target.col, target.row, target, THRIVING, -1);
         return true;

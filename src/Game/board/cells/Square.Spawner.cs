@@ -169,7 +169,7 @@ public sealed partial class Square
     void Shoot(Square target)
     {
         GetObstacle(SPAWNER)?.Play(LayerClips.Spawning);
-        AudioSystem.playEffectClip(ResLoad.AudioEffectClips.Spawner_spawn, false);
+        AudioSystem.instance.playEffectClip(ResLoad.AudioEffectClips.Spawner_spawn, false);
         StageController.instance.spawnObstacleParticle(
             Node.Position, target, spawner.durability, spawner.squareType, spawner.itemType, spawner.color);
     }

@@ -14,7 +14,7 @@ public sealed partial class Square
     public void DestroySpecial(GLOBALTYPE itemType, bool specialCombination, GLOBALTYPE color)
     {
         if (!itemType.IsSpecial()) return;
-        AudioSystem.playEffectClip(SoundOf(itemType), itemType != ITEMTYPE_BEE && !specialCombination);
+        AudioSystem.instance.playEffectClip(SoundOf(itemType), itemType != ITEMTYPE_BEE && !specialCombination);
         switch (itemType)
         {
             case ITEMTYPE_VERTICAL_STRIPED: DestroySquaresList(Board.GetColumnSquares(col), itemType, specialCombination); break;
@@ -61,7 +61,7 @@ public sealed partial class Square
 
         if (itemType1.IsWild() && itemType2.IsWild())
         {
-            AudioSystem.playEffectClip(Special_star, true);
+            AudioSystem.instance.playEffectClip(Special_star, true);
             Board.DestroyDoubleZapper(col);
         }
         else if (itemType1 == ITEMTYPE_ZAPPER) Zap(item1, item2);
@@ -94,7 +94,7 @@ public sealed partial class Square
             Board.DestroyItemsByColor(other.color, zapper.square);
             return;
         }
-        AudioSystem.playEffectClip(Special_star, true);
+        AudioSystem.instance.playEffectClip(Special_star, true);
         Board.SetTypeByColor(other.color, other.currentType, zapper.square);
     }
 
@@ -102,7 +102,7 @@ public sealed partial class Square
 
     void LaunchBees(GLOBALTYPE partnerType, Item item1, Item item2)
     {
-        AudioSystem.playEffectClip(Special_bee_buzz, true);
+        AudioSystem.instance.playEffectClip(Special_bee_buzz, true);
         var ownColor = (item ?? item1).color;
         if (partnerType != ITEMTYPE_BEE)
         {
@@ -117,12 +117,12 @@ public sealed partial class Square
     {
         if (first.IsStriped() && second.IsStriped())
         {
-            AudioSystem.playEffectClip(Special_stripe, true);
+            AudioSystem.instance.playEffectClip(Special_stripe, true);
             DestroySpecial(ITEMTYPE_HORIZONTAL_STRIPED, true, BLOCK_COLOR_NONE);
             DestroySpecial(ITEMTYPE_VERTICAL_STRIPED, true, BLOCK_COLOR_NONE);
             return;
         }
-        AudioSystem.playEffectClip(Special_bomb, true);
+        AudioSystem.instance.playEffectClip(Special_bomb, true);
         if (first == second)
         {
             Blast(WideBlastRadius, true);

@@ -31,7 +31,7 @@ public sealed partial class LevelManager
     /// <summary>Launches a bee, which fires <paramref name="itemType"/> where it lands. None when there is nowhere to go.</summary>
     public Node? SpawnBee(Vector3 pos, GLOBALTYPE color, GLOBALTYPE itemType, bool specialCombination)
     {
-        AudioSystem.playEffectClip(Special_bee_buzz, false);
+        AudioSystem.instance.playEffectClip(Special_bee_buzz, false);
         var target = DrawUntil(getRandomBeeTarget, cell => cell.targetedBy == null, FewDraws);
         if (target == null || particlePool.GetNextObject() is not { } bee) return null;
         bee.Require<MovingObject>().Init(

@@ -24,7 +24,7 @@ public sealed partial class LevelManager
         while (Stage.isDancing()) yield return Wait.Frame;
 
         var gui = GUIManager.instance;
-        AudioSystem.playEffectClip(Stage_passed, true);
+        AudioSystem.instance.playEffectClip(Stage_passed, true);
         gui.showGridDarkElement();
         gui.gridTexts.Node.Active = true;
         yield return PlayThrough(gui.gridTexts, "DanceOffCompleted");
@@ -45,8 +45,8 @@ public sealed partial class LevelManager
 
         if (showOffOnGoing && showOffComplete)
         {
-            AudioSystem.playEffectClip(Disco_endseq, true);
-            yield return PlayThrough(gui.showOffIndicator.anim, "ShowOffCompleted");
+            AudioSystem.instance.playEffectClip(Disco_endseq, true);
+            yield return PlayThrough(gui.showOffIndicator.anim, ShowOffIndicator.Completed);
             Stage.setFrenzyMode(false);
         }
         else if (showOffOnGoing) yield return Wait.Seconds(WinPause);
@@ -63,9 +63,9 @@ public sealed partial class LevelManager
 
     static IEnumerable<Wait> AdvanceShowOff(ShowOffIndicator indicator)
     {
-        yield return PlayThrough(indicator.anim, "ShowOffNoteSuck");
+        yield return PlayThrough(indicator.anim, ShowOffIndicator.NoteSuck);
         indicator.updateIndicatorDisplay();
-        AudioSystem.playEffectClip(Note_rise, true);
+        AudioSystem.instance.playEffectClip(Note_rise, true);
         while (indicator.fillingBar) yield return Wait.Frame;
     }
 

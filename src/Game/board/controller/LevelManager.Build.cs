@@ -52,7 +52,7 @@ public sealed partial class LevelManager
         CancelDelayed(disableCurtains);
         gridCurtain.Node.Active = true;
         gridCurtain.Restart(CurtainClips.Close);
-        AudioSystem.playEffectClip(Curtain_swish, true);
+        AudioSystem.instance.playEffectClip(Curtain_swish, true);
     }
 
     public void openCurtains()
@@ -62,7 +62,7 @@ public sealed partial class LevelManager
         {
             gridCurtain.Restart(CurtainClips.Open);
             After(gridCurtain.Length(CurtainClips.Open), disableCurtains);
-            AudioSystem.playEffectClip(Curtain_swish, false);
+            AudioSystem.instance.playEffectClip(Curtain_swish, false);
         }
         if (TutorialSystem.instance is not { tutorialActive: true } || Player.isTutorialIndexCompleted(0)) return;
         Stage.nextEnemyReached();
@@ -181,7 +181,7 @@ public sealed partial class LevelManager
 
     IEnumerable<Wait> IntroduceBoss()
     {
-        matchTargetHandler.StopRoutines();
+        matchTargetHandler.Interrupt();
         DragBlocked = true;
         matchTargetHandler.targetSetActiveDelay = Instant;
         matchTargetHandler.SetNewActiveTargets();

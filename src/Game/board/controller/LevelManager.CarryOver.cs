@@ -112,7 +112,7 @@ public sealed partial class LevelManager
     IEnumerable<Wait> GulperSays(Loc.ID firstSpeech, ResLoad.AudioEffectClips sound)
     {
         GridGulperStartVomit();
-        AudioSystem.playEffectClip(sound, false);
+        AudioSystem.instance.playEffectClip(sound, false);
         yield return Wait.Seconds(PauseBeforeSpeech);
         gridGulperText.Text = Loc.getString(firstSpeech + Rng.Range(0, SpeechesEach));
         GulperSpeech.Active = true;

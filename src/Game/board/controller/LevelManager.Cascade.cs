@@ -89,7 +89,7 @@ public sealed partial class LevelManager
     {
         if (runs.Count == 0) yield break;
         Stage.comboFactor = ++combo;
-        AudioSystem.playEffectClip(Match_sound_1 + Math.Min(combo - 1, Match_sound_10 - Match_sound_1), false);
+        AudioSystem.instance.playEffectClip(Match_sound_1 + Math.Min(combo - 1, Match_sound_10 - Match_sound_1), false);
         foreach (var run in runs)
         {
             ClearRun([.. run.Select(piece => piece.Current).OfType<Item>()]);
@@ -144,7 +144,7 @@ public sealed partial class LevelManager
         TryShowScoreText();
         item.SpawnParticle(blocksObject.Position, ITEMTYPE_INGREDIENT, true);
         ParticlePool.Show(place, ITEMTYPE_INGREDIENT);
-        AudioSystem.playEffectClip(Blocker_vase, false);
+        AudioSystem.instance.playEffectClip(Blocker_vase, false);
         item.DestroyObject();
     }
 
@@ -175,7 +175,7 @@ public sealed partial class LevelManager
         {
             yield return Wait.Frame;
             if (!isAllItemsFallDown()) continue;
-            if (falls) AudioSystem.playEffectClip(Block_fall, false);
+            if (falls) AudioSystem.instance.playEffectClip(Block_fall, false);
             break;
         }
     }
@@ -242,7 +242,7 @@ public sealed partial class LevelManager
         if (combo >= PraisedCombo)
         {
             gratzWords[Rng.Range(0, PraiseWords)].Active = true;
-            AudioSystem.playEffectClip(Fanfare, false);
+            AudioSystem.instance.playEffectClip(Fanfare, false);
         }
         combo = 0;
     }

@@ -107,7 +107,7 @@ public sealed partial class LevelManager
 
     IEnumerator<Wait> DestroyItemListCor(List<DealtItem> items, Square? source)
     {
-        AudioSystem.playEffectClip(Special_star, true);
+        AudioSystem.instance.playEffectClip(Special_star, true);
         if (source != null) spawnerPointer.Charge(source.Node.Position, EffectPause);
         yield return Wait.Seconds(EffectPause);
         foreach (var piece in items)
@@ -129,7 +129,7 @@ public sealed partial class LevelManager
         swapper.color = DAMAGE_TYPE_IDLE;
         swapperActive = true;
         SuspendCascade();
-        AudioSystem.playEffectClip(Special_penta, true);
+        AudioSystem.instance.playEffectClip(Special_penta, true);
         yield return Wait.Seconds(PieceInterval);
 
         foreach (var piece in DealtItem.Remember(Pieces))
@@ -161,7 +161,7 @@ public sealed partial class LevelManager
     {
         SuspendCascade();
         particlePool.DisableAll();
-        AudioSystem.playEffectClip(Special_pentastar, true);
+        AudioSystem.instance.playEffectClip(Special_pentastar, true);
         for (int col = 0; col < maxCols; col++)
         {
             foreach (var cell in GetColumnSquares(col))

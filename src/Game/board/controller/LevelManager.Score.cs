@@ -38,7 +38,8 @@ public sealed partial class LevelManager
 
         var label = text.GetBelow<WorldLabel>()!;
         label.Text = (Stage.FrenzyMode ? $"{Config.frenzyDamageMultiplier}x " : "") + abbreviateDouble(damageToShow);
-        label.OutlineColor = Config.GetColor(color is None or BLOCK_COLOR_NONE ? BLOCK_COLOR_GREEN : color) * ScoreTextShade;
+        var outline = Config.GetColor(color is None or BLOCK_COLOR_NONE ? BLOCK_COLOR_GREEN : color) * ScoreTextShade;
+        label.Style = label.Style with { OutlineColor = outline };
         text.Require<ClipPlayer>().Restart();
     }
 

@@ -143,7 +143,7 @@ public sealed partial class LevelManager : Manager<LevelManager>
     static void CountDownToHeroIdle()
     {
         const string NotPlaying = "NotPlaying";
-        var hero = Stage.playerAnimator;
+        var hero = Stage.myAnimator;
         if (!hero.GetBool(NotPlaying)) Stage.MalvoToNoPlay -= Time.Delta;
         if (Stage.MalvoToNoPlay > 0) return;
         Stage.ResetNPT();

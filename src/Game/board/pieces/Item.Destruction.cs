@@ -136,7 +136,7 @@ public sealed partial class Item
         nextItem.ChangeType(ITEMTYPE_NONE);
         square.FallOut();
         nextItem.StartFalling(false);
-        AudioSystem.playEffectClip(Special_create, false);
+        AudioSystem.instance.playEffectClip(Special_create, false);
     }
 
     void ShowBurst()

@@ -44,7 +44,7 @@ public sealed partial class Item
         if (switchItem is { isItemActive: true } && isItemActive && switchItem.canDrag() && canDrag()
             && !Board.IsClearing && AI.Instance.CanMatch())
         {
-            AudioSystem.playEffectClip(Move_made, true);
+            AudioSystem.instance.playEffectClip(Move_made, true);
             Board.exchange = Run(Switching(switchItem, neighborSquare!));
         }
         else ResetDrag();
@@ -118,7 +118,7 @@ public sealed partial class Item
             (target.item, square.item) = (other, this);
             backMove = true;
             StageController.instance.triggerPlayerAnimation("Miss_Match");
-            AudioSystem.playEffectClip(Move_impossible, false);
+            AudioSystem.instance.playEffectClip(Move_impossible, false);
             return;
         }
 

@@ -16,6 +16,7 @@ public static class GameScene
         layers.Scene.Child("Player").Add<PlayerController>();
 
         // Board
+        var board = BoardScene.Build(layers);
 
         // Stage
 

@@ -317,6 +317,12 @@ public partial class Loc
         grid_gulper_gives_3 = 366,
         grid_gulper_gives_4 = 367,
 
+        // The big words over the board
+        grid_praise_1 = 368,
+        grid_praise_2 = 369,
+        grid_praise_3 = 370,
+        grid_no_moves = 371,
+
         // Tutorial lines
         tuto_txt_welcome = 500,
         tuto_txt_these_are_targets = 501,
