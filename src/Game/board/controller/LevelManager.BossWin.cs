@@ -104,7 +104,6 @@ public sealed partial class LevelManager
         matchTargetHandler.ResetMatchTargets();
         // The map refuses to open during the sequence.
         DragBlocked = bossWinEvent = false;
-        matchTargetHandler.rewardDelay = true;
         InputHandler.instance.isInputBlocked = false;
         if (toMap) GUIManager.instance.setMapActive(true, true);
         else Stage.resetStage(true, false);
