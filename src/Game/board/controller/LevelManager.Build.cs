@@ -138,7 +138,7 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Replaces the board at once; without a layout the new one is open and of the largest size.</summary>
-    internal void BuildBoard(Level? level, int colorLimit)
+    public void BuildBoard(Level? level, int colorLimit)
     {
         TearDown();
         ProcessLevel(level ?? Level.Open(Level.MaxSide, Level.MaxSide));

@@ -16,11 +16,13 @@ public static class GameScene
         layers.Scene.Child("Player").Add<PlayerController>();
 
         // Board
-        var board = BoardScene.Build(layers);
+        BoardScene.Build(layers);
 
         // Stage
+        StageScene.Add(layers);
 
         // Heads-up display and panels
+        GUIManager.AddPending(layers);
 
         // Map
 
