@@ -1,13 +1,98 @@
+using static Quillamander.Game.Gval.GLOBALTYPE;
+
 namespace Quillamander.Dev;
 
+/// <summary>The board: its pieces and layers at rest, and every special piece and sequence caught in the act.</summary>
 static class BoardPages
 {
-    public static void Start(Studio studio)
+    const string EveryPiece = """
+        R  Y  P  B  G  O  W
+        Y| P| B| G| O| W| R|
+        P= B= G= O= W= R= Y=
+        B* G* O* W* R* Y* P*
+        G^ O^ W^ R^ Y^ P^ B^
+        O% W% R% Y% P% B% G%
+        W  R! Y  P  B  G  O
+        """;
+
+    const string EveryLayer = """
+        -  .  I  .  .  .  I  .  -
+        .  .  .  .  .  .  .  .  .
+        g  g2 g3 .  @a .  s  s2 s3
+        v  v2 v3 .  .  .  h  h2 h3m
+        .  @b .  .  -  .  .  @c .
+        .  .  .  .  .  .  .  .  .
+        c  c2 c3 .  x  .  t  sl s
+        .  .  .  .  .  .  .  .  .
+        -  .  f  f2 f3 f4 f5 .  -
+        rope 7
+        spawner @a shoots=t counts=moves every=3 delay=1
+        spawner @b shoots=B^ counts=hits every=2 delay=2
+        spawner @c shoots=h counts=clears every=6 delay=6
+        """;
+
+    public static void AtRest(Studio studio)
     {
-        using var game = new TestGame();
-        game.Host.RunFor(0.5);
-        studio.Snap("curtain");
-        game.Host.RunFor(8);
-        studio.Snap("start");
+        using var table = new TestBoard();
+        foreach (var (name, layout) in new[] { ("pieces", EveryPiece), ("layers", EveryLayer), ("small", "- . . . - / . . . . . / . . . . . / - . . . -") })
+        {
+            table.Lay(layout);
+            studio.Snap($"board-{name}");
+        }
+        table.Lay(Level.Open(9, 9), 6).Host.RunFor(1.5);
+        studio.Snap("board-open");
+    }
+
+    public static void Specials(Studio studio)
+    {
+        using var table = new TestBoard();
+        (string Name, Gval.GLOBALTYPE First, Gval.GLOBALTYPE Second, double[] Moments)[] pairs =
+        [
+            ("stripes", ITEMTYPE_VERTICAL_STRIPED, ITEMTYPE_VERTICAL_STRIPED, [0.22, 0.45, 0.75]),
+            ("packages", ITEMTYPE_PACKAGE, ITEMTYPE_PACKAGE, [0.22]),
+            ("package-stripe", ITEMTYPE_PACKAGE, ITEMTYPE_HORIZONTAL_STRIPED, [0.25]),
+            ("bees", ITEMTYPE_BEE, ITEMTYPE_BEE, [0.7]),
+            ("zapper", ITEMTYPE_ZAPPER, ITEMTYPE_NONE, [1]),
+            ("swapper", ITEMTYPE_SWAPPER, ITEMTYPE_BEE, [1.2]),
+            ("sweep", ITEMTYPE_ZAPPER, ITEMTYPE_ZAPPER, [0.8]),
+        ];
+        foreach (var (name, first, second, moments) in pairs)
+        {
+            table.Lay(Level.Open(8, 8), 6).Settle();
+            table[3, 4].item!.ChangeType(first);
+            table[4, 4].item!.ChangeType(second);
+            table.Drag(table[3, 4], table[4, 4]);
+            SnapAt(studio, table, name, moments);
+        }
+    }
+
+    public static void Sequences(Studio studio)
+    {
+        using var table = new TestBoard();
+        table.Lay(Level.Open(8, 8), 5).Settle();
+        table.Board.gratzWords[2].Active = true;
+        SnapAt(studio, table, "praise", 0.35);
+        table.Host.RunFor(1);
+
+        table.Board.NoMatches();
+        SnapAt(studio, table, "reshuffle", 0.5, 1.8, 5);
+        table.Settle();
+
+        table.Board.SpawnRandomSpecialBlock(4);
+        table.Host.RunFor(1);
+        table.Board.InitLevel(Level.Open(7, 7), 5, 0, saveSpecials: true);
+        SnapAt(studio, table, "carry-over", 0.8);
+        table.Host.RunUntil(() => table.Board.gridCurtainEnabled);
+        SnapAt(studio, table, "curtain", 0.45, 0.85);
+    }
+
+    /// <summary>One picture at each of the times, in seconds from now.</summary>
+    static void SnapAt(Studio studio, TestBoard table, string name, params double[] moments)
+    {
+        for (int i = 0; i < moments.Length; i++)
+        {
+            table.Host.RunFor(moments[i] - (i > 0 ? moments[i - 1] : 0));
+            studio.Snap(moments.Length > 1 ? $"board-{name}-{i + 1}" : $"board-{name}");
+        }
     }
 }

@@ -1,4 +1,3 @@
-using static Quillamander.Game.Gval;
 using static Quillamander.Game.ResLoad.AudioEffectClips;
 
 namespace Quillamander.Game;
@@ -6,6 +5,7 @@ namespace Quillamander.Game;
 // The closing sequence after a boss is beaten.
 public sealed partial class LevelManager
 {
+    const int BossRewardCoins = 15;
     const float WinPause = 1;
     const float CarryPoll = 0.1f;
 
@@ -34,7 +34,7 @@ public sealed partial class LevelManager
             foreach (var wait in AdvanceShowOff(gui.showOffIndicator)) yield return wait;
         }
 
-        gui.ShowCoinGainEffect(15, 0.26f, 0.24f, bossReward, CoinBurstScale(), 4, 0.15f, -15, 10, -10, -20, 30, 2, 20, null);
+        StageController.ShowRewardCoins(BossRewardCoins, bossReward);
         while (gui.movingObjectGUIPool?.NoneActive() == false) yield return Wait.Frame;
         yield return Wait.Seconds(WinPause);
         if (CarriesOver)
@@ -67,22 +67,6 @@ public sealed partial class LevelManager
         indicator.updateIndicatorDisplay();
         AudioSystem.instance.playEffectClip(Note_rise, true);
         while (indicator.fillingBar) yield return Wait.Frame;
-    }
-
-    /// <summary>A coin booster makes the coins bigger, the rarer it is.</summary>
-    static float CoinBurstScale()
-    {
-        const float Plain = 0.4f;
-        if (GlobalController.instance.boostersHandler.IfAlive()?.selectedBooster is not { type: BoosterType.CoinBoost, subTypes: [var first, ..] })
-            return Plain;
-        return first.subType switch
-        {
-            BoostersAsset.SubType.Common => 0.6f,
-            BoostersAsset.SubType.Uncommon => 0.8f,
-            BoostersAsset.SubType.Rare => 1.2f,
-            BoostersAsset.SubType.Epic => 1.6f,
-            _ => Plain,
-        };
     }
 
     IEnumerable<Wait> CarrySpareMovesOver(GUIManager gui)

@@ -31,7 +31,7 @@ public sealed partial class Item
     /// <summary>Swipes the piece. The delta is the start of the drag minus its end, so it points against the finger.</summary>
     public void SwitchDirection(Vector3 delta)
     {
-        if (Board.dragBlocked || Board.findMatches || Board.spawnerActive || IsSwitching || delta.Length() <= ShortestSwipe) return;
+        if (Board.dragBlocked || Board.findMatches || Board.spawnerActive || Board.IsExchanging || delta.Length() <= ShortestSwipe) return;
         float across = MathF.Abs(delta.X), upward = MathF.Abs(delta.Y);
         switchDirection = across > upward ? new Vector3(MathF.Sign(delta.X), 0, 0)
             : upward > across ? new Vector3(0, MathF.Sign(delta.Y), 0)
@@ -49,6 +49,10 @@ public sealed partial class Item
         }
         else ResetDrag();
     }
+
+    /// <summary>Swapping the two is a move even without a run, and sets them off together.</summary>
+    public bool PairsWith(Item other) =>
+        !IsIngredient && !other.IsIngredient && (currentType.IsWild() || other.currentType.IsWild() || (!IsPlain && !other.IsPlain));
 
     public void ResetDrag()
     {
@@ -111,8 +115,7 @@ public sealed partial class Item
 
     void CheckForMatch(Item other, Square target)
     {
-        bool pairs = !IsIngredient && !other.IsIngredient
-            && (currentType.IsWild() || other.currentType.IsWild() || (!IsPlain && !other.IsPlain));
+        bool pairs = PairsWith(other);
         if (!pairs && matchesInThisItem + matchesInNeighborItem == 0)
         {
             (target.item, square.item) = (other, this);
