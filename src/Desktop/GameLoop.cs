@@ -23,6 +23,8 @@ public sealed class GameLoop(Window window, Renderer renderer, World world)
     /// <summary>Plays until the window closes or the game quits, and then delivers pause and quit.</summary>
     public void Run()
     {
+        // The first frame follows the first step, however long starting took.
+        world.SkipDueSteps();
         while (!IsOver)
         {
             if (Advance() > 0) Draw();

@@ -94,9 +94,15 @@ public sealed class World : IDisposable
     {
         if (!IsPaused || HasQuit) return;
         IsPaused = false;
+        SkipDueSteps();
+        Broadcast(Hook.Resume);
+    }
+
+    /// <summary>Lets the real time since the last step pass without catching up on it.</summary>
+    public void SkipDueSteps()
+    {
         Time.Skip(Math.Max(0, Time.SinceLaunch - Time.Unscaled));
         skippedSeconds = 0;
-        Broadcast(Hook.Resume);
     }
 
     /// <summary>Delivers pause, then quit, while everything still stands.</summary>
