@@ -1,0 +1,29 @@
+namespace Quillamander.Game;
+
+public sealed partial class Database
+{
+    /// <summary>
+    /// Makes sure, without writing anything, that the folder's database and key can be used. Going on without them would register
+    /// a new account, and the player would take the old one for lost.
+    /// </summary>
+    /// <exception cref="InvalidDataException">With a message for the player.</exception>
+    public static void Inspect(string folder)
+    {
+        var keyStore = KeyStore.Open(folder);
+        string path = folder + pathEnding;
+        if (!File.Exists(path)) return;
+
+        using var file = new SQLite();
+        var verdict = new JobReadString("PRAGMA quick_check(1);");
+        if (!file.open(path) || verdict.RunOn(file) != JobDoneBase.Done || verdict.value != "ok")
+        {
+            throw new InvalidDataException($"{path} is damaged. Put back a copy of it, or move it away to start with a new account.");
+        }
+        if (new Jobs.ReadAccounts(keyStore).RunOn(file) == JobDoneBase.ReadValuesFail)
+        {
+            throw new InvalidDataException(
+                $"{KeyStore.PathIn(folder)} is missing or is not the key of {path}. " +
+                "Put the right key back, or move both files away to start with a new account.");
+        }
+    }
+}

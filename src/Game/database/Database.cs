@@ -1,0 +1,155 @@
+using Quillamander.Game.Jobs;
+
+namespace Quillamander.Game;
+
+/// <summary>What this device remembers between launches: its settings, its accounts and the server's configurations.</summary>
+public sealed partial class Database : DatabaseBase
+{
+    public const int DatabaseVersion = 1;
+    public const string pathEnding = "/db.sqlite";
+
+    /// <summary>The account id of a local account that the server has not registered yet.</summary>
+    public const long UnregisteredAccountId = 1;
+
+    const int EagerSleepMillis = 1;
+
+    static readonly string[] Schema =
+    [
+        "CREATE TABLE KeyValDevice (key TEXT, value TEXT);",
+        "INSERT INTO KeyValDevice (key, value) VALUES('Version', '1');",
+        "INSERT INTO KeyValDevice (key, value) VALUES('SelectedAccount', '1');",
+        "CREATE TABLE Accounts (name TEXT, password TEXT, accountId BIGINT INT);",
+        "CREATE TABLE ClientConfig(version INT, id INT, name TEXT, data TEXT);",
+        "CREATE TABLE KeyValUser (accountId BIGINT, key TEXT, value TEXT);",
+    ];
+
+    KeyStore keyStore = null!;
+
+#nullable disable
+    /// <summary>The live database; none once it has shut down.</summary>
+    public static Database instance { get; private set; }
+#nullable restore
+
+    public SettingSave settingsDevice { get; private set; } = new(0, []);
+
+    public List<AccountData> listAccounts { get; private set; } = [];
+
+    public List<ClientConfig> listClientconfig { get; private set; } = [];
+
+    /// <summary>Waits for the file, makes the schema if it is missing, and reads everything.</summary>
+    public IEnumerator<Wait> load1()
+    {
+        threadSleepMillis = EagerSleepMillis;
+        while (!startupDone) yield return Wait.Frame;
+        yield return Wait.For(Run(CreateSchemaIfMissing()));
+
+        var settings = Queue(new ReadKeyValue(0), true);
+        yield return Finished(loadAccounts(true));
+        settingsDevice = new SettingSave(0, settings.listData);
+        if (settingsDevice.addMissingKeysToDatabase() is { } missingKeys) executeAsync(missingKeys);
+        yield return Finished(loadClientConfigs(true));
+    }
+
+    /// <summary>Chooses the local account, or makes the first one.</summary>
+    public IEnumerator<Wait> load2()
+    {
+        if (listAccounts.Count > 0)
+        {
+            if (!long.TryParse(settingsDevice.get((int)KeyValueDevice.SelectedAccount), out long selected)) selected = UnregisteredAccountId;
+            Main.account = listAccounts.Find(account => account.accountId == selected) ?? listAccounts[^1];
+        }
+        else
+        {
+            Main.account = new AccountData { accountId = UnregisteredAccountId };
+            createAccount(Main.account, true);
+            SelectAccount(Main.account.accountId);
+        }
+        while (!allJobsDone()) yield return Wait.Frame;
+        threadSleepMillis = RelaxedSleepMillis;
+    }
+
+    public void setLanguageId(int languageId)
+    {
+        settingsDevice.set((int)KeyValueDevice.Language, $"{languageId}");
+        executeAsync(settingsDevice.saveChanged(null)!);
+    }
+
+    /// <summary>Stores which account the next launch logs in to.</summary>
+    public void SelectAccount(long accountId)
+    {
+        var row = settingsDevice.getInstance((int)KeyValueDevice.SelectedAccount)!;
+        row.value = $"{accountId}";
+        executeAsync(new UpdateKeyValue(0, row));
+    }
+
+    public Job loadAccounts(bool executeAutomatically)
+    {
+        var job = new ReadAccounts(keyStore);
+        job.onDone = _ => listAccounts = job.listData;
+        return Queue(job, executeAutomatically);
+    }
+
+    public Job createAccount(AccountData data, bool executeAutomatically)
+    {
+        listAccounts.Add(data);
+        return Queue(new CreateAccount(data, keyStore) { onDone = job => data.rowid = job.returnRowid }, executeAutomatically);
+    }
+
+    public Job updateAccount(AccountData data, bool executeAutomatically) => Queue(new UpdateAccount(data, keyStore), executeAutomatically);
+
+    public Job saveAccount(AccountData data, bool executeAutomatically) => updateAccount(data, executeAutomatically);
+
+    public Job loadClientConfigs(bool executeAutomatically)
+    {
+        var job = new ReadClientConfig();
+        job.onDone = _ => listClientconfig = job.listData;
+        return Queue(job, executeAutomatically);
+    }
+
+    public ClientConfig? findClientConfig(string name) => listClientconfig.Find(config => config.name == name);
+
+    public Job createClientconfig(ClientConfig data, bool executeAutomatically)
+    {
+        listClientconfig.Add(data);
+        return Queue(new CreateClientConfig(data), executeAutomatically);
+    }
+
+    public Job updateClientconfig(ClientConfig data, bool executeAutomatically) => Queue(new UpdateClientConfig(data), executeAutomatically);
+
+    protected override void init()
+    {
+        string folder = Tools.getPersistentDataPath();
+        filepath = folder + pathEnding;
+        keyStore = KeyStore.OpenOrCreate(folder);
+        instance = this;
+    }
+
+    protected override void quitting()
+    {
+        if (instance == this) instance = null;
+    }
+
+    IEnumerator<Wait> CreateSchemaIfMissing()
+    {
+        // A file without the table fails this read, which counts as version 0 just as a row that is no number does.
+        var version = Queue(new JobReadString("SELECT value FROM KeyValDevice WHERE key='Version';"), true);
+        yield return Finished(version);
+        if (int.TryParse(version.value, out int number) && number != 0) yield break;
+
+        Job[] transaction = [begin(), .. Schema.Select(statement => new JobWriteDummy(statement)), commit()];
+        executeAsync(transaction);
+        yield return Finished(transaction[^1]);
+    }
+
+    /// <summary>Waits until a job has finished and its callback has run.</summary>
+    Wait Finished(Job job)
+    {
+        return Wait.For(Run(Poll()));
+
+        IEnumerator<Wait> Poll()
+        {
+            while (job.done == JobDoneBase.NotDone) yield return Wait.Frame;
+            checkFinishedJobs();
+        }
+    }
+}
