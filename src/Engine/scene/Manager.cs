@@ -11,5 +11,11 @@ public abstract class Manager<T> : Component where T : Manager<T>
     public static T instance => current.IfAlive();
 #nullable restore
 
-    private protected sealed override void BeforeWake() => current = (T)this;
+    /// <summary>True for a manager that leaves <see cref="instance"/> to an earlier one that is still alive.</summary>
+    protected virtual bool YieldsToLiveInstance => false;
+
+    private protected sealed override void BeforeWake()
+    {
+        if (!YieldsToLiveInstance || !current.IsAlive()) current = (T)this;
+    }
 }

@@ -1,0 +1,24 @@
+using System.Text.Json.Nodes;
+
+namespace Quillamander.Game;
+
+/// <summary>The local install-attribution client: each event becomes a line of a file in the data folder.</summary>
+public sealed class AttributionClient : Manager<AttributionClient>
+{
+    EventFile? file;
+
+    public string CustomerUserId { get; set; } = "";
+
+    public string AppId { get; set; } = "";
+
+    public void Start(string endpoint) => file ??= EventFile.Named(endpoint);
+
+    public void Send(string name, params ReadOnlySpan<(string Key, string Value)> values)
+    {
+        JsonObject map = [];
+        foreach (var (key, value) in values) map[key] = value;
+        var now = new DateTime(Time.UtcTicks, DateTimeKind.Utc);
+        file?.Add(new JsonObject { ["event"] = name, ["time"] = now, ["app"] = AppId, ["user"] = CustomerUserId, ["values"] = map });
+        file?.Flush();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Quillamander.Game;
+
+/// <summary>The local rewarded-video client. Its "video" is a short dance that cannot be skipped and blocks all input.</summary>
+public sealed class RewardedVideoClient : Manager<RewardedVideoClient>
+{
+    public const float Length = 3;
+    const int NotAvailableCode = 1;
+
+    bool showing;
+
+    public event Action? Opened, Started, Ended, Closed;
+
+    /// <summary>Raised with the placement, once for each video that was watched.</summary>
+    public event Action<string>? Rewarded;
+
+    /// <summary>Raised with a code and a description.</summary>
+    public event Action<int, string>? ShowFailed;
+
+    public string UserId { get; set; } = "";
+
+    public int Age { get; set; }
+
+    public bool IsInitialised { get; private set; }
+
+    public bool IsAvailable => IsInitialised && !showing;
+
+    public void Initialise(string applicationKey) => IsInitialised = applicationKey.Length > 0;
+
+    public void Show(string placement) => Run(IsAvailable ? Play(placement) : Refuse());
+
+    IEnumerator<Wait> Play(string placement)
+    {
+        showing = true;
+        var interlude = Platform.instance.ShowModal(ServiceTemplates.Interlude);
+        yield return Wait.Frame;
+        Opened?.Invoke();
+        Started?.Invoke();
+        yield return Wait.RealSeconds(Length);
+
+        // Idle again before the reward, so that a window which the reward redraws finds the next video available.
+        interlude.Destroy();
+        showing = false;
+        Ended?.Invoke();
+        Rewarded?.Invoke(placement);
+        Closed?.Invoke();
+    }
+
+    IEnumerator<Wait> Refuse()
+    {
+        yield return Wait.Frame;
+        ShowFailed?.Invoke(NotAvailableCode, "No video is available.");
+    }
+}
