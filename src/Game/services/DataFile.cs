@@ -16,18 +16,30 @@ static class DataFile
 
     public static string PathOf(string name) => Path.Combine(Tools.getPersistentDataPath(), name);
 
-    /// <summary>Writes beside the file and then renames, so that a crash leaves the old text or the new.</summary>
-    public static void TryWrite(string name, string text)
+    /// <summary>The bytes of a file; none when it is missing or cannot be read.</summary>
+    public static byte[]? TryRead(string path)
     {
-        string path = PathOf(name);
+        byte[]? bytes = null;
+        if (File.Exists(path)) Try(path, () => bytes = File.ReadAllBytes(path));
+        return bytes;
+    }
+
+    /// <summary>Writes beside the file and then renames, so that a crash leaves the old content or the new.</summary>
+    public static void TryWrite(string path, byte[]? bytes) => Try(path, () =>
+    {
+        File.WriteAllBytes(path + ".new", bytes ?? []);
+        File.Move(path + ".new", path, overwrite: true);
+    });
+
+    public static void Try(string path, Action access)
+    {
         try
         {
-            File.WriteAllText(path + ".new", text);
-            File.Move(path + ".new", path, overwrite: true);
+            access();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not write {path}: {error.Message}");
+            Log.Warning($"Could not use {path}: {error.Message}");
         }
     }
 }

@@ -19,15 +19,11 @@ public sealed class EventFile(string path, long mostBytes = 1 << 20)
     public void Flush()
     {
         if (queued.Count == 0) return;
-        try
+        DataFile.Try(path, () =>
         {
             if (new FileInfo(path) is { Exists: true } file && file.Length >= mostBytes) File.Move(path, path + ".old", overwrite: true);
             File.AppendAllLines(path, queued.Select(line => line.ToJsonString()));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not write {path}: {error.Message}");
-        }
+        });
         queued.Clear();
     }
 }

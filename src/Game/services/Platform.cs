@@ -16,6 +16,8 @@ public sealed class Platform : Manager<Platform>
         node.Add<AttributionClient>();
         node.Add<RewardedVideoClient>();
         node.Add<NotificationService>();
+        node.Add(new LocalSocialNetwork(SoMeNetworks.Facebook));
+        node.Add(new LocalSocialNetwork(SoMeNetworks.GooglePlay));
     });
 
     Node? modal;
@@ -24,6 +26,9 @@ public sealed class Platform : Manager<Platform>
 
     /// <summary>One of the platform's own windows has the player's attention.</summary>
     public bool IsModalOpen => modal.IsAlive();
+
+    public LocalSocialNetwork Network(SoMeNetworks network) =>
+        Node.Components.OfType<LocalSocialNetwork>().First(client => client.Network == network);
 
     public Node ShowModal(Template window) => modal = window.Create(Canvas);
 }

@@ -67,5 +67,5 @@ public sealed class NotificationService : Manager<NotificationService>
         return null;
     }
 
-    void Store() => DataFile.TryWrite(FileName, JsonSerializer.Serialize(scheduled, DataFile.Json));
+    void Store() => DataFile.TryWrite(DataFile.PathOf(FileName), JsonSerializer.SerializeToUtf8Bytes(scheduled, DataFile.Json));
 }
