@@ -6,12 +6,12 @@ namespace Quillamander.Game;
 /// </summary>
 public sealed class Platform : Manager<Platform>
 {
-    const int CanvasOrder = 1000;
+    const int CanvasDepth = 1000;
 
     public static readonly Template Template = new("Platform", node =>
     {
         node.KeepAcrossScenes();
-        node.Add(new Platform { Canvas = node.Child("Canvas").Add(new Canvas { Order = CanvasOrder }).Node });
+        node.Add(new Platform { Canvas = node.Canvas("Canvas", CanvasDepth) });
         node.Add<AnalyticsClient>();
         node.Add<AttributionClient>();
         node.Add<RewardedVideoClient>();

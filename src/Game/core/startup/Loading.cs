@@ -7,12 +7,12 @@ public sealed partial class Loading : Manager<Loading>
     const float SignInGrace = 20;
 
     public Node canvas = null!;
-    public Bar slider = null!;
+    public KitBar slider = null!;
     public ClipPlayer logos = null!;
 
     /// <summary>What fades away at the end, in turn: the title, then the picture behind it.</summary>
     public FadeGroup[] curtains = [];
-    public Label uiStatusText = null!;
+    public LocalizationUIElement uiStatusText = null!;
     public Node audioListener = null!;
 
     /// <summary>Logs how long each step took, and does not wait for the title's animation.</summary>
@@ -34,7 +34,7 @@ public sealed partial class Loading : Manager<Loading>
 
     public void setLoadingText(string? text)
     {
-        uiStatusText.Text = text ?? "";
+        uiStatusText.text = text ?? "";
         uiStatusText.Node.Active = !string.IsNullOrEmpty(text);
     }
 
@@ -75,7 +75,7 @@ public sealed partial class Loading : Manager<Loading>
 
     protected override void OnUpdate()
     {
-        if (slider.IsAlive()) slider.Value = ShownProgress;
+        if (slider.IsAlive()) slider.Filling.Fill = ShownProgress;
     }
 
     protected override void OnPause(bool paused)

@@ -61,7 +61,7 @@ public sealed partial class Main
                 noteText: connectingText.Text);
         }
         if (!updateRequiredPopup.IsAlive()) ctsp_popupInstance.Node.MakeLastSibling();
-        if (connectingText.Advance(refreshOnProgress: false)) ctsp_popupInstance.noteText.setText(connectingText.Text);
+        if (connectingText.Advance(refreshOnProgress: false)) ctsp_popupInstance.noteText.SetText(connectingText.Text);
         checkNeedToUpdate(gui.overlayCanvas);
     }
 

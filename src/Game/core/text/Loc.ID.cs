@@ -626,6 +626,13 @@ public partial class Loc
         ui_text_tour_10_name = 1239,
         ui_text_tour_11_name = 1240,
         ui_text_tour_12_name = 1241,
+        ui_text_welcome = 1270,
+        ui_text_dance_break = 1271,
+        ui_text_reward_on_its_way = 1272,
+        ui_text_local_sign_in = 1273,
+        ui_text_local_sign_in_note = 1274,
+        ui_text_your_name = 1275,
+        ui_text_sign_in = 1276,
 
         // Booster descriptions
         booster_dsc_score = 1400,

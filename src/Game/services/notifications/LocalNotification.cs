@@ -8,7 +8,7 @@ public sealed record LocalNotification(string Title, string Body, DateTime FireD
 
     public string Icon { get; init; } = "";
 
-    public string Sound { get; init; } = "";
+    public ResLoad.AudioEffectClips Sound { get; init; }
 
     public Dictionary<string, string>? UserInfo { get; init; }
 

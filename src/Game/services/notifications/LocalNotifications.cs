@@ -18,8 +18,8 @@ public sealed class LocalNotifications : Manager<LocalNotifications>
     public static LocalNotification create(long delay, RepeatInterval repeat) =>
         new(Title, "alert body", NotificationService.Now.AddSeconds(delay), repeat)
         {
-            Icon = "NotificationIcon_Icon.png",
-            Sound = "Coin_tap.wav",
+            Icon = "app/NotificationIcon_Icon",
+            Sound = ResLoad.AudioEffectClips.Coin_tap,
             UserInfo = new() { ["data"] = "custom data" },
         };
 

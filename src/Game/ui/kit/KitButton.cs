@@ -7,6 +7,13 @@ public sealed class KitButton : Component
 
     public Image Face => Button.Target;
 
+    /// <summary>A button that is not usable is grey and takes no clicks.</summary>
+    public bool Usable
+    {
+        get => Button.Interactable;
+        set => (Button.Interactable, Face.Material) = (value, value ? null : Material.Grey);
+    }
+
     public LocalizationUIElement Label { get; set; } = null!;
 
     public LocalizationUIElement Price { get; set; } = null!;

@@ -4,8 +4,8 @@ namespace Quillamander.Game;
 public sealed class SignInWindow : Component
 {
     public TextField nameField = null!;
-    public Button confirm = null!;
-    public Button cancel = null!;
+    public KitButton confirm = null!;
+    public KitButton cancel = null!;
 
     /// <summary>Raised once, with the name, or with none when the player backed out.</summary>
     public event Action<string?>? Closed;
@@ -17,13 +17,13 @@ public sealed class SignInWindow : Component
         Time.Held = true;
         nameField.Focus();
         nameField.Submitted += _ => Confirm();
-        confirm.Clicked += Confirm;
-        cancel.Clicked += () => Close(null);
+        confirm.OnClick(Confirm);
+        cancel.OnClick(() => Close(null));
     }
 
     protected override void OnUpdate()
     {
-        confirm.Interactable = Name.Length > 0;
+        confirm.Usable = Name.Length > 0;
         if (Input.Struck == Key.Back) Close(null);
     }
 
