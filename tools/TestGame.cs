@@ -26,6 +26,7 @@ public sealed class TestGame : IDisposable
         features.networking = features.showTutorial = features.showGuide = false;
         features.skipTutorialLevel = true;
         switches?.Invoke(features);
+        Host.WaitWhile(() => Database.instance is { IsWorking: true });
         if (features.networking)
         {
             Server = new BundledServer(DataFolder, port: 0);

@@ -10,7 +10,7 @@ public sealed class GameApp
     public static string Version { get; } = typeof(GameApp).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>True once start-up is over and the player has the game scene.</summary>
-    public static bool IsPlaying => Scenes.Current == GameScene.Name;
+    public static bool IsPlaying => Scenes.Current == GameScene.Name && !Loading.instance.IsAlive();
 
     /// <summary>The folder that holds everything the game writes.</summary>
     public string DataFolder
@@ -49,6 +49,7 @@ public sealed class GameApp
     static void Prepare(string dataFolder)
     {
         Current.DataFolder = Directory.CreateDirectory(dataFolder).FullName;
+        Platform.Template.Create();
         Scenes.Register(LoadingScene.Template, InitScene.Template, GameScene.Template);
     }
 }

@@ -148,7 +148,7 @@ public sealed partial class PlayerController
         var session = Analytics.session;
         session.sessionCount = getSessionCount;
         if (session.startTicks != 0) session.endTicks = ServerTicks;
-        Analytics.sessionEnd(getStageNumber(), ascensionCount, getHighestReachedStageNumber(), countingSkillCooldowns,
+        Analytics.sessionEnd(getStageNumber(), ascensionCount, countingSkillCooldowns,
             countingChallengeCooldowns: false, session, IsFirstBossPass);
     }
 

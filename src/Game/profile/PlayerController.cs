@@ -64,7 +64,6 @@ public sealed partial class PlayerController : Manager<PlayerController>
     {
         checkUserData();
         Settings.instance.saveDataLoaded();
-        if (Features.RegisterForNotifications) Analytics.registerForPushNotifications();
         timeDecreaseChallengeCooldowns = Time.Now;
         GUIManager.instance?.checkOfflineTimer();
         if (vendorTime < 0)

@@ -52,7 +52,7 @@ public sealed class GlobalController : Manager<GlobalController>
         switch (currentAdToWatch?.adType)
         {
             case Gval.AD_TYPE.VENDOR:
-                (GUIPanels.instance?.getInstance(Gval.GUIPANEL.ShopPanel) as ShopPanel)?.handlePurchase();
+                GUIPanels.Opened<ShopPanel>(Gval.GUIPANEL.ShopPanel)?.handlePurchase();
                 break;
             case Gval.AD_TYPE.BOOSTER_REROLL:
                 GUIManager.instance?.handleReroll();

@@ -10,6 +10,6 @@ public sealed partial class Main
         public int score = score;
         public int rank = rank;
         public long userId;
-        public SomeFriend? friend;
+        public Network.NetworkPacketHandler.SomeFriend? friend;
     }
 }

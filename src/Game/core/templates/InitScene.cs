@@ -10,12 +10,19 @@ public static class InitScene
     public static readonly Template Template = new(Name, main =>
     {
         // Core
+        main.Add<Main>();
         main.Add<Settings>();
+        var videoEvents = main.Child("RewardedVideoEvents").Hidden().Add<RewardedVideoEventListener>();
+        main.Add(new GlobalController { rewardedVideoEvents = videoEvents.Node });
         main.Child("Resources").Add<ResLoad>();
 
         // Server connection, on a child of its own
         PacketHandler.AddTo(main.Child("Network"));
 
         // Platform services
+        var services = main.Child("Services");
+        services.Add<InstallAttribution>();
+        services.Add<LocalNotifications>();
+        SocialMediaManager.AddTo(services);
     });
 }

@@ -107,11 +107,11 @@ public static partial class Analytics
         if (!HasStarted) return;
         var player = PlayerController.instance;
         Record("attributeLevelsCheck",
-            ("sourceEvent", sourceEvent), ("attributesTotalLevel", player.getTotalAttributeLevels()),
-            ("coinAttributesTotalLevel", player.getTotalCoinAttributeLevels()),
-            ("attributesAvailableForUpgrade", player.getAttributesAvailableForUpgrade()),
-            ("attributesUnlocked", player.getUnlockedAttributesCount()), ("allUpgradesAvailable", player.allUpgradesAvailable()),
-            ("currentCoinCount", player.coins), ("currentDiamondCount", player.diamonds));
+            ("sourceEvent", sourceEvent), ("attributesTotalLevel", player.attributesTotalLevel),
+            ("coinAttributesTotalLevel", player.coinAttributesTotalLevel),
+            ("attributesAvailableForUpgrade", player.attributesAvailableForUpgrade(1)),
+            ("attributesUnlocked", player.attributesUnlocked), ("allUpgradesAvailable", player.checkIfAllUpgradesAvailable()),
+            ("currentCoinCount", player.currentCoinCount), ("currentDiamondCount", player.currentDiamondCount));
     }
 
     static int OutsideTutorial(int stageNumber) => ResLoad.instance.toursAsset.GetCurrentTour().theme == 0 ? 0 : stageNumber;

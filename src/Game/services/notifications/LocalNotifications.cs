@@ -45,7 +45,7 @@ public sealed class LocalNotifications : Manager<LocalNotifications>
     public void CreateSkillsRechargedNotification()
     {
         long? delay = null;
-        for (int skill = 0; skill < Player.getSkillCount(); skill++)
+        for (int skill = 0; skill < Player.getSkillCount; skill++)
         {
             if (Player.isSkillUnlocked(skill) && !Player.isSkillReady(skill)) delay = (long)Player.getSkillCooldownLeft(skill);
         }

@@ -48,6 +48,13 @@ public abstract class SocialBase(SoMeNetworks network, UserData.IntValueFlag log
 
     public void callbackPingReceived(long ticks) => waitingForPing = ticks;
 
+    /// <summary>Takes over how the link stands in the profile and on the server, and lets the start logic run.</summary>
+    public void Begin(long linkId)
+    {
+        (myAccount.databaseId, myAccount.loggedOut) = (linkId, Profile.getIntFlag(loggedOutFlag));
+        Enabled = true;
+    }
+
     /// <summary>The button: signs out when signed in, else starts a sign-in.</summary>
     public void authenticate()
     {

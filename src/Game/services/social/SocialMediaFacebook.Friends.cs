@@ -1,3 +1,5 @@
+using static Quillamander.Game.Network.NetworkPacketHandler;
+
 namespace Quillamander.Game;
 
 public sealed partial class SocialMediaFacebook

@@ -32,8 +32,3 @@ public partial class AnimationEvents : Manager<AnimationEvents>
 {
     public void ScreenShake() { }
 }
-
-public partial class GlobalController
-{
-    public static Camera? activeCamera;
-}
