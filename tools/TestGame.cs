@@ -12,7 +12,7 @@ public sealed class TestGame : IDisposable
     public TestGame(int seed = 1, Action<FeaturesAsset>? switches = null, string? dataFolder = null)
         : this(seed, switches, dataFolder, GameApp.Start)
     {
-        Host.RunUntil(() => GameApp.IsPlaying);
+        FinishStartUp();
         Loc.instance!.loadLang(Loc.instance.getLangId(Loc.English));
         Host.Step();
     }
@@ -36,6 +36,9 @@ public sealed class TestGame : IDisposable
         start(DataFolder);
     }
 
+    /// <summary>The consent window, while it is up.</summary>
+    public static AcceptPolicies? Consent => Loading.instance?.canvas.GetBelow<AcceptPolicies>();
+
     public HeadlessHost Host { get; }
 
     public string DataFolder { get; }
@@ -50,6 +53,23 @@ public sealed class TestGame : IDisposable
     /// <summary>The game before its first step, for a test of start-up.</summary>
     public static TestGame Launching(int seed = 1, Action<FeaturesAsset>? switches = null, string? dataFolder = null) =>
         new(seed, switches, dataFolder, GameApp.Start);
+
+    /// <summary>Steps until the game scene takes input, answering the consent window if it comes.</summary>
+    public void FinishStartUp()
+    {
+        Host.RunUntil(() => !ApplicationReload.instance.IsAlive() && (GameApp.IsPlaying || Consent != null));
+        if (Consent is not { } consent) return;
+        Click(consent.ageSlider);
+        Click(consent.acceptButton);
+        Host.RunUntil(() => GameApp.IsPlaying);
+    }
+
+    /// <summary>Clicks a control with the pointer, as soon as nothing covers it.</summary>
+    public void Click(Component control)
+    {
+        Host.RunUntil(() => Pointer.ClickablePoint(control.Node) != null, what: $"{control} can be clicked");
+        Host.Click(Pointer.ClickablePoint(control.Node)!.Value);
+    }
 
     public void Dispose()
     {

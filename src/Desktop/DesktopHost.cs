@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
             string caches = Path.Combine(dataFolder, "cache");
             Own(DataFiles.Claim(dataFolder, "game"));
             Own(new FileLog(Path.Combine(dataFolder, "logs")));
+            Database.Inspect(dataFolder);
             var server = Own(new BundledServer(dataFolder));
             Display.KeepShadersIn(Path.Combine(caches, "shaders"));
             Window = Own(new Window(height));
@@ -32,6 +33,7 @@ public sealed class DesktopHost : IDisposable
             foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
                 Own(PosixSignalRegistration.Create(signal, StopOnSignal));
             PlayLog.Follow(World);
+            Browser.Opener = SystemBrowser.Open;
             GameApp.Current.Deployment = server.Deployment;
             GameApp.Start(dataFolder);
         }

@@ -19,7 +19,8 @@ catch (UsageException error)
     return 2;
 }
 catch (Exception error) when (error
-    is NoDisplayException or ContentException or DataFolderException or SocketException or IOException or UnauthorizedAccessException)
+    is NoDisplayException or ContentException or DataFolderException or InvalidDataException
+    or SocketException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"Quillamander cannot run: {error.Message}");
     return 1;

@@ -152,7 +152,7 @@ public sealed partial class Loading : Manager<Loading>
         if (Analytics.versionInteger == 0) Analytics.setVersionInteger(GameApp.Version);
         loadDone(LoadProgress.AccountCreated);
 
-        userAge = PacketHandlerEvents.peekUserAgeFromSaveData(session.events.unhandledSaveData);
+        userAge = PacketHandlerEvents.peekUserAgeFromSaveData(session.events.unhandledSaveData!);
         if (userAge == 0) yield return Through(showAcceptPoliciesPopup());
         yield return Through(StartServices(session.userId));
     }

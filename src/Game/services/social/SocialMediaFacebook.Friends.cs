@@ -27,8 +27,12 @@ public sealed partial class SocialMediaFacebook
         friendsList = entries;
         List<SomeFriend> friends =
         [
-            .. entries.Select(entry => new SomeFriend(
-                entry["id"].Text, $"{entry["first_name"].Text} {entry["last_name"].Text}", entry["picture"]["data"]["url"].Text)),
+            .. entries.Select(entry => new SomeFriend
+            {
+                someAccountId = entry["id"].Text,
+                name = $"{entry["first_name"].Text} {entry["last_name"].Text}",
+                imageUrl = entry["picture"]["data"]["url"].Text,
+            }),
         ];
         PacketHandler.instance.listFacebookFriends = friends;
         PacketHandler.instance.dictSomeIdToFacebookFriend = friends.DistinctBy(friend => friend.someAccountId).ToDictionary(friend => friend.someAccountId);

@@ -95,7 +95,7 @@ public sealed class SocialMediaGooglePlay() : SocialBase(SoMeNetworks.GooglePlay
         if (!Settings.instance.features.tryGoogleLoginOnce || !PlayerController.instance.IsAlive()) return;
         if (!PacketHandler.instance.canSendPackets() || Profile.getIntFlag(UserData.IntValueFlag.GoogleLoginTried)) return;
         Profile.setIntFlag(UserData.IntValueFlag.GoogleLoginTried, true);
-        Profile.changes.flush();
+        Profile.changes.flush(true);
         startAuthProcess();
     }
 

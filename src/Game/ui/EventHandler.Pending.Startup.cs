@@ -1,0 +1,6 @@
+namespace Quillamander.Game;
+
+public partial class EventHandler
+{
+    public bool isTutorialWithBlockingEventActive() => false;
+}

@@ -1,0 +1,41 @@
+namespace Quillamander.Dev;
+
+/// <summary>The loading screen, the consent window and the windows of the local services.</summary>
+static class StartupPages
+{
+    public static void Title(Studio studio)
+    {
+        using var game = TestGame.Launching();
+        game.Host.RunFor(0.5);
+        studio.Snap("loading-intro");
+        game.Host.RunFor(1.2);
+        studio.Snap("loading");
+    }
+
+    public static void Consent(Studio studio)
+    {
+        using var game = TestGame.Launching(switches: features => features.networking = true);
+        game.Host.RunUntil(() => TestGame.Consent != null);
+        game.Host.RunFor(2);
+        studio.Snap("consent");
+    }
+
+    public static void Services(Studio studio)
+    {
+        using var game = new TestGame(switches: features => features.networking = true);
+        SocialMediaManager.instance.facebook.authenticate();
+        game.Host.Step(5);
+        game.Host.Type("Posy Mouse");
+        studio.Snap("sign-in");
+        game.Host.Strike(Key.Back);
+
+        GlobalController.instance.watchAd(Gval.AD_TYPE.NONE, "");
+        game.Host.RunFor(1.5);
+        studio.Snap("interlude");
+
+        var reminder = LocalNotifications.create(2, RepeatInterval.None) with { Body = Loc.getString(Loc.ID.notification_text_vendor) };
+        LocalNotifications.ScheduleLocalNotification(reminder);
+        game.Host.RunFor(3);
+        studio.Snap("toast");
+    }
+}
