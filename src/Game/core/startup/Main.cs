@@ -64,7 +64,7 @@ public sealed partial class Main : Manager<Main>
     static void AskToQuit()
     {
         if (GUIManager.instance is not { } gui || EventHandler.instance is not { } dispatcher) return;
-        if (dispatcher.isTutorialWithBlockingEventActive() || Platform.instance.IsModalOpen) return;
+        if (dispatcher.isTutorialWithBlockingEventActive || Platform.instance.IsModalOpen) return;
         gui.showPopup(GUIPopup.POPUPTYPE.CONFIRM_QUIT, QuitIfConfirmed, parent: gui.overlayCanvas);
     }
 

@@ -1,6 +1,0 @@
-namespace Quillamander.Game;
-
-public partial class EventHandler
-{
-    public bool isTutorialWithBlockingEventActive() => false;
-}
