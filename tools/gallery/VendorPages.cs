@@ -7,7 +7,8 @@ static class VendorPages
     public static void Offers(Studio studio)
     {
         using var game = new TestGame();
-        var content = new Node("Vendor").Canvas("Canvas", GameLayers.OverlayDepth + 1).Window(Loc.ID.ui_text_shop, 1000, 1500).Content;
+        var content = new Node("Vendor").Canvas("Canvas", GameLayers.OverlayDepth + 1)
+            .Window(Loc.ID.ui_text_shop, 1000, 1500).Content;
         VendorTemplates.Offers.Create(content);
 
         var grid = content.Grid(VendorTemplates.TileWidth, VendorTemplates.TileHeight).Stretch(0, 480, 0, 0).Node;

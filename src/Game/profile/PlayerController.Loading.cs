@@ -55,7 +55,7 @@ public sealed partial class PlayerController
 
     public void resetUserProgress() => setUserProgress(1);
 
-    /// <summary>Starts a new profile at a stage number, as if every stage before it had been won, and restarts the game.</summary>
+    /// <summary>Starts a new profile at a stage number, as if all before it had been won, and restarts the game.</summary>
     public void setUserProgress(double val)
     {
         WipeProfile();
@@ -80,7 +80,7 @@ public sealed partial class PlayerController
         if (isDumpDue) SendFullDump();
     }
 
-    /// <summary>Takes over the save that came with the login; true when the age given at start-up had to be written into it.</summary>
+    /// <summary>Takes over the save that came with the login; true when the age given at start-up changed it.</summary>
     bool ApplyReceivedSave()
     {
         if (!Features.networking || PacketHandler.instance.events.unhandledSaveData is null) return false;
@@ -144,7 +144,7 @@ public sealed partial class PlayerController
         if (!isShowOffReached) RebuildShowOff();
     }
 
-    /// <summary>Puts a player whose stars run ahead of their tours into the show-off of the last tour that they completed.</summary>
+    /// <summary>Puts a player whose stars run ahead of their tours into the last completed tour's show-off.</summary>
     void RebuildShowOff()
     {
         currentTourID = highestTourIDReached = Math.Max(currentStarCount - 1, 0);

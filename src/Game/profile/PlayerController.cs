@@ -77,7 +77,8 @@ public sealed partial class PlayerController : Manager<PlayerController>
         LocalNotifications.instance?.CreateComeBackNotification();
     }
 
-    static void Raise(Loc.ID gameEvent, string arg = "") => EventHandler.instance?.eventReceivedTarget(gameEvent, arg, null, true);
+    static void Raise(Loc.ID gameEvent, string arg = "") =>
+        EventHandler.instance?.eventReceivedTarget(gameEvent, arg, null, true);
 
     /// <summary>Shows a count on the badge that listens for an event, in place of the count it had.</summary>
     static void SetBadge(Loc.ID badge, int count) =>

@@ -14,8 +14,8 @@ public sealed class MissionTests : ProfileTest
     static MissionsHandler Handler => MissionsHandler.instance;
     static WeeklyMission Mission => Handler.weeklyMissionsAsset.missions[Index];
 
-    static (int, int, int) Stored =>
-        (Player.getWeeklyMissionProgress(Index), Player.getWeeklyMissionCompletionCount(Index), Player.getWeeklyMissionClaimCount(Index));
+    static (int, int, int) Stored => (Player.getWeeklyMissionProgress(Index),
+        Player.getWeeklyMissionCompletionCount(Index), Player.getWeeklyMissionClaimCount(Index));
 
     [Fact]
     public void Progress_waits_at_a_tier_until_its_hours_of_income_are_claimed()

@@ -35,7 +35,8 @@ public sealed class ProgressTests : ProfileTest
         Assert.Equal((0, 0), (Player.getCurrentLevelFromAttribute(0), Player.getCurrentLevelFromCoinAttribute(1)));
         Assert.Equal((-1, 3), (Player.getCurrentLevelFromAttribute(1), Player.getCurrentLevelFromSkill(0)));
         Assert.True(Player.isSkillReady(0));
-        Assert.Equal(Player.enemyCoinReward(false, true, restart) * Tables.toursAsset.tours[0].ascendCoins, Player.currentCoinCount);
+        double reward = Player.enemyCoinReward(false, true, restart) * Tables.toursAsset.tours[0].ascendCoins;
+        Assert.Equal(reward, Player.currentCoinCount);
         Assert.True(Player.permanentOfflineTimeInSeconds > Tables.generalConfigsAsset.minSecondsOfOfflineCoins);
 
         for (int stage = restart; stage < 9; stage++) Assert.False(Player.advanceInShowOff());
@@ -84,7 +85,8 @@ public sealed class ProgressTests : ProfileTest
         Player.currentStarCount = 3;
         Player.checkUserData();
         Assert.Equal(Tables.ascendLimitsAsset.RestartPosition(2) + 1, Player.getStageNumber());
-        Assert.Equal((2, 9, 31), (Player.highestTourIDReached, Player.highestStageIDReached, Player.getHighestReachedStageNumber()));
+        Assert.Equal((2, 9), (Player.highestTourIDReached, Player.highestStageIDReached));
+        Assert.Equal(31, Player.getHighestReachedStageNumber());
         Assert.True(Player.isShowOffOnGoing && Player.isShowOffReached);
     }
 

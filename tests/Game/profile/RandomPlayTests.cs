@@ -4,7 +4,8 @@ namespace Quillamander.Game.Tests;
 
 public sealed class RandomPlayTests : ProfileTest
 {
-    static readonly double[] Amounts = [0, 1, -7, 250, 1e4, 1e9, -1e12, 1e18, double.NaN, double.PositiveInfinity, double.MinValue];
+    static readonly double[] Amounts =
+        [0, 1, -7, 250, 1e4, 1e9, -1e12, 1e18, double.NaN, double.PositiveInfinity, double.MinValue];
 
     static readonly Func<bool>[] Attempts =
     [
@@ -32,7 +33,7 @@ public sealed class RandomPlayTests : ProfileTest
         for (int i = 0; i < 4000; i++)
         {
             Rng.Pick(operations)();
-            Assert.All(Profile._doubleValues, balance => Assert.True(double.IsFinite(balance) && balance >= 0, $"Balance {balance}"));
+            Assert.All(Profile._doubleValues, balance => Assert.True(double.IsFinite(balance) && balance >= 0));
         }
         Player.savePlayerData();
 
@@ -63,7 +64,8 @@ public sealed class RandomPlayTests : ProfileTest
         () => Player.checkSkillCooldownsAfterOffline(Rng.Range(0, 2000)),
         () => Player.tryStartChallengeCooldownsCounter(Rng.Range(0, 3), Rng.Range(1, 500)),
         () => Player.decreaseChallengeCooldowns(Rng.Range(0, 400)),
-        () => MissionsHandler.instance.tryUpdateMissionProgress((WeeklyMission.WeeklyMissionType)Rng.Range(0, 10), Rng.Range(0, 40)),
+        () => MissionsHandler.instance.tryUpdateMissionProgress(
+            (WeeklyMission.WeeklyMissionType)Rng.Range(0, 10), Rng.Range(0, 40)),
         () => MissionsHandler.instance.claimCompletedMission(Rng.Range(0, 8), null),
         () => (Rng.Range(0, 40) == 0 ? Player.resetWeeklyMissionsForNewWeek : (Action)Player.resetVendorItems)(),
         () => Player.isMusicOff = !Player.isMusicOff,

@@ -87,8 +87,8 @@ public sealed class UpgradeTests : ProfileTest
     [Fact]
     public void Passives_are_bought_with_diamonds_up_to_the_end_of_their_table()
     {
-        Catalogue.passives[0].passiveValues.skillLevels =
-            [.. new[] { 0, 40, 100 }.Select(chance => new UpgradesAsset.SkillLevel { skillLevelValue = chance, skillLevelCost = 10 })];
+        Catalogue.passives[0].passiveValues.skillLevels = [.. new[] { 0, 40, 100 }
+            .Select(chance => new UpgradesAsset.SkillLevel { skillLevelValue = chance, skillLevelCost = 10 })];
         SetCoins(1e9);
         Assert.False(Player.tryUpgradePassive(0));
         SetDiamonds(29);
@@ -241,5 +241,6 @@ public sealed class UpgradeTests : ProfileTest
         SetLevel(Catalogue.attributes[0], level);
     }
 
-    static BoostersAsset.Booster Reward(BoosterType type, int effect) => new() { type = type, subTypes = [new() { effectValue = effect }] };
+    static BoostersAsset.Booster Reward(BoosterType type, int effect) =>
+        new() { type = type, subTypes = [new() { effectValue = effect }] };
 }

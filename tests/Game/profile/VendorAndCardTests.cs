@@ -40,7 +40,7 @@ public sealed class VendorAndCardTests : ProfileTest
     {
         var vendor = new VendorAsset
         {
-            NormalItems = [new() { probability = 1 }, new() { probability = 3 }, new() { probability = 99, levelRequirement = 6 }],
+            NormalItems = [new() { probability = 1 }, new() { probability = 3 }, new() { probability = 9, levelRequirement = 6 }],
         };
         var draws = Enumerable.Range(0, 2000).Select(_ => vendor.DrawOffer(1, playerLevel: 5)).ToList();
         Assert.InRange(draws.Count(offer => offer == vendor.NormalItems[1]), 1400, 1600);

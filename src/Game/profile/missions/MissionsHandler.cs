@@ -18,8 +18,8 @@ public sealed class MissionsHandler : Manager<MissionsHandler>
     {
         for (int i = 0; i < Missions.Length; i++)
         {
-            var outcome = Missions[i].initMissionProgress(
-                Player.getWeeklyMissionProgress(i), Player.getWeeklyMissionCompletionCount(i), Player.getWeeklyMissionClaimCount(i));
+            var outcome = Missions[i].initMissionProgress(Player.getWeeklyMissionProgress(i),
+                Player.getWeeklyMissionCompletionCount(i), Player.getWeeklyMissionClaimCount(i));
             if (outcome == MissionBase.Outcome.TierReached) StoreReachedTier(i);
         }
         checkCompletedMissionsCount();

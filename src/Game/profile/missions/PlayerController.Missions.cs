@@ -17,7 +17,8 @@ public sealed partial class PlayerController
 
     public int getWeeklyMissionClaimCount(int i) => userData.weeklyMissionProgress[i].claimCount;
 
-    public void setWeeklyMissionProgress(int i, int v) => StoreMission(i, userData.weeklyMissionProgress[i] with { progress = v });
+    public void setWeeklyMissionProgress(int i, int v) =>
+        StoreMission(i, userData.weeklyMissionProgress[i] with { progress = v });
 
     public void setWeeklyMissionCompletionCount(int i, int v) =>
         StoreMission(i, userData.weeklyMissionProgress[i] with { completionCount = v });

@@ -5,7 +5,8 @@ public sealed class WeeklyMission : MissionBase
 {
     public enum WeeklyMissionType
     {
-        NONE, Complete_Stages, Offline_Time, Daily_Login, Use_Automatcher, Play_Challenges, Use_Tickets, Use_Skills, Pick_Bee_Cards,
+        NONE, Complete_Stages, Offline_Time, Daily_Login, Use_Automatcher,
+        Play_Challenges, Use_Tickets, Use_Skills, Pick_Bee_Cards,
     }
 
     public WeeklyMissionType weeklyMissionType;

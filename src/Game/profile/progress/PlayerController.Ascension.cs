@@ -26,9 +26,10 @@ public sealed partial class PlayerController
     }
 
     /// <summary>The length of the show-off: from the restart position to the end of the tour.</summary>
-    public int currentShowOffStagesCount => ResLoad.instance.IsAlive() ? (currentTourID + 1) * StagesPerTour - RestartPosition : 0;
+    public int currentShowOffStagesCount =>
+        ResLoad.instance.IsAlive() ? (currentTourID + 1) * StagesPerTour - RestartPosition : 0;
 
-    /// <summary>Whether a chest waits. Setting it arms an idle chest; a waiting one is cleared only once its time is up.</summary>
+    /// <summary>Whether a chest waits. Setting it arms an idle chest; a waiting one clears only once its time is up.</summary>
     public bool mysteryChestActive
     {
         get => userData.getInt(IntValues.MysteryChestActive) != 0;
@@ -70,7 +71,7 @@ public sealed partial class PlayerController
         return isCurrentShowOffCompleted();
     }
 
-    /// <summary>Trades the coins and the levels of attributes and collectors for the tour's chest, and starts the show-off.</summary>
+    /// <summary>Trades coins, attribute levels and collector levels for the tour's chest, and starts the show-off.</summary>
     public void ascend()
     {
         userData.modifyInt(IntValues.AscensionCount, 1);
@@ -133,7 +134,8 @@ public sealed partial class PlayerController
 
     void ReplaceCoinsByAscensionReward()
     {
-        double reward = enemyCoinReward(false, true, RestartPosition) * Tours.GetTour(RestartPosition / StagesPerTour).ascendCoins;
+        int position = RestartPosition;
+        double reward = enemyCoinReward(false, true, position) * Tours.GetTour(position / StagesPerTour).ascendCoins;
         Analytics.session.coinsGained += reward;
         Analytics.session.coinsUsed += currentCoinCount;
         userData.setDouble(DoubleValues.CurrencyCoins, reward);

@@ -17,7 +17,8 @@ public sealed partial class PlayerController
         userData.getInt(Challenges.countingSaveIntValue[challengeCooldownIndex]) == 1;
 
     public int getAvailableChallengesCount() => Enumerable.Range(0, ChallengesAsset.Tiers)
-        .Count(tier => getChallengeCooldown(tier) < 1 && Challenges.challengeUnlockLevels[tier] <= getHighestReachedStageNumber());
+        .Where(tier => getChallengeCooldown(tier) < 1)
+        .Count(tier => Challenges.challengeUnlockLevels[tier] <= getHighestReachedStageNumber());
 
     public void tryStartChallengeCooldownsCounter(int challengeCooldownIndex, int challengeCooldown)
     {
@@ -84,5 +85,6 @@ public sealed partial class PlayerController
 
     void SetChallengeCooldown(int tier, int seconds) => userData.setInt(Challenges.cooldownSaveIntValue[tier], seconds);
 
-    void SetChallengeCounting(int tier, bool counting) => userData.setInt(Challenges.countingSaveIntValue[tier], counting ? 1 : 0);
+    void SetChallengeCounting(int tier, bool counting) =>
+        userData.setInt(Challenges.countingSaveIntValue[tier], counting ? 1 : 0);
 }

@@ -111,7 +111,8 @@ public sealed partial class PlayerController
             highestStageIDReached = currentStageID;
             setHighestReachedStageNumber = highestStageIDReached + highestTourIDReached * StagesPerTour;
         }
-        if (highestStageIDReached < currentStageID && currentTourID >= highestTourIDReached) highestStageIDReached = currentStageID;
+        if (highestStageIDReached < currentStageID && currentTourID >= highestTourIDReached)
+            highestStageIDReached = currentStageID;
         if (highestTourIDReached < currentTourID && currentStarCount >= currentTourID) EnterNewTour();
         checkAvailableUpgrades();
     }

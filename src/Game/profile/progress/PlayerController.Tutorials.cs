@@ -13,7 +13,8 @@ public sealed partial class PlayerController
 
     static TutorialSystem? InstalledTutorialSystem => ResLoad.instance.Node.Get<TutorialSystem>();
 
-    static TutorialsAsset.Tutorial[] Tutorials => (TutorialSystem.instance ?? InstalledTutorialSystem)?.tutorialsAsset.tutorials ?? [];
+    static TutorialsAsset.Tutorial[] Tutorials =>
+        (TutorialSystem.instance ?? InstalledTutorialSystem)?.tutorialsAsset.tutorials ?? [];
 
     public bool isTutorialCompleted(Loc.ID tutorialEventID) => FindTutorial(tutorialEventID) is { } tutorial && IsDone(tutorial);
 

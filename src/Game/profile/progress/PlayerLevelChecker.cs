@@ -88,7 +88,8 @@ public sealed class PlayerLevelChecker : Component
     static void setGrayscale(bool state, Node part) =>
         part.Get<Image>()?.Material = state ? null : ResLoad.instance.generalConfigsAsset.grayscaleMat;
 
-    static void setTransparency(bool state, Node part) => part.Get<Image>()?.Color = Color.White.WithAlpha(state ? 1 : LockedAlpha);
+    static void setTransparency(bool state, Node part) =>
+        part.Get<Image>()?.Color = Color.White.WithAlpha(state ? 1 : LockedAlpha);
 
     void Lock()
     {

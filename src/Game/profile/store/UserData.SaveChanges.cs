@@ -59,7 +59,7 @@ public sealed partial class UserData
             if (numChanges > 0 && numChanges + count > PacketSaveChange.maxChanges) flush(true);
         }
 
-        /// <summary>Sends the packet, even an empty one. What cannot be sent is not kept: a reconnect sends the whole profile.</summary>
+        /// <summary>Sends the packet, even if empty. What cannot be sent is dropped: a reconnect sends everything.</summary>
         public void flush(bool immediate)
         {
             if (Settings.instance.features.networking) PacketHandler.instance.sendPacket_SaveChanges(packet, immediate);

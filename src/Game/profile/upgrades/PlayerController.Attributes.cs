@@ -21,7 +21,8 @@ public sealed partial class PlayerController
     public double getAttributePrice(AttributeRow row, int levels) => Price(AttributeAt(row), levels);
 
     /// <summary>Whether the step from that level reaches a milestone, which multiplies the value and is free.</summary>
-    public bool isAttributeLevelDoubleValue(AttributeRow row, int level) => AttributeAt(row).attributeValues.IsMilestoneStep(level);
+    public bool isAttributeLevelDoubleValue(AttributeRow row, int level) =>
+        AttributeAt(row).attributeValues.IsMilestoneStep(level);
 
     public bool isAttributesNextLevelDoubleValue(AttributeRow row) => IsNextStepFree(AttributeAt(row));
 

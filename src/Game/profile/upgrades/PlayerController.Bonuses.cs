@@ -79,7 +79,8 @@ public sealed partial class PlayerController
     }
 
     /// <summary>The multiplier that rewards of a type raise, or none when they raise no multiplier.</summary>
-    public float? PermanentMultiplier(Gval.BoosterType type) => MultiplierSlots.TryGetValue(type, out var slot) ? Multiplier(slot) : null;
+    public float? PermanentMultiplier(Gval.BoosterType type) =>
+        MultiplierSlots.TryGetValue(type, out var slot) ? Multiplier(slot) : null;
 
     /// <summary>Applies the first variant of a booster for good.</summary>
     public void giveReward(BoostersAsset.Booster permanentBooster)
@@ -94,7 +95,7 @@ public sealed partial class PlayerController
                 updateCoins(effect, updateUI: true, sendEvent: true);
                 break;
             case Gval.BoosterType.InstantDiamond:
-                Analytics.diamondsGained(getStageNumber(), ascensionCount, effect, nameof(Gval.BoosterType.InstantDiamond), InBoss);
+                Analytics.diamondsGained(getStageNumber(), ascensionCount, effect, permanentBooster.type.ToString(), InBoss);
                 updateDiamonds(effect, updateUI: false, sendEvent: true);
                 break;
             case Gval.BoosterType.AscensionStagesSkipAdd:

@@ -25,7 +25,8 @@ public sealed partial class PlayerController
     public double getCoinAttributePrice(CollectorRow row, int levels) => Price(CollectorAt(row), levels);
 
     /// <summary>Whether the step from that level reaches a milestone, which multiplies the value and is free.</summary>
-    public bool isCoinAttributeLevelDoubleValue(CollectorRow row, int level) => CollectorAt(row).attributeValues.IsMilestoneStep(level);
+    public bool isCoinAttributeLevelDoubleValue(CollectorRow row, int level) =>
+        CollectorAt(row).attributeValues.IsMilestoneStep(level);
 
     public bool isCoinAttributesNextLevelDoubleValue(CollectorRow row) => IsNextStepFree(CollectorAt(row));
 

@@ -47,7 +47,7 @@ public sealed partial class PlayerController
         return total;
     }
 
-    /// <summary>The next step, affordable or not, and as many more as the coins cover; milestones count at full price here.</summary>
+    /// <summary>The next step, affordable or not, and as many more as the coins cover; milestones count in full.</summary>
     double AffordablePrice(CurveRow row)
     {
         double total = NextPrice(row), coins = currentCoinCount;

@@ -45,7 +45,8 @@ public sealed partial class PlayerController
         double perSecond = 0;
         foreach (var row in Upgrades.coinAttributes)
             if (row.coinGenInterval > 0) perSecond += Value(row) / row.coinGenInterval;
-        return seconds * (perSecond * coinGainMultiplier(includeTemporaryBonuses, includeAutoBonuses) * permanentCollectorMultiplier);
+        float gain = coinGainMultiplier(includeTemporaryBonuses, includeAutoBonuses);
+        return seconds * (perSecond * gain * permanentCollectorMultiplier);
     }
 
     /// <summary>The coins that one goal of an enemy is worth on a stage; 0 stands for where the player is.</summary>
@@ -63,7 +64,7 @@ public sealed partial class PlayerController
             * coinGainMultiplier(includeTemporaryBonuses, includeAutoBonuses);
     }
 
-    /// <summary>The mean value of the owned attributes, each scaled to a common size; rows are taken to unlock in order.</summary>
+    /// <summary>The mean value of the owned attributes, scaled to a common size; rows are taken to unlock in order.</summary>
     public double avgScoreGain(bool includeTemporaryBonuses, bool includeAutoBonuses)
     {
         var rows = Upgrades.attributes.AsSpan(0, attributesUnlocked);

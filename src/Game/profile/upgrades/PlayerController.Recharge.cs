@@ -64,7 +64,8 @@ public sealed partial class PlayerController
         gui.updateSkillCooldownText(index, isOwned && left > 0 ? Tools.returnTimeInHoursMinutesSecondsFormat((int)left) : "");
     }
 
-    void ShortenCooldown(int index, float seconds) => SetCooldown(SkillAt(index), Math.Max(getSkillCooldownLeft(index) - seconds, 0));
+    void ShortenCooldown(int index, float seconds) =>
+        SetCooldown(SkillAt(index), Math.Max(getSkillCooldownLeft(index) - seconds, 0));
 
     void SetCooldown(UpgradesAsset.Skills skill, float seconds, bool startCounter = false)
     {

@@ -28,7 +28,7 @@ public sealed class ShopVendorItems : Component
         checkAvailable();
     }
 
-    /// <summary>Lights up the offers that can be taken now; a video may have become ready, or run out, since the last look.</summary>
+    /// <summary>Lights up the offers that can be taken now; a video may have come or gone since the last look.</summary>
     public void checkAvailable()
     {
         for (int slot = 0; slot < items.Length; slot++)
