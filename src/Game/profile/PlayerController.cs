@@ -42,7 +42,8 @@ public sealed partial class PlayerController : Manager<PlayerController>
 
     protected override void OnWake()
     {
-        if (!Settings.instance.IsAlive()) return;
+        Enabled = Settings.instance.IsAlive();
+        if (!Enabled) return;
         LoadProfile();
         if (isWeeklyMissionsResetNeeded()) resetWeeklyMissionsForNewWeek();
         else MissionsHandler.instance.loadPlayerProgress();
