@@ -183,7 +183,8 @@ public sealed class UpgradeTests : ProfileTest
         SetPlayerLevel(120);
         SetCoins(1e7);
         Player.autoUpgrade();
-        Assert.Equal(0, Player.totalAvailableUpgrades(1));
+        Assert.All(Enumerable.Range(0, Player.attributesUnlocked),
+            row => Assert.True(Player.getAttributesNextLevelPrice(row) > Player.currentCoinCount));
         Assert.True(Player.attributesUnlocked > 1 && Player.coinAttributesTotalLevel > 0);
     }
 
