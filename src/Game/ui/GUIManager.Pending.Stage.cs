@@ -44,7 +44,7 @@ public partial class GUIPanels
 
 public partial class EventHandler
 {
-    public void eventReceived(Loc.ID id, string arg) { }
+    public void eventReceived(Loc.ID id, string arg) => eventReceivedTarget(id, arg, null, true);
 }
 
 public partial class GUIPopup

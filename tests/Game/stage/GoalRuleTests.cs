@@ -22,7 +22,7 @@ public class GoalRuleTests
     [Theory]
     [InlineData(12, 40, false, "12/40")]
     [InlineData(40, 40, true, "40/40")]
-    [InlineData(99_999, 100_000, false, "99.0K/100K")]
+    [InlineData(100_400, 100_900, false, "99.3K/100K")]
     [InlineData(0, 0.4, false, "0/0")]
     public void An_unfinished_goal_never_reads_as_full(double shown, double size, bool finished, string text) =>
         Assert.Equal(text, MatchTarget.CounterText(shown, size, finished));

@@ -1,0 +1,88 @@
+using static Quillamander.Game.Gval;
+
+namespace Quillamander.Game.Tests;
+
+public class BoosterTests : StageTest
+{
+    readonly BoostersHandler handler;
+
+    public BoosterTests() => GlobalController.instance.boostersHandler = handler = new Node("Boosters").Add<BoostersHandler>();
+
+    static bool HandlerIsGone => !GlobalController.instance.boostersHandler.IsAlive();
+
+    [Fact]
+    public void A_multiplier_lasts_its_moves()
+    {
+        double plain = Stage.calcDamage(Red, Plain, SquareType.NONE, false);
+        Pick(Offer(BoosterType.MatchDMG, 50, duration: 2));
+
+        handler.updateMoveBasesDuration(-1);
+        Host.RunFor(5);
+        Assert.Equal(plain * 1.5, Stage.calcDamage(Red, Plain, SquareType.NONE, false));
+
+        handler.updateMoveBasesDuration(-1);
+        Host.Step();
+        Assert.Equal(plain, Stage.calcDamage(Red, Plain, SquareType.NONE, false));
+        Assert.True(HandlerIsGone);
+        Assert.Empty(World.Current.FindAll<BoosterIndicator>());
+    }
+
+    [Fact]
+    public void A_timed_booster_also_loses_a_second_to_each_move()
+    {
+        Pick(Offer(BoosterType.CoinBoost, 100, duration: 10, timed: true));
+        for (int move = 0; move < 3; move++) handler.updateMoveBasesDuration(-1);
+
+        Host.RunFor(6.9);
+        Assert.False(HandlerIsGone);
+        Host.RunFor(0.2);
+        Assert.True(HandlerIsGone);
+    }
+
+    [Fact]
+    public void A_ticket_doubles_the_offer_and_leaves_it_open()
+    {
+        var offer = Offer(BoosterType.InstantTicket_ContinueBoss, 2);
+        int before = Player.getTicketAmount(GLOBALTYPE.TICKET_CONTINUE_BOSS);
+        Player.updateTicketAmount(GLOBALTYPE.TICKET_DOUBLE_CARD_EFFECT, 1);
+
+        Assert.False(Answer("double"));
+        Pick(offer);
+
+        Assert.Equal(before + 4, Player.getTicketAmount(GLOBALTYPE.TICKET_CONTINUE_BOSS));
+        Assert.True(HandlerIsGone);
+    }
+
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("4")]
+    [InlineData("nonsense")]
+    public void An_offer_that_ends_without_a_booster_ends_the_handler(string answer)
+    {
+        Offer(BoosterType.MatchDMG, 50, duration: 2);
+
+        Assert.True(Answer(answer));
+
+        Assert.True(HandlerIsGone);
+    }
+
+    [Fact]
+    public void An_offer_that_cannot_open_ends_the_handler()
+    {
+        GUIManager.instance.popupActive = true;
+
+        handler.generateBoostersToSelect();
+
+        Assert.True(HandlerIsGone);
+    }
+
+    BoostersAsset.Booster Offer(BoosterType type, int value, float duration = 0, bool timed = false)
+    {
+        handler.generatedBoosters.Add(new() { type = type, subTypes = [new() { effectValue = value, effectDuration = duration, timed = timed }] });
+        return handler.generatedBoosters[^1];
+    }
+
+    void Pick(BoostersAsset.Booster offer) => Assert.True(Answer($"{(int)offer.type}"));
+
+    bool Answer(string arg) => handler.boosterSelectedCallbackDelegateMethod(arg, new Node("Popup"));
+}

@@ -1,0 +1,117 @@
+using static Quillamander.Game.Gval;
+using static Quillamander.Game.Gval.MatchTargetType;
+
+namespace Quillamander.Game.Tests;
+
+public class GoalTests : StageTest
+{
+    static bool[] Done => [.. Slots.Select(slot => slot.Destroying)];
+
+    [Fact]
+    public void A_piece_fills_the_goal_that_has_its_colour_as_main_or_further_one()
+    {
+        Game.ShowGoals(Bar(Red), Bar(Blue) with { additionalColors = [Green] });
+
+        double damage = Stage.matchDone(Green, Plain, false);
+        Stage.matchDone(GLOBALTYPE.BLOCK_COLOR_PURPLE, Plain, false);
+
+        Assert.True(damage >= 1);
+        Assert.Equal([0, damage], Slots.Select(slot => slot.currentFill));
+    }
+
+    [Fact]
+    public void An_obstacle_fills_both_goals_that_are_bound_to_it()
+    {
+        var grass = Bar(Red) with { squareType = SquareType.GRASS };
+        Game.ShowGoals(grass, grass);
+
+        Stage.matchDone(Red, Plain, false);
+        double damage = Goals.TryFillTargets(GLOBALTYPE.BLOCK_COLOR_NONE, Plain, SquareType.GRASS, false);
+
+        Assert.Equal([damage, damage], Slots.Select(slot => slot.currentFill));
+    }
+
+    [Theory]
+    [InlineData(5, false, true)]
+    [InlineData(3, true, false)]
+    [InlineData(2, false, false)]
+    public void A_run_completes_only_the_longest_run_goal_that_it_reaches(int length, bool three, bool four)
+    {
+        Game.ShowGoals(Goal(NORMAL, Red, 3), Goal(NORMAL, Red, 4));
+
+        Goals.CheckActiveTargets(Red, length, NORMAL, Plain, SquareType.EMPTY);
+
+        Assert.Equal([three, four], Done);
+    }
+
+    [Fact]
+    public void A_special_goal_wants_its_type_and_colour_and_a_combo_goal_any_colour()
+    {
+        Game.ShowGoals(Goal(SPECIAL, Red) with { itemType = GLOBALTYPE.ITEMTYPE_BEE }, Goal(COMBO, Blue, 3));
+        Assert.Equal("3 Combo", Slots[1].fillText.text);
+
+        Report(GLOBALTYPE.ITEMTYPE_PACKAGE, Red, combo: 2);
+        Report(GLOBALTYPE.ITEMTYPE_BEE, Blue, combo: 2);
+        Assert.Equal([false, false], Done);
+
+        Report(GLOBALTYPE.ITEMTYPE_BEE, Red, combo: 3);
+        Assert.Equal([true, true], Done);
+
+        static void Report(GLOBALTYPE special, GLOBALTYPE color, int combo)
+        {
+            Stage.comboFactor = combo;
+            Goals.CheckActiveTargets(color, 1, SPECIAL, special, SquareType.EMPTY);
+            Goals.CheckActiveTargets(GLOBALTYPE.BLOCK_COLOR_NONE, 1, COMBO, Plain, SquareType.EMPTY);
+        }
+    }
+
+    [Fact]
+    public void Counted_goals_count_their_own_pieces_or_obstacles_and_take_the_fill_skill()
+    {
+        Game.ShowGoals(Goal(COUNT, Red, 16), Goal(COUNT, Red, 8) with { squareType = SquareType.HAY });
+
+        foreach (var color in new[] { Red, Red, Blue, Red, Red }) Goals.CheckActiveTargets(color, 1, COUNT, Plain, SquareType.EMPTY);
+        Assert.Equal(["12", "8"], Slots.Select(slot => slot.fillText.text));
+        Assert.Equal(0.25f, Slots[0].fillImage.Fill);
+
+        Goals.FillTargetsByPercentage(0.5f);
+        Assert.Equal(["4", "4"], Slots.Select(slot => slot.fillText.text));
+    }
+
+    [Fact]
+    public void A_done_goal_counts_as_gone_at_once_and_makes_room_for_one_of_another_colour_than_its_neighbour()
+    {
+        Game.ShowGoals(Bar(Red, 1), Bar(Blue), Bar(Blue, 77));
+
+        Stage.matchDone(Red, Plain, false);
+        Assert.Equal(2, Goals.getTargetsLeft());
+
+        Host.RunUntil(() => Slots[0].maxFill == 77);
+        Assert.NotEqual(Blue, Slots[0].mTarget.color);
+    }
+
+    [Fact]
+    public void A_slot_takes_its_size_from_the_fixed_goal_that_replaces_the_queued_one()
+    {
+        Goals.ClearAllTargets();
+        Goals.matchTargetsList.Add(Bar(Red));
+        Stage.stagePredefinedTargets.Add(Goal(COUNT, Blue));
+
+        Goals.SetNewActiveTargets();
+
+        Assert.Equal((COUNT, false), (Slots[0].mTarget.targetType, Slots[0].fillable));
+        Assert.Equal(Board.maxRows * Board.maxCols / 5, Slots[0].maxFill);
+    }
+
+    [Fact]
+    public void Clearing_the_goals_ends_a_celebration_before_it_can_free_the_next_goal()
+    {
+        Game.ShowGoals(Bar(Red, 1), Bar(Blue));
+        Stage.matchDone(Red, Plain, false);
+
+        Game.ShowGoals(Bar(Green), Bar(Blue));
+        Host.RunFor(5);
+
+        Assert.True(Goals.AllTargetsActive());
+    }
+}

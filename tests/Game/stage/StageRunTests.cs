@@ -1,0 +1,170 @@
+using static Quillamander.Game.Gval;
+
+namespace Quillamander.Game.Tests;
+
+public class StageRunTests : StageTest
+{
+    [Fact]
+    public void Dragging_the_hints_passes_the_enemies_pays_for_them_and_beats_the_boss()
+    {
+        Assets.bossInfoAsset.bosses[0].maxMoves = 200;
+        double coins = Player.currentCoinCount;
+        var first = Stage.enemy!;
+
+        Game.PlayHintsUntil(() => Stage.isBossReached() && StagePlay.IsPlayersTurn);
+
+        Assert.Equal(Stage.currentStage.numberOfEnemies, Player.CurrentStage_EnemiesPassed);
+        Assert.True(Player.currentCoinCount > coins);
+        Assert.True(GUIManager.instance.isBossButtonActive());
+        Assert.False(first.IsAlive());
+
+        Game.EnterBoss().PlayHintsUntil(() => Board.bossWinEvent);
+        Host.RunUntil(() => !Board.bossWinEvent);
+
+        Assert.Equal((2, 0), (Player.getStageNumber(), Player.CurrentStage_EnemiesPassed));
+    }
+
+    [Fact]
+    public void Pieces_are_worth_nothing_while_the_hero_runs_and_he_ends_where_he_began()
+    {
+        var hero = Stage.myAnimator.Node;
+        var (position, rotation) = (hero.Position, hero.Rotation);
+        Game.FillGoalsUntil(() => Stage.running);
+
+        Assert.Equal(0, Stage.calcDamage(Red, Plain, SquareType.NONE, false));
+
+        Game.AwaitTurn();
+        Assert.Equal((position, rotation), (hero.Position, hero.Rotation));
+        Assert.True(Vector3.Distance(Stage.currentEnemyPosition.Position, Stage.enemy!.Node.Position) <= 0.05f);
+    }
+
+    [Fact]
+    public void A_boss_is_passed_only_after_its_last_section()
+    {
+        Assets.bossInfoAsset.bosses[0] = BossOf(sections: 3);
+        Game.EnterBoss();
+        Assert.Equal(12, Player.movesLeft);
+
+        Game.FillGoalsUntil(() => Stage.currentBossSectionID == 2 && StagePlay.IsPlayersTurn);
+        Assert.Equal(1, Player.getStageNumber());
+
+        Game.FillGoalsUntil(() => Board.bossWinEvent);
+        Assert.Equal(2, Player.getStageNumber());
+    }
+
+    [Fact]
+    public void A_boss_pays_exactly_once_even_on_a_stage_without_enemies()
+    {
+        Assets.toursAsset.tours[0].stages[1].numberOfEnemies = 0;
+        Assets.bossInfoAsset.bosses[1] = BossOf(sections: 1);
+        Assets.bossInfoAsset.bosses[1].customCoinMultiplier = 7;
+        Game.EnterStage(0, 1).EnterBoss();
+        double expected = Player.currentCoinCount + Player.enemyCoinReward(true, true, 0) * 7;
+
+        Game.FillGoalsUntil(() => Board.bossWinEvent);
+        Stage.setAutoMatchState(false, true);
+        Stage.enemyPassed();
+
+        Assert.Equal(expected, Player.currentCoinCount, 3);
+        Assert.Equal(3, Player.getStageNumber());
+    }
+
+    [Theory]
+    [InlineData(false, 50)]
+    [InlineData(true, 0)]
+    public void Quitting_a_boss_keeps_the_enemies_passed_however_many_and_losing_forgets_them(bool lost, int kept)
+    {
+        Player.CurrentStage_EnemiesPassed = Stage.enemiesPassed = 50;
+        Game.EnterBoss();
+
+        Stage.resetStage(lost, bossquit: !lost);
+        Game.AwaitTurn();
+
+        Assert.False(Stage.isBossActive());
+        Assert.Equal(kept, Stage.enemiesPassed);
+        Assert.Equal(!lost, GUIManager.instance.isBossButtonActive());
+    }
+
+    [Fact]
+    public void A_restart_may_remove_the_enemy_that_is_walking_off()
+    {
+        Game.FillGoalsUntil(() => Stage.running);
+        Host.RunUntil(() => !Stage.running);
+        Assert.True(Stage.previousEnemy.IsAlive());
+
+        Stage.resetStage(true, false);
+        Game.AwaitTurn();
+
+        Assert.Single(Stage.enemies);
+    }
+
+    [Fact]
+    public void A_challenge_ends_with_its_own_sections_and_not_those_of_the_stages_boss()
+    {
+        Assets.bossInfoAsset.bosses[0] = BossOf(sections: 3);
+        var challenge = BossOf(sections: 1);
+        Stage.currentBossSectionID = 1;
+        Stage.currentChallenge = new(challenge, 0);
+        Stage.initEnemy(challenge.globalType, isBoss: true);
+        Stage.enemy!.challengeType = ChallengeType.BRONZE;
+        Stage.initBossSection(0, challenge);
+        Stage.limitMoves(challenge);
+
+        Game.FillGoalsUntil(() => !Stage.isChallenge());
+
+        Assert.Equal(1, Stage.currentChallenge.targetsDone);
+        Assert.Equal(1, Player.getStageNumber());
+    }
+
+    [Fact]
+    public void A_tours_last_boss_holds_the_player_until_the_ascension_whose_show_off_leads_to_the_next_tour()
+    {
+        for (int i = 0; i < ToursAsset.StagesPerTour; i++) Assets.bossInfoAsset.bosses[i] = BossOf(sections: 1);
+        Game.EnterStage(0, 9).EnterBoss().FillGoalsUntil(() => Stage.enemy!.Beaten);
+        Assert.Equal((true, 10), (Player.isShowOffReached, Player.getStageNumber()));
+
+        Host.RunUntil(() => !Board.bossWinEvent);
+        Player.ascend();
+        GUIManager.instance.setMapActive(false, false);
+        Player.isShowOffOnGoing = true;
+        Player.setCurrentStage(0, Assets.ascendLimitsAsset.ascendLimits[0].hedgehogPosition);
+        Stage.resetStage(true, false);
+        for (int left = Player.currentShowOffStagesCount; left > 0; left--)
+        {
+            Game.EnterBoss();
+            Assert.True(Stage.FrenzyMode);
+            Game.FillGoalsUntil(() => Board.bossWinEvent);
+            Host.RunUntil(() => !Board.bossWinEvent);
+        }
+
+        Assert.Equal((false, 11), (Player.isShowOffOnGoing, Player.getStageNumber()));
+        Assert.False(Stage.FrenzyMode);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_auto_match_request_during_a_cascade_takes_effect_as_asked_when_it_ends(bool asked)
+    {
+        Board.FindMatches(false);
+        Stage.setAutoMatchState(asked, overrideState: false);
+        Assert.False(Stage.autoMatch);
+
+        Host.RunUntil(() => !Board.findMatches);
+
+        Assert.Equal(asked, Stage.autoMatch);
+    }
+
+    [Theory]
+    [InlineData(2, 10, 3, 0)]
+    [InlineData(2, -1, 1, 9)]
+    [InlineData(0, -1, 0, 0)]
+    public void A_stage_id_outside_its_tour_is_carried_into_the_neighbouring_one(int tour, int stage, int tourAfter, int stageAfter)
+    {
+        (Player.currentTourID, Player.currentStageID) = (tour, stage);
+
+        Assets.toursAsset.CheckStageID();
+
+        Assert.Equal((tourAfter, stageAfter), (Player.currentTourID, Player.currentStageID));
+    }
+}

@@ -1,0 +1,77 @@
+using Quillamander.Game;
+using static Quillamander.Game.Gval;
+using static Quillamander.Game.Gval.GLOBALTYPE;
+using MTarget = Quillamander.Game.MatchTargetHandler.MTarget;
+
+namespace Quillamander.Dev;
+
+/// <summary>A stage from its first run to its boss, the kinds of goal, a booster and a show-off.</summary>
+static class StagePages
+{
+    static StageController Stage => StageController.instance;
+    static MatchTargetHandler Goals => LevelManager.Instance.matchTargetHandler;
+
+    public static void Run(Studio studio)
+    {
+        using var game = new TestGame();
+        game.AwaitTurn().PlayHintsUntil(() => Goals.activeMatchTargets.Exists(slot => slot.currentShownFill > 0));
+        studio.Snap("stage-fight");
+
+        game.FillGoalsUntil(() => Goals.activeMatchTargets[0].barAnim.IsPlaying(GoalClips.Done));
+        game.Host.RunFor(0.5);
+        studio.Snap("stage-goal-done");
+
+        game.FillGoalsUntil(() => Stage.enemiesPassed == 1);
+        game.Host.RunFor(0.3);
+        studio.Snap("stage-enemy-passed");
+
+        game.Host.RunUntil(() => Stage.progressEnemyAnim.Node.Active);
+        game.Host.RunFor(0.4);
+        studio.Snap("stage-tracker");
+
+        game.FillGoalsUntil(() => Stage.progressPanel.IsPlaying(TrackerClips.DanceOffReached));
+        game.Host.RunFor(0.4);
+        studio.Snap("stage-dance-off-reached");
+
+        game.EnterBoss();
+        studio.Snap("stage-boss");
+    }
+
+    public static void GoalKinds(Studio studio)
+    {
+        using var game = new TestGame().AwaitTurn();
+        game.ShowGoals(
+            Goal(MatchTargetType.FILLABLE, BLOCK_COLOR_BLUE) with { maxFill = 184_000, additionalColors = [BLOCK_COLOR_YELLOW] },
+            Goal(MatchTargetType.COUNT, BLOCK_COLOR_NONE) with { count = 12, squareType = SquareType.FLOWERBED });
+        Goals.FillTargetsByPercentage(0.6f);
+        game.Host.RunFor(1.5);
+        studio.Snap("stage-goals-bars");
+
+        game.ShowGoals(Goal(MatchTargetType.NORMAL, BLOCK_COLOR_GREEN) with { count = 4 }, Goal(MatchTargetType.COMBO, BLOCK_COLOR_RED));
+        studio.Snap("stage-goals-runs");
+    }
+
+    public static void Helpers(Studio studio)
+    {
+        using var game = new TestGame().AwaitTurn();
+        var booster = ResLoad.instance.boostersAsset.boosters.First(entry => entry.type == BoosterType.AutoMatcherDMG).DrawVariant();
+        var handler = GlobalController.instance.boostersHandler = new Node("Boosters").Add<BoostersHandler>();
+        handler.generatedBoosters.Add(booster);
+        handler.selectAndActivate(booster.type);
+        Stage.setAutoMatchState(true, true);
+        game.Host.RunUntil(() => AI.Instance.autoMatching);
+        game.Host.RunFor(0.3);
+        studio.Snap("stage-hedgehogs-and-booster");
+    }
+
+    public static void ShowOff(Studio studio)
+    {
+        using var game = new TestGame();
+        PlayerController.instance.isShowOffOnGoing = true;
+        game.EnterStage(0, 7).EnterBoss().FillGoalsUntil(() => GUIManager.instance.showOffIndicator.anim.IsPlaying(ShowOffIndicator.NoteSuck));
+        game.Host.RunFor(0.4);
+        studio.Snap("stage-show-off");
+    }
+
+    static MTarget Goal(MatchTargetType kind, GLOBALTYPE color) => new(kind, color, ITEMTYPE_NONE, SquareType.NONE, 0, 3, 1);
+}
