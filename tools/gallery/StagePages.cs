@@ -60,7 +60,7 @@ static class StagePages
         handler.selectAndActivate(booster.type);
         Stage.setAutoMatchState(true, true);
         game.Host.RunUntil(() => AI.Instance.autoMatching);
-        game.Host.RunFor(0.3);
+        game.Host.RunFor(0.15);
         studio.Snap("stage-hedgehogs-and-booster");
     }
 

@@ -18,7 +18,7 @@ public static class CharacterTemplates
     public static readonly Template[] Hedgehogs =
     [
         .. Enumerable.Range(0, Cast.HedgehogCount)
-            .Select(i => new Template($"Prefabs/Characters/Hedgehog{i + 1}", root => Cast.Hedgehog(root, i).OverPieces(0))),
+            .Select(i => new Template($"Prefabs/Characters/Hedgehog{i + 1}", root => Cast.Hedgehog(root, i, size: 1.35f).OverPieces(0))),
     ];
 
     public static Template Opponent(GLOBALTYPE type) => Opponents.GetValueOrDefault(type) ?? Opponents[Fallback];

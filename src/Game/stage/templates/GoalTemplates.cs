@@ -68,10 +68,10 @@ public static class GoalTemplates
         (slot.fillTrack, slot.fillImage) = (bar.Node, bar.Filling);
         slot.fillText = reading.Number().Points(38).Stretch(Space.XS, 0, Space.XS, 0);
 
-        var cheer = root.Title(Loc.ID.ui_text_dance).Points(76).Tinted(Palette.Gold).Turned(-4 * side).Hidden();
-        slot.targetParticleBurst = StageEffects.Sparkles(root.Box("Burst").Hidden()).Node;
+        slot.targetParticleBurst = StageEffects.Sparkles(root).Hidden().Set(burst => burst.PlayOnEnable = true).Node;
         slot.targetParticleBurst.Add<TimedDisable>();
-        var sparkles = StageEffects.Sparkles(root.Box("Sparkles")).Set(emitter => emitter.PlayOnEnable = false);
+        var sparkles = StageEffects.Sparkles(root);
+        var cheer = root.Title(Loc.ID.ui_text_dance).Points(76).Tinted(Palette.Gold).Turned(-4 * side).Hidden();
 
         slot.barAnim = root.Add<ClipPlayer>().With(
             new Clip(side < 0 ? GoalClips.FromLeft : GoalClips.FromRight)

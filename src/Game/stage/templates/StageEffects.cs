@@ -51,9 +51,10 @@ public static class StageEffects
         Sway = 0.3f,
     });
 
-    /// <summary>A burst of stars on the interface.</summary>
-    public static ParticleEmitter Sparkles(Node node) => node.Add(new ParticleEmitter
+    /// <summary>A burst of stars on the interface, which waits to be played.</summary>
+    public static ParticleEmitter Sparkles(SceneObject parent) => parent.Box("Sparkles").Add(new ParticleEmitter
     {
+        PlayOnEnable = false,
         Sprite = Sprite.Named("fx/star"),
         Palette = [Palette.Gold, Palette.Cream],
         Burst = 18,

@@ -8,19 +8,19 @@ public static class TrackerTemplates
     /// <summary>The board that slides in over the darkened pieces while the hero runs.</summary>
     public static void Progress(Node canvas, StageController stage)
     {
-        var tracker = stage.progressTracker = canvas.Box("ProgressTracker").Place(Align.Center, 0, -240, 940, 250).NoHits().Hidden();
+        var tracker = stage.progressTracker = canvas.Box("ProgressTracker").Place(Align.Center, 0, -240, 940, 330).NoHits().Hidden();
         var panel = tracker.Plank().Named("Panel");
         var (ribbon, title) = panel.Ribbon(Loc.ID.ui_text_stage_progress);
         ribbon.Place(Align.Top, 0, 78).Pivot();
         title.Points(52).OneLine();
+        var sparkles = StageEffects.Sparkles(ribbon);
         var reached = ribbon.Title(Loc.ID.ui_text_dance_off).Tinted(Palette.Gold).OneLine().Stretch(84, 18, 84, 46).Hidden();
 
-        var filling = stage.progressPanelBar = panel.Bar(Hue.Gold, 740, 60).Place(Align.Center, -Space.S, -Space.M).Filling;
+        var filling = stage.progressPanelBar = panel.Bar(Hue.Gold, 740, 60).Place(Align.Center, -Space.S, -70).Filling;
         stage.progressPoints = [.. Enumerable.Range(1, ToursAsset.MostEnemies).Select(n => Point(filling, n == ToursAsset.MostEnemies))];
-        stage.progressPointer = Marker(filling, ResLoad.getMenuImage(ResLoad.MenuImage.malvoface), 124).Named("Hero").Node;
+        stage.progressPointer = Marker(filling, KitArt.Menu(ResLoad.MenuImage.malvoface), 116, y: 96).Named("Hero").Node;
         Portrait(panel, stage);
 
-        var sparkles = StageEffects.Sparkles(ribbon.Box("Sparkles")).Set(emitter => emitter.PlayOnEnable = false);
         stage.progressPanel = panel.Node.Add<ClipPlayer>().With(
             Entering(TrackerClips.StageStart).OffsetX((0, 0)).Scale((0, 0), (0.35, 1, Ease.Back)),
             Entering(TrackerClips.Appear).OffsetX((0, Away), (0.3, 0, Ease.Back)).Scale((0, 1)),
@@ -40,7 +40,7 @@ public static class TrackerTemplates
         root.Heading(Loc.ID.ui_text_show_off).Points(40).OneLine().Top(52, 0, 110, 0);
         var ball = root.Icon(ResLoad.MenuImage.Card_Icon_Discoball, 124).Place(Align.Left, 0, -16).Pivot();
         var note = root.Icon(ResLoad.MenuImage.Disco_Note, 140).Place(Align.Left, 0, -16).Pivot().Hidden();
-        var sparkles = StageEffects.Sparkles(root.Box("Sparkles")).Set(emitter => emitter.PlayOnEnable = false);
+        var sparkles = StageEffects.Sparkles(root);
 
         return root.Add(new ShowOffIndicator
         {
@@ -59,7 +59,8 @@ public static class TrackerTemplates
         });
     }
 
-    static Image Marker(Image bar, Sprite? sprite, float side) => bar.Picture(sprite).Place(Align.Left, 0, 0, side, side).Pivot();
+    static Image Marker(Image bar, Sprite? sprite, float side, float y = 0) =>
+        bar.Picture(sprite).Place(Align.Left, 0, y, side, side).Pivot();
 
     static Image Point(Image bar, bool isBoss)
     {
@@ -72,7 +73,7 @@ public static class TrackerTemplates
     /// <summary>The next opponent's picture, which pops up under the bar.</summary>
     static void Portrait(Image panel, StageController stage)
     {
-        stage.progressEnemyImage = panel.Icon(ResLoad.MenuImage.NONE, 260).Place(Align.Bottom, 0, -220).Pivot().Hidden();
+        stage.progressEnemyImage = panel.Icon(ResLoad.MenuImage.NONE, 260).Place(Align.Bottom, 0, -236).Pivot().Hidden();
         stage.progressEnemyAnim = stage.progressEnemyImage.Node.Add<ClipPlayer>().With(
             new Clip(TrackerClips.EnemyAppear).Scale((0, 0), (0.3, 1, Ease.Back)).Lasting(0.45),
             new Clip(TrackerClips.EnemyComplete).Scale((0, 1), (0.25, 0, Ease.Anticipate)));
