@@ -92,7 +92,7 @@ public abstract class Component : SceneObject
     internal void Refresh()
     {
         if (waking) return;
-        if (!woken && !IsDying && Node.IsShown) Wake();
+        if (!woken && !IsDying && !Node.IsDying && Node.IsShown) Wake();
         bool live = Enabled && !IsDying && Node.IsShown;
         if (live == IsLive) return;
         IsLive = live;

@@ -31,9 +31,10 @@ public abstract partial class NetworkPacketHandler
         public DHandlePacket? handlerAfter;
     }
 
+    internal readonly HandOverList<Packet> unhandledPackets = new();
+
     readonly PacketInfo[] packetInfos = new PacketInfo[(int)PacketID.MAX];
     readonly HandOverList<Message> listMessages = new();
-    readonly HandOverList<Packet> unhandledPackets = new();
     /// <summary>The chunks of the large transfer so far, joined by the receive thread.</summary>
     volatile ByteArray? m_largePacketData;
 

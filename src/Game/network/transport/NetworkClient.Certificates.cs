@@ -12,14 +12,15 @@ public sealed partial class NetworkClient
     /// <summary>Failed TLS handshakes in a row, each of which gives later ones a second longer.</summary>
     internal volatile int handshakeFailures;
 
-    readonly Lazy<CarriedCertificates> carried = LoadOnDemand(GameApp.Current.DataFolder);
+    /// <summary>Read when the first attempt starts.</summary>
+    CarriedCertificates? carried;
 
     /// <summary>Accepts a certificate for the right name that the platform trusts or that leads to our own root.</summary>
     internal bool certValidation_tls1_0(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
     {
         if (errors == SslPolicyErrors.None) return true;
         if (errors != SslPolicyErrors.RemoteCertificateChainErrors || certificate is not X509Certificate2 server) return false;
-        if (carried.Value is not ({ } root, var intermediate)) return false;
+        if (carried is not ({ } root, var intermediate)) return false;
 
         using var rebuilt = new X509Chain { ChainPolicy = OfflineChainPolicy() };
         rebuilt.ChainPolicy.TrustMode = X509ChainTrustMode.CustomRootTrust;
@@ -32,14 +33,11 @@ public sealed partial class NetworkClient
     internal static X509ChainPolicy OfflineChainPolicy() =>
         new() { RevocationMode = X509RevocationMode.NoCheck, DisableCertificateDownloads = true };
 
-    static Lazy<CarriedCertificates> LoadOnDemand(string folder) =>
-        new(() => new(Load(Path.Combine(folder, DataFiles.RootCertificate)), Load(Path.Combine(folder, IntermediateCertificate))));
-
-    static X509Certificate2? Load(string path)
+    static X509Certificate2? LoadCertificate(string file)
     {
         try
         {
-            return DataFiles.ReadCertificate(path);
+            return DataFiles.ReadCertificate(Path.Combine(GameApp.Current.DataFolder, file));
         }
         catch (DataFolderException error)
         {

@@ -5,7 +5,7 @@ using static Quillamander.Game.Network.NetworkPacketHandler;
 namespace Quillamander.Game;
 
 /// <summary>Starts attempts to reach a server, keeps the first that succeeds as the connection, and watches over it.</summary>
-public sealed partial class NetworkClient : Component
+public sealed partial class NetworkClient : Manager<NetworkClient>
 {
     public enum State
     {
@@ -23,8 +23,6 @@ public sealed partial class NetworkClient : Component
     const float RetrySeconds = 5;
     const int MaxAttempts = 13;
     const int MaxAttemptsPerAddress = 3;
-
-    static NetworkClient? current;
 
     public NetworkPacketHandler packetHandler = null!;
     /// <summary>The configured host; once a server is chosen, its IPv4 address.</summary>
@@ -50,17 +48,19 @@ public sealed partial class NetworkClient : Component
     /// <summary>The connection chosen last, which may still be writing its last bytes.</summary>
     ThreadedConnection? lastChosen;
 
-#nullable disable
-    public static NetworkClient instance => current.IfAlive();
-#nullable restore
-
     public bool connected => conThreaded != null;
 
     internal Deployment Deployment { get; private set; } = new();
 
     internal bool IsAttempting => listThreadedConnectionAttempts.Exists(static attempt => attempt.getState() is State.NotConnected or State.Handshake);
 
+    protected override bool YieldsToLiveInstance => true;
+
     static FeaturesAsset Features => GameApp.Current.Features;
+
+    bool CanUseIPv4 => hostDNS != "" && !Features.disable_ipv4;
+
+    bool CanUseIPv6 => hostDNS6 != "" && !Features.disable_ipv6;
 
     public void startCheckingNetwork()
     {
@@ -111,12 +111,11 @@ public sealed partial class NetworkClient : Component
 
     protected override void OnWake()
     {
-        if (instance != null)
+        if (instance != this)
         {
             Node.DestroyNow();
             return;
         }
-        current = this;
         Deployment = GameApp.Current.Deployment;
         hostDNS = Deployment.Host;
         hostGamePort = Deployment.Port;
@@ -142,13 +141,10 @@ public sealed partial class NetworkClient : Component
         lastChosen?.WaitUntilClosed();
     }
 
-    bool CanUseIPv4 => hostDNS != "" && !Features.disable_ipv4;
-
-    bool CanUseIPv6 => hostDNS6 != "" && !Features.disable_ipv6;
-
     bool addConnection(string ip, ushort port)
     {
         if (!IPAddress.TryParse(ip, out var address)) return false;
+        carried ??= new(LoadCertificate(DataFiles.RootCertificate), LoadCertificate(IntermediateCertificate));
         int pending = listThreadedConnectionAttempts.Count(attempt => attempt.ip.Equals(address) && attempt.getPort() == port);
         if (pending < MaxAttemptsPerAddress) listThreadedConnectionAttempts.Add(new ThreadedConnection(address, port, this));
         return true;
