@@ -43,6 +43,14 @@ static class BoardPages
         studio.Snap("board-open");
     }
 
+    public static void Match(Studio studio)
+    {
+        using var table = new TestBoard();
+        table.Lay(". . . . . . . / . . . . . . . / . . g g g . . / . . gR gB gR f2 . / . . . R . . . / . . . . . . . / . . . . . . .").Settle();
+        table.Drag(table[3, 4], table[3, 3]);
+        SnapAt(studio, table, "match", 0.03, 0.25, 0.37, 0.5, 0.65, 0.8);
+    }
+
     public static void Specials(Studio studio)
     {
         using var table = new TestBoard();

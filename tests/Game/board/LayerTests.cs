@@ -109,6 +109,13 @@ public class LayerTests : BoardTest
     }
 
     [Fact]
+    public void ASweepThatASpawnerSetsOffDoesNotFireItAgain()
+    {
+        Lay(". . . ./. . . ./. . . @a/spawner @a shoots=! at=0,0 at=1,0 at=2,0 counts=moves every=1");
+        AssertSettlesSoundly();
+    }
+
+    [Fact]
     public void ALineSpawnerRepeatsTheEdgeCell()
     {
         Lay(". . . . . ./. . . . . ./. . . . @a ./spawner @a shoots=g aim=row amount=3 delay=1");

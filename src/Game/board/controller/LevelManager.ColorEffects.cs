@@ -87,13 +87,15 @@ public sealed partial class LevelManager
     void SuspendCascade()
     {
         Stop(cascade);
+        levelMechanicsDue |= !findMatches;
         findMatches = true;
     }
 
+    /// <summary>A sweep that a spawner's own shots set off is no move, or it could fire the spawner again without end.</summary>
     void ResumeCascade()
     {
         findMatches = false;
-        FindMatches(true);
+        FindMatches(levelMechanicsDue);
     }
 
     /// <summary>A piece of another colour that takes the part of a partner with the swapper's own.</summary>

@@ -75,11 +75,11 @@ public static class BoardScene
 
     static void AddGulper(LevelManager board, Node dressing)
     {
-        board.gridGulper = Cast.Gulper(Place(dressing, "Gulper", 0, -2.2f), 1.4f);
+        board.gridGulper = Cast.Gulper(Place(dressing, "Gulper", 0, -2.8f), 1.4f);
         board.gridGulper.Order = GulperOrder;
-        board.gridGulperBlockPos = Place(dressing, "GulperMouth", 0, -0.2f);
+        board.gridGulperBlockPos = Place(dressing, "GulperMouth", 0, -0.35f);
 
-        var speech = Place(dressing, "GulperSpeech", 0, 3.1f);
+        var speech = Place(dressing, "GulperSpeech", 0, 3.3f);
         speech.Add(new SpriteView { Sprite = Sprite.Named("kit/bubble"), Size = new Vector2(7.6f, 1.9f), Order = WordOrder });
         Place(speech, "Tail", 0, -1.02f).Add(new SpriteView { Sprite = Sprite.Named("kit/bubble_tail"), Order = WordOrder + 1 });
         board.gridGulperText = Place(speech, "Text", 0, 0.04f).Add(
@@ -106,6 +106,7 @@ public static class BoardScene
     static Node Praise(Node dressing, Loc.ID id, Color color)
     {
         var word = Place(dressing, id.ToString(), 0, 0.8f);
+        var glow = word.Child("Glow").Add(new SpriteView { Sprite = Sprite.Named("board/fx_glow"), Size = new Vector2(12, 4.6f), Order = WordOrder - 2 });
         var text = word.WorldText(140, WordOrder, id).Node;
         text.Require<WorldLabel>().Color = color;
         word.Child("Stars").Add(BoardEffects.PraiseStars(WordOrder - 1));
@@ -113,6 +114,7 @@ public static class BoardScene
             .Scale((0, 0), (0.3, 1, Ease.Back), (0.85, 1.06), (1.05, 1.3, Ease.In))
             .Angle((0, -14), (0.3, 4, Ease.Back))
             .Alpha((0.85, 1), (1.05, 0))
+            .On(glow).Alpha((0, 0), (0.15, 0.9), (0.8, 0.7), (1, 0))
             .At(1.05, () => word.Active = false)).AutoPlay();
         return word;
     }

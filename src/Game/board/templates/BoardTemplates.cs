@@ -42,7 +42,7 @@ public static class BoardTemplates
 
     public static readonly Template ScoreText = new("Prefabs/Board/ScoreText", node =>
     {
-        var label = node.Child("Text").Add(new WorldLabel { Style = TextStyles.Number with { Size = 50, Outline = 0.14f }, Order = ScoreOrder });
+        var label = node.Child("Text").Add(new WorldLabel { Style = TextStyles.Number with { Size = 54, Outline = 0.14f }, Order = ScoreOrder });
         node.Add<TimedDisable>();
         node.Add<ClipPlayer>().With(new Clip("Rise").On(label)
             .Scale((0, 0.3), (0.22, 1, Ease.Back))
@@ -54,6 +54,14 @@ public static class BoardTemplates
     {
         var flyer = node.Add<MovingObject>();
         flyer.spr = node.Child("Picture").Add(new SpriteView { Layer = GridCamera.OverInterface, Order = FlyerOrder });
+        flyer.halo = node.Add(new SpriteView
+        {
+            Sprite = Sprite.Named("board/fx_glow"),
+            Size = new Vector2(3),
+            Color = Palette.Cream,
+            Layer = GridCamera.OverInterface,
+            Order = FlyerOrder - 1,
+        });
         flyer.particleTrail = node.Child("Trail").Add(
             new Trail { Layer = GridCamera.OverInterface, Order = FlyerOrder - 1, Width = 0.5f, Lifetime = 0.16f });
         flyer.coinTrail = node.Child("CoinTrail").Add(new ParticleEmitter

@@ -10,14 +10,15 @@ public sealed partial class MovingObject : Component
 
     const float BaseScale = 0.6f;
 
-    /// <summary>Every picture is brought to this width before the flight's own scale applies.</summary>
-    const float PictureWidth = 1.2f;
+    /// <summary>Every picture is brought to this height before the flight's own scale applies; a bee must stand out.</summary>
+    const float PictureSize = 1.15f, BeeSize = 1.9f;
 
     /// <summary>The longest stall that the engine makes up for, which every start speed includes.</summary>
     const float LongestFrame = 1 / 3f;
     const float StepLength = (float)Time.StepLength;
 
     public SpriteView spr = null!;
+    public SpriteView halo = null!;
     public Trail particleTrail = null!;
     public ParticleEmitter coinTrail = null!;
 
@@ -73,7 +74,8 @@ public sealed partial class MovingObject : Component
         spr.Enabled = particleTrail.Node.Active = !coins;
         coinTrail.Node.Active = coins;
         particleTrail.Clear();
-        particleTrail.Color = Config.GetColor(this.color).WithAlpha(0.7f);
+        particleTrail.Color = Color.Lerp(Config.GetColor(this.color), Color.White, 0.35f);
+        halo.Enabled = objectType == MoveObjectType.BEE;
     }
 
     /// <summary>Sends a bee in flight on to another cell.</summary>
@@ -88,10 +90,9 @@ public sealed partial class MovingObject : Component
     void StartBee(Square? target)
     {
         if (!color.IsBlockColor()) color = Goals.GetRandomColor();
-        Show(Config.GetItemSprite(color, ITEMTYPE_BEE), 1.1f);
-        // The picture's head is up, and a bee flies with its underside forward.
-        spr.Node.Angle = 180;
-        Node.Angle = 180;
+        Show(Config.GetItemSprite(color, ITEMTYPE_BEE), 1.1f, BeeSize);
+        // The node's -y leads the flight, and the picture has its head at the top.
+        spr.Node.Angle = Node.Angle = 180;
         durability = 0;
         speed *= 0.4f;
         AimAt(target ?? Board.getRandomBeeTarget());
@@ -123,11 +124,11 @@ public sealed partial class MovingObject : Component
         AimAt(target);
     }
 
-    void Show(Sprite sprite, float scale)
+    void Show(Sprite sprite, float scale, float size = PictureSize)
     {
         spr.Sprite = sprite;
         spr.Node.Angle = 0;
-        spr.Node.LocalScale = new Vector3(PictureWidth / sprite.Bounds.Height);
+        spr.Node.LocalScale = new Vector3(size / sprite.Bounds.Height);
         Node.LocalScale = new Vector3(BaseScale * scale);
     }
 
