@@ -19,7 +19,7 @@ public static class PieceClips
         .State(Of(Tip)
             .Stretch((0, 1, 1), (0.12, 1.14, 0.86), (0.3, 1.06, 1.2), (0.5, 1.12, 0.9), (0.7, 1, 1)).Repeating()
             .OffsetY((0, 0), (0.12, -0.12), (0.3, 0.3, Ease.Out), (0.5, -0.08, Ease.In), (0.7, 0)).Repeating()
-            .Lasting(2.1))
+            .Lasting(1.4))
         .On(Appear).Then(Rest)
         // A piece that a cage or a passive keeps is still there afterwards, so this ends as it began.
         .State(Of(Destroy).Scale((0, 1), (0.05, 0.88), (0.15, 1.3, Ease.Out), (0.5, 1)).Value(Flash, (0, 0), (0.15, 1), (0.5, 0)))
