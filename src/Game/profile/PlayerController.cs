@@ -69,8 +69,8 @@ public sealed partial class PlayerController : Manager<PlayerController>
         GUIManager.instance?.checkOfflineTimer();
         if (vendorTime < 0)
         {
-            LocalNotifications.instance?.CreateVendorNotification();
             resetVendorItems();
+            LocalNotifications.instance?.CreateVendorNotification();
         }
         cardPopupTimer = Math.Max(cardPopupTimer, Config.cardSeconds / 10);
         clearTemporaryBonuses();

@@ -10,7 +10,7 @@ public sealed partial class Loading : Manager<Loading>
     public KitBar slider = null!;
     public ClipPlayer logos = null!;
 
-    /// <summary>What fades away at the end, in turn: the title, then the picture behind it.</summary>
+    /// <summary>What fades away at the end, in turn: the title with the bar, then the picture behind it.</summary>
     public FadeGroup[] curtains = [];
     public LocalizationUIElement uiStatusText = null!;
     public Node audioListener = null!;
@@ -73,10 +73,7 @@ public sealed partial class Loading : Manager<Loading>
         Run(initLoad());
     }
 
-    protected override void OnUpdate()
-    {
-        if (slider.IsAlive()) slider.Filling.Fill = ShownProgress;
-    }
+    protected override void OnUpdate() => slider.Filling.Fill = ShownProgress;
 
     protected override void OnPause(bool paused)
     {
@@ -210,7 +207,6 @@ public sealed partial class Loading : Manager<Loading>
 
     IEnumerator<Wait> RevealGame()
     {
-        slider.Node.Destroy();
         foreach (var curtain in curtains)
         {
             for (; curtain.Alpha > 0; curtain.Alpha = MathF.Max(0, curtain.Alpha - Time.Delta)) yield return Wait.Frame;

@@ -18,8 +18,8 @@ public static class LoadingScene
         var title = picture.Box("Title");
         AddDancers(title);
         var logo = AddLogo(title);
-        var bar = canvas.Bar(Hue.Gold, 700, 60).Place(Align.Bottom, 0, 250);
-        var status = canvas.Heading().Points(38).Bottom(200, 36, 120, 120).Hidden();
+        var bar = title.Bar(Hue.Gold, 700, 60).Place(Align.Bottom, 0, 250);
+        var status = title.Heading().Points(38).Bottom(200, 36, 120, 120).Hidden();
 
         scene.Child("Loading").Add(new Loading
         {
