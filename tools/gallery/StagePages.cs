@@ -55,7 +55,7 @@ static class StagePages
     {
         using var game = new TestGame().AwaitTurn();
         var booster = ResLoad.instance.boostersAsset.boosters.First(entry => entry.type == BoosterType.AutoMatcherDMG).DrawVariant();
-        var handler = GlobalController.instance.boostersHandler = new Node("Boosters").Add<BoostersHandler>();
+        var handler = GlobalController.instance.boostersHandler = GlobalController.instance.Node.Add<BoostersHandler>();
         handler.generatedBoosters.Add(booster);
         handler.selectAndActivate(booster.type);
         Stage.setAutoMatchState(true, true);

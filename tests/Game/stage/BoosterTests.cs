@@ -6,7 +6,7 @@ public class BoosterTests : StageTest
 {
     readonly BoostersHandler handler;
 
-    public BoosterTests() => GlobalController.instance.boostersHandler = handler = new Node("Boosters").Add<BoostersHandler>();
+    public BoosterTests() => GlobalController.instance.boostersHandler = handler = GlobalController.instance.Node.Add<BoostersHandler>();
 
     static bool HandlerIsGone => !GlobalController.instance.boostersHandler.IsAlive();
 

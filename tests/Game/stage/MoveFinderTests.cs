@@ -57,6 +57,22 @@ public class MoveFinderTests : StageTest
     }
 
     [Fact]
+    public void A_search_that_finds_the_board_out_of_play_leaves_room_for_the_next()
+    {
+        Host.RunUntil(() => Finder.itemToMove.IsAlive());
+        Finder.CheckPossibleCombines();
+        Host.RunFor(0.5);
+        Board.findMatches = true;
+        Host.RunFor(4);
+        Assert.True(Finder.checkingPossibleCombines);
+
+        (Board.gameStatus, Board.findMatches) = (GameState.Map, false);
+        Host.Step(2);
+
+        Assert.False(Finder.checkingPossibleCombines);
+    }
+
+    [Fact]
     public void The_goals_colours_are_searched_first()
     {
         Game.ShowGoals(Bar(Green), Bar(Blue));
