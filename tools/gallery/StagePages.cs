@@ -47,14 +47,16 @@ static class StagePages
         game.Host.RunFor(1.5);
         studio.Snap("stage-goals-bars");
 
-        game.ShowGoals(Goal(MatchTargetType.NORMAL, BLOCK_COLOR_GREEN) with { count = 4 }, Goal(MatchTargetType.COMBO, BLOCK_COLOR_RED));
+        game.ShowGoals(Goal(MatchTargetType.NORMAL, BLOCK_COLOR_GREEN) with { count = 4 },
+            Goal(MatchTargetType.COMBO, BLOCK_COLOR_RED));
         studio.Snap("stage-goals-runs");
     }
 
     public static void Helpers(Studio studio)
     {
         using var game = new TestGame().AwaitTurn();
-        var booster = ResLoad.instance.boostersAsset.boosters.First(entry => entry.type == BoosterType.AutoMatcherDMG).DrawVariant();
+        var booster = ResLoad.instance.boostersAsset.boosters.First(entry => entry.type == BoosterType.AutoMatcherDMG)
+            .DrawVariant();
         var handler = GlobalController.instance.boostersHandler = GlobalController.instance.Node.Add<BoostersHandler>();
         handler.generatedBoosters.Add(booster);
         handler.selectAndActivate(booster.type);
@@ -68,7 +70,8 @@ static class StagePages
     {
         using var game = new TestGame();
         PlayerController.instance.isShowOffOnGoing = true;
-        game.EnterStage(0, 7).EnterBoss().FillGoalsUntil(() => GUIManager.instance.showOffIndicator.anim.IsPlaying(ShowOffIndicator.NoteSuck));
+        game.EnterStage(0, 7).EnterBoss().FillGoalsUntil(() =>
+            GUIManager.instance.showOffIndicator.anim.IsPlaying(ShowOffIndicator.NoteSuck));
         game.Host.RunFor(0.4);
         studio.Snap("stage-show-off");
     }

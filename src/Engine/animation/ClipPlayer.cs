@@ -74,6 +74,13 @@ public sealed class ClipPlayer : Component
         Begin(clip);
     }
 
+    /// <summary>Restarts a clip, and gives a routine the wait for its length and a pause after it.</summary>
+    public Wait PlayThrough(string name, float pause = 0)
+    {
+        Restart(name);
+        return Wait.Seconds(Length(name) + pause);
+    }
+
     /// <summary>Plays a clip once the playing and the queued ones have ended.</summary>
     public void Queue(string? name = null)
     {

@@ -6,7 +6,8 @@ public class BoosterTests : StageTest
 {
     readonly BoostersHandler handler;
 
-    public BoosterTests() => GlobalController.instance.boostersHandler = handler = GlobalController.instance.Node.Add<BoostersHandler>();
+    public BoosterTests() =>
+        GlobalController.instance.boostersHandler = handler = GlobalController.instance.Node.Add<BoostersHandler>();
 
     static bool HandlerIsGone => !GlobalController.instance.boostersHandler.IsAlive();
 

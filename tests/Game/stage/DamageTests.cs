@@ -12,7 +12,8 @@ public class DamageTests : StageTest
         Player.setCurrentStage(11, 9);
         Player.updateCoins(1e40, false, false);
         for (int row = 0; row < Assets.upgradesAsset.attributes.Length; row++) Player.tryUpgradeAttribute(row);
-        Assert.All(Enum.GetValues<AttributeType>().Where(type => type is >= BaseDMG and <= StarDMG), type => Assert.True(A(type) > 0));
+        Assert.All(Enum.GetValues<AttributeType>().Where(type => type is >= BaseDMG and <= StarDMG),
+            type => Assert.True(A(type) > 0));
         var config = Assets.generalConfigsAsset;
 
         Expect(A(MatchDMG), Red, Plain);
@@ -28,7 +29,8 @@ public class DamageTests : StageTest
 
         static double A(AttributeType type) => Player.getAttributesValue(type);
 
-        static void Expect(double extra, GLOBALTYPE color, GLOBALTYPE by, SquareType square = SquareType.NONE, bool combination = false) =>
+        static void Expect(double extra, GLOBALTYPE color, GLOBALTYPE by, SquareType square = SquareType.NONE,
+            bool combination = false) =>
             Assert.Equal(1, Stage.calcDamage(color, by, square, combination) / (A(BaseDMG) + extra), 9);
     }
 

@@ -14,7 +14,8 @@ public class GoalRuleTests
     [InlineData(new float[0], 0.5f, 0)]
     public void A_roll_picks_a_candidate_that_has_a_chance_whenever_there_is_one(float[] chances, float roll, int picked)
     {
-        var candidates = chances.Select((chance, i) => new MatchTargetHandler.RandomizableMatchTarget(new() { count = i + 1 }, chance));
+        var candidates =
+            chances.Select((chance, i) => new MatchTargetHandler.RandomizableMatchTarget(new() { count = i + 1 }, chance));
 
         Assert.Equal(picked, MatchTargetHandler.TargetAt([.. candidates], roll).count);
     }

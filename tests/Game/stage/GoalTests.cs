@@ -70,7 +70,8 @@ public class GoalTests : StageTest
     {
         Game.ShowGoals(Goal(COUNT, Red, 16), Goal(COUNT, Red, 8) with { squareType = SquareType.HAY });
 
-        foreach (var color in new[] { Red, Red, Blue, Red, Red }) Goals.CheckActiveTargets(color, 1, COUNT, Plain, SquareType.EMPTY);
+        foreach (var color in new[] { Red, Red, Blue, Red, Red })
+            Goals.CheckActiveTargets(color, 1, COUNT, Plain, SquareType.EMPTY);
         Assert.Equal(["12", "8"], Slots.Select(slot => slot.fillText.text));
         Assert.Equal(0.25f, Slots[0].fillImage.Fill);
 

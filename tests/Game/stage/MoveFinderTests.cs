@@ -20,7 +20,8 @@ public class MoveFinderTests : StageTest
     public void Each_shape_is_found_with_the_piece_to_move_and_the_swipe_that_takes_it_there(params string[] rows)
     {
         PaintWithoutMoves();
-        var marks = rows.SelectMany((line, row) => line.Select((mark, col) => (mark, square: Board.GetSquare(col, row, false)!))).ToList();
+        var marks = rows.SelectMany((line, row) =>
+            line.Select((mark, col) => (mark, square: Board.GetSquare(col, row, false)!))).ToList();
         foreach (var (mark, square) in marks.Where(cell => cell.mark is 'R' or 'r')) square.item!.SetColor(Red);
         var (from, to) = (marks.Single(cell => cell.mark == 'r').square, marks.Single(cell => cell.mark == '*').square);
 

@@ -159,7 +159,8 @@ public class StageRunTests : StageTest
     [InlineData(2, 10, 3, 0)]
     [InlineData(2, -1, 1, 9)]
     [InlineData(0, -1, 0, 0)]
-    public void A_stage_id_outside_its_tour_is_carried_into_the_neighbouring_one(int tour, int stage, int tourAfter, int stageAfter)
+    public void A_stage_id_outside_its_tour_is_carried_into_the_neighbouring_one(
+        int tour, int stage, int tourAfter, int stageAfter)
     {
         (Player.currentTourID, Player.currentStageID) = (tour, stage);
 

@@ -5,8 +5,8 @@ namespace Quillamander.Game.Tests;
 /// <summary>A game that stands at the player's first turn of the first stage.</summary>
 public abstract class StageTest : IDisposable
 {
-    protected const GLOBALTYPE Red = GLOBALTYPE.BLOCK_COLOR_RED, Blue = GLOBALTYPE.BLOCK_COLOR_BLUE, Green = GLOBALTYPE.BLOCK_COLOR_GREEN;
-    protected const GLOBALTYPE Plain = GLOBALTYPE.ITEMTYPE_NONE;
+    protected const GLOBALTYPE Red = GLOBALTYPE.BLOCK_COLOR_RED, Blue = GLOBALTYPE.BLOCK_COLOR_BLUE;
+    protected const GLOBALTYPE Green = GLOBALTYPE.BLOCK_COLOR_GREEN, Plain = GLOBALTYPE.ITEMTYPE_NONE;
 
     protected TestGame Game { get; } = new TestGame().AwaitTurn();
 
@@ -32,6 +32,7 @@ public abstract class StageTest : IDisposable
         globalType = GLOBALTYPE.ENEMY_Brawn,
         difficultyModifier = 1,
         maxMoves = 12,
-        bossSections = [.. Enumerable.Range(0, sections).Select(_ => new BossInfo.Section { predefinedMatchTargets = [Bar(Red)] })],
+        bossSections =
+            [.. Enumerable.Range(0, sections).Select(_ => new BossInfo.Section { predefinedMatchTargets = [Bar(Red)] })],
     };
 }

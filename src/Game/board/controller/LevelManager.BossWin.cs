@@ -27,7 +27,7 @@ public sealed partial class LevelManager
         AudioSystem.instance.playEffectClip(Stage_passed, true);
         gui.showGridDarkElement();
         gui.gridTexts.Node.Active = true;
-        yield return PlayThrough(gui.gridTexts, "DanceOffCompleted");
+        yield return gui.gridTexts.PlayThrough("DanceOffCompleted");
         gui.gridTexts.Node.Active = false;
         if (showOffOnGoing)
         {
@@ -46,7 +46,7 @@ public sealed partial class LevelManager
         if (showOffOnGoing && showOffComplete)
         {
             AudioSystem.instance.playEffectClip(Disco_endseq, true);
-            yield return PlayThrough(gui.showOffIndicator.anim, ShowOffIndicator.Completed);
+            yield return gui.showOffIndicator.anim.PlayThrough(ShowOffIndicator.Completed);
             Stage.setFrenzyMode(false);
         }
         else if (showOffOnGoing) yield return Wait.Seconds(WinPause);
@@ -55,15 +55,9 @@ public sealed partial class LevelManager
         LeaveWonStage(toMap: !showOffOnGoing || showOffComplete);
     }
 
-    static Wait PlayThrough(ClipPlayer player, string clip)
-    {
-        player.Restart(clip);
-        return Wait.Seconds(player.Length(clip));
-    }
-
     static IEnumerable<Wait> AdvanceShowOff(ShowOffIndicator indicator)
     {
-        yield return PlayThrough(indicator.anim, ShowOffIndicator.NoteSuck);
+        yield return indicator.anim.PlayThrough(ShowOffIndicator.NoteSuck);
         indicator.updateIndicatorDisplay();
         AudioSystem.instance.playEffectClip(Note_rise, true);
         while (indicator.fillingBar) yield return Wait.Frame;

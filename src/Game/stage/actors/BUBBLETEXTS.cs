@@ -35,10 +35,12 @@ public static class BUBBLETEXTS
 
     public static Loc.ID DrawLine(GLOBALTYPE enemyType, EnemyMood mood)
     {
-        if (mood is <= EnemyMood.NONE or >= EnemyMood.COUNT || !Speakers.TryGetValue(enemyType, out var speaker)) return Loc.ID.loc_none;
+        if (mood is <= EnemyMood.NONE or >= EnemyMood.COUNT || !Speakers.TryGetValue(enemyType, out var speaker))
+            return Loc.ID.loc_none;
         return speaker.FirstLine + LinesPerMood.Take((int)mood).Sum() + Rng.Range(0, LinesPerMood[(int)mood]);
     }
 
     /// <summary>Where a character's bubble stands: ahead of its feet and above them.</summary>
-    public static Vector3 BubblePos(GLOBALTYPE enemyType) => Speakers.TryGetValue(enemyType, out var speaker) ? speaker.Place : UsualPlace;
+    public static Vector3 BubblePos(GLOBALTYPE enemyType) =>
+        Speakers.TryGetValue(enemyType, out var speaker) ? speaker.Place : UsualPlace;
 }

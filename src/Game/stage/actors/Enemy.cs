@@ -2,7 +2,9 @@ using static Quillamander.Game.Gval;
 
 namespace Quillamander.Game;
 
-/// <summary>An opponent on the stage. It reports itself to the stage controller, and speaks through the one shared bubble.</summary>
+/// <summary>
+/// An opponent on the stage. It reports itself to the stage controller, and speaks through the one shared bubble.
+/// </summary>
 public class Enemy : Component
 {
     /// <summary>The animation flags of an opponent that has begun to sway, and of one that has joined the dance.</summary>

@@ -14,7 +14,8 @@ public class HedgehogBubble : Component
 
     public void Show(int state)
     {
-        Loc.ID[] lines = state switch { StageStarts => StageStart, OwnBooster => HedgehogBuff, OtherBooster => OtherBuff, _ => [] };
+        Loc.ID[] lines =
+            state switch { StageStarts => StageStart, OwnBooster => HedgehogBuff, OtherBooster => OtherBuff, _ => [] };
         string line = lines.Length > 0 ? Loc.getString(Rng.Pick(lines)) : "";
         Node.Active = true;
         txt.text = line.Length > 0 ? line : "!";

@@ -69,7 +69,9 @@ public partial class AI
         hitEffect.Play("hedgehog_hit_fx", loop: false);
     }
 
-    /// <summary>Rolls a hedgehog to a point, with the player's drags blocked. The walk is cut short when its move is over.</summary>
+    /// <summary>
+    /// Rolls a hedgehog to a point, with the player's drags blocked. The walk is cut short when its move is over.
+    /// </summary>
     IEnumerable<Wait> MoveHelper(MatchHelper helper, Vector3 targetPos)
     {
         var body = helper.obj;

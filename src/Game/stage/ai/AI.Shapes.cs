@@ -36,10 +36,13 @@ public partial class AI
         vDirection = Vector3.Zero;
     }
 
-    /// <summary>Whether a swap into or out of a square makes a match. With <paramref name="allowShowTip"/> the move is handed on.</summary>
+    /// <summary>
+    /// Whether a swap into or out of a square makes a match. With <paramref name="allowShowTip"/> the move is handed on.
+    /// </summary>
     public bool CheckSquareForMatches(Square sq, GLOBALTYPE color, bool allowShowTip)
     {
-        bool found = FindLine(sq, color) || FindBlock(sq, color) || FindSpecialPair(sq) || FindLoneSpecial(sq) || FindGap(sq, color);
+        bool found =
+            FindLine(sq, color) || FindBlock(sq, color) || FindSpecialPair(sq) || FindLoneSpecial(sq) || FindGap(sq, color);
         if (found && allowShowTip) showTip();
         else ClearNextMoveItems();
         return found;
@@ -82,9 +85,11 @@ public partial class AI
     /// <summary>A zapper or swapper goes off with any neighbour, so its swipe is left to chance.</summary>
     bool FindLoneSpecial(Square target)
     {
-        if (Uncovered(target) is not { currentType: GLOBALTYPE.ITEMTYPE_ZAPPER or GLOBALTYPE.ITEMTYPE_SWAPPER } mover) return false;
+        if (Uncovered(target) is not { currentType: GLOBALTYPE.ITEMTYPE_ZAPPER or GLOBALTYPE.ITEMTYPE_SWAPPER } mover)
+            return false;
         foreach (var side in Sides)
-            if (mover.isAvailable() && Uncovered(Beside(target, side))?.isAvailable() == true) return Found(Rng.Pick(Sides), mover);
+            if (mover.isAvailable() && Uncovered(Beside(target, side))?.isAvailable() == true)
+                return Found(Rng.Pick(Sides), mover);
         return false;
     }
 

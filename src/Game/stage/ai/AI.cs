@@ -2,7 +2,9 @@ using static Quillamander.Game.Gval;
 
 namespace Quillamander.Game;
 
-/// <summary>Looks for a move on the idle board, to show as a hint or to let the hedgehogs play; without one it asks for a reshuffle.</summary>
+/// <summary>
+/// Looks for a move on the idle board, to show as a hint or to let the hedgehogs play; without one it asks for a reshuffle.
+/// </summary>
 public partial class AI : Manager<AI>
 {
     /// <summary>How many goal colours are searched first.</summary>
@@ -79,7 +81,8 @@ public partial class AI : Manager<AI>
     {
         int moves = 0;
         for (int i = 0; i < Board.colorLimit; i++)
-            moves += OpenSquares(fromTopLeft: true).Count(square => CheckSquareForMatches(square, GLOBALTYPE.BLOCK_COLOR_RED + i, false));
+            moves += OpenSquares(fromTopLeft: true).Count(square =>
+                CheckSquareForMatches(square, GLOBALTYPE.BLOCK_COLOR_RED + i, false));
         return moves;
     }
 

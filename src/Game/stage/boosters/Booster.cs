@@ -1,6 +1,8 @@
 namespace Quillamander.Game;
 
-/// <summary>The simple booster that the card popup deals. Offers on the heads-up display go through <see cref="BoostersHandler"/>.</summary>
+/// <summary>
+/// The simple booster that the card popup deals. Offers on the heads-up display go through <see cref="BoostersHandler"/>.
+/// </summary>
 public class Booster : Component
 {
     const int CommonAmount = 2;

@@ -56,8 +56,8 @@ public partial class BoostersHandler
     {
         for (int i = 0; i < count; i++)
         {
-            int[] recharging =
-                [.. Enumerable.Range(0, Player.getSkillCount).Where(skill => Player.isSkillUnlocked(skill) && Player.getSkillCooldownLeft(skill) > 0)];
+            int[] recharging = [.. Enumerable.Range(0, Player.getSkillCount)
+                .Where(skill => Player.isSkillUnlocked(skill) && Player.getSkillCooldownLeft(skill) > 0)];
             if (recharging.Length == 0) return;
             Player.resetSkillCooldown(Rng.Pick(recharging));
         }
@@ -67,6 +67,7 @@ public partial class BoostersHandler
     {
         Player.updateTicketAmount(ticket, count);
         Analytics.ticketsGained(
-            Player.getStageNumber(), Player.ascensionCount, ticket.ToString(), source.ToString(), count, Player.getTicketAmount(ticket));
+            Player.getStageNumber(), Player.ascensionCount, ticket.ToString(), source.ToString(), count,
+            Player.getTicketAmount(ticket));
     }
 }

@@ -54,7 +54,9 @@ public partial class BoostersHandler : Component
         return catalogue[Tools.doRandomSelect(Array.ConvertAll(catalogue, entry => entry.probability))].DrawVariant();
     }
 
-    /// <summary>Takes the popup's answer: "double", "-1" to leave, or the number of the chosen kind. True closes the popup.</summary>
+    /// <summary>
+    /// Takes the popup's answer: "double", "-1" to leave, or the number of the chosen kind. True closes the popup.
+    /// </summary>
     public bool boosterSelectedCallbackDelegateMethod(string arg, Node? popup)
     {
         var addon = popup?.GetBelow<BoosterAddon>();
@@ -131,7 +133,9 @@ public partial class BoostersHandler : Component
         else boosterIndicator.IfAlive()?.ShowLeft(boosterDuration);
     }
 
-    /// <summary>The card button comes back only when the handler is gone, so an offer that leaves nothing in force ends it.</summary>
+    /// <summary>
+    /// The card button comes back only when the handler is gone, so an offer that leaves nothing in force ends it.
+    /// </summary>
     void EndOffer()
     {
         generatedBoosters.Clear();

@@ -17,7 +17,8 @@ public partial class BoostersAsset : IChecked
             row.Each(booster.subTypes, nameof(booster.subTypes), (variant, cell) =>
             {
                 cell.That(variant.effectValue > 0, nameof(variant.effectValue), "must be above 0");
-                cell.That(variant.effectDuration > 0 == multiplies, nameof(variant.effectDuration), "is for the multipliers, and for all of them");
+                cell.That(variant.effectDuration > 0 == multiplies, nameof(variant.effectDuration),
+                    "is for the multipliers, and for all of them");
             });
         });
     }

@@ -22,6 +22,7 @@ public partial class BossInfo
     {
         check.That(goal.targetType is not (MatchTargetType.SPECIAL_COMBINATION or MatchTargetType.LEVEL_MECHANIC),
             nameof(goal.targetType), "is a kind that a board may be unable to complete");
-        check.That(!goal.IsFillable || goal.targetMultiplier > 0, nameof(goal.targetMultiplier), "must be above 0 for a fillable goal");
+        check.That(!goal.IsFillable || goal.targetMultiplier > 0, nameof(goal.targetMultiplier),
+            "must be above 0 for a fillable goal");
     }
 }

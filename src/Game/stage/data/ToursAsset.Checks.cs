@@ -35,7 +35,8 @@ public partial class ToursAsset : IChecked
         check.Each(tour.stages, nameof(tour.stages), (stage, row) =>
         {
             CheckStage(stage, row);
-            row.That(stage.stagePredefinedTargets.Length == 0, nameof(stage.stagePredefinedTargets), "are for the tutorial alone");
+            row.That(stage.stagePredefinedTargets.Length == 0, nameof(stage.stagePredefinedTargets),
+                "are for the tutorial alone");
         });
         check.Each(tour.permanentBoosters, nameof(tour.permanentBoosters), (booster, row) =>
             row.That(booster.subTypes.Length == 1, nameof(booster.subTypes), "must hold exactly one variant"));
@@ -43,7 +44,8 @@ public partial class ToursAsset : IChecked
 
     static void CheckStage(Stage stage, ContentCheck check)
     {
-        check.That(stage.numberOfEnemies is >= 0 and <= MostEnemies, nameof(stage.numberOfEnemies), $"must be 0 to {MostEnemies}");
+        check.That(stage.numberOfEnemies is >= 0 and <= MostEnemies, nameof(stage.numberOfEnemies),
+            $"must be 0 to {MostEnemies}");
         check.That(stage.colorLimit <= MostColors, nameof(stage.colorLimit), $"must be at most {MostColors}");
         check.That(stage.difficultyModifier > 0, nameof(stage.difficultyModifier), "must be above 0");
         check.That(stage.stageCoinAddMultiplier > -1, nameof(stage.stageCoinAddMultiplier), "must be above -1");

@@ -55,7 +55,8 @@ public partial class MatchTarget
         yield return Wait.Seconds(0.1f);
 
         int slot = Goals.WhichTargetHasThisColor(mTarget.color);
-        if (slot >= 0) EventHandler.instance.eventReceivedTarget(Loc.ID.event_target_done, DataUtils.intToString(slot), null, true);
+        if (slot >= 0)
+            EventHandler.instance.eventReceivedTarget(Loc.ID.event_target_done, DataUtils.intToString(slot), null, true);
         DestroyTarget(true);
     }
 

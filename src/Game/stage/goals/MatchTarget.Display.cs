@@ -49,7 +49,8 @@ public partial class MatchTarget
         if (mTarget.HasObstacle) mTarget.additionalColors = [];
 
         List<Sprite?> icons = [.. Enumerable.Repeat(main, mTarget.targetType == MatchTargetType.NORMAL ? mTarget.count : 1)];
-        if (mTarget.IsFillable) icons.AddRange(mTarget.additionalColors.Select(color => Config.GetItemSprite(color, mTarget.itemType)));
+        if (mTarget.IsFillable)
+            icons.AddRange(mTarget.additionalColors.Select(color => Config.GetItemSprite(color, mTarget.itemType)));
         GoalTemplates.Arrange(this, icons);
     }
 

@@ -55,7 +55,8 @@ public partial class MatchTarget : Component
     }
 
     /// <summary>Tests one board event against the goal. True when it completes the goal, whose celebration then starts.</summary>
-    public bool CheckTarget(GLOBALTYPE color, int matchSize, GLOBALTYPE itemType, MatchTargetType targetType, SquareType squareType)
+    public bool CheckTarget(
+        GLOBALTYPE color, int matchSize, GLOBALTYPE itemType, MatchTargetType targetType, SquareType squareType)
     {
         if (!isActive() || targetType != mTarget.targetType) return false;
         if (targetType == MatchTargetType.COUNT && Counts(color, squareType))
@@ -94,7 +95,9 @@ public partial class MatchTarget : Component
         Board.DragBlocked = false;
     }
 
-    /// <summary>Whether a destroyed piece, reported on an empty square, or a destroyed obstacle is one that the goal counts.</summary>
+    /// <summary>
+    /// Whether a destroyed piece, reported on an empty square, or a destroyed obstacle is one that the goal counts.
+    /// </summary>
     bool Counts(GLOBALTYPE color, SquareType squareType) => squareType == SquareType.EMPTY
         ? mTarget.color == color && mTarget.squareType is SquareType.NONE or SquareType.EMPTY
         : squareType == mTarget.squareType;

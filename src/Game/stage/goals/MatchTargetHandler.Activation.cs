@@ -7,7 +7,9 @@ public partial class MatchTargetHandler
 {
     const int RedrawsPerSlot = 4;
 
-    /// <summary>Fills the free slots from the queue once the hero stands still. Several of these may be under way at once.</summary>
+    /// <summary>
+    /// Fills the free slots from the queue once the hero stands still. Several of these may be under way at once.
+    /// </summary>
     public void SetNewActiveTargets() => Run(SetNewActiveTargetsCor());
 
     /// <summary>Passes the enemy or boss section whose goals are all done, unless the stage is in no state to.</summary>
@@ -127,7 +129,8 @@ public partial class MatchTargetHandler
     {
         if (free.Count > 0 && !Stage.AtFirstTutorialEnemy) goal.color = Rng.Pick(free);
         free.Remove(goal.color);
-        if (free.Count > 0 && goal.additionalColors.Count > 0) goal.additionalColors = [Rng.Pick(free), .. goal.additionalColors.Skip(1)];
+        if (free.Count > 0 && goal.additionalColors.Count > 0)
+            goal.additionalColors = [Rng.Pick(free), .. goal.additionalColors.Skip(1)];
         return goal;
     }
 }

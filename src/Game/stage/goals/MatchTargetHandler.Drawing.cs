@@ -13,7 +13,8 @@ public partial class MatchTargetHandler
 
     static readonly MatchTargetType[] EnemyKinds = [FILLABLE];
     static readonly MatchTargetType[] BossKinds = [FILLABLE, NORMAL, SPECIAL, COMBO, LEVEL_MECHANIC];
-    static readonly SquareType[] GoalObstacles = [SquareType.FLOWERBED, SquareType.THRIVING, SquareType.WIREBLOCK, SquareType.GRASS];
+    static readonly SquareType[] GoalObstacles =
+        [SquareType.FLOWERBED, SquareType.THRIVING, SquareType.WIREBLOCK, SquareType.GRASS];
 
     /// <summary>Fills the queue with a new batch. An ordinary enemy takes its size from the stage, whatever is asked.</summary>
     public void GenerateMatchTargets(int targets, MatchTargetType[]? types)
@@ -82,7 +83,8 @@ public partial class MatchTargetHandler
         return target;
     }
 
-    public MTarget GetRandomTargetFromList(IReadOnlyList<RandomizableMatchTarget> matchTargets) => TargetAt(matchTargets, Rng.Value);
+    public MTarget GetRandomTargetFromList(IReadOnlyList<RandomizableMatchTarget> matchTargets) =>
+        TargetAt(matchTargets, Rng.Value);
 
     /// <summary>
     /// The goal that a roll from 0 to 1 picks. The candidates share the range by their chances, least likely first and, among
@@ -90,7 +92,8 @@ public partial class MatchTargetHandler
     /// </summary>
     public static MTarget TargetAt(IReadOnlyList<RandomizableMatchTarget> candidates, float roll)
     {
-        var ordered = candidates.Where(candidate => candidate.chance > 0).Reverse().OrderBy(candidate => candidate.chance).ToList();
+        var ordered = candidates.Where(candidate => candidate.chance > 0).Reverse().OrderBy(candidate => candidate.chance)
+            .ToList();
         if (ordered.Count == 0) return default;
 
         float left = roll * ordered.Sum(candidate => candidate.chance);
@@ -117,7 +120,9 @@ public partial class MatchTargetHandler
     /// <summary>One of the colours in play.</summary>
     public GLOBALTYPE GetRandomColor() => GLOBALTYPE.BLOCK_COLOR_RED + Rng.Range(0, Board.colorLimit);
 
-    /// <summary>A colour in play that is not in the list or, without a list, not the given one; any if there is none such.</summary>
+    /// <summary>
+    /// A colour in play that is not in the list or, without a list, not the given one; any if there is none such.
+    /// </summary>
     public GLOBALTYPE GetColorOtherThan(GLOBALTYPE color, IReadOnlyList<GLOBALTYPE>? colors)
     {
         var drawn = GetRandomColor();

@@ -5,7 +5,9 @@ namespace Quillamander.Game;
 // Sending the board's damage and events to the slots.
 public partial class MatchTargetHandler
 {
-    /// <summary>Routes one destroyed piece or obstacle. Returns the damage of the slot it matched, else that of the last slot.</summary>
+    /// <summary>
+    /// Routes one destroyed piece or obstacle. Returns the damage of the slot it matched, else that of the last slot.
+    /// </summary>
     public double TryFillTargets(GLOBALTYPE color, GLOBALTYPE destroyType, SquareType squareType, bool specialCombination)
     {
         double damage = 0;
@@ -38,7 +40,8 @@ public partial class MatchTargetHandler
     }
 
     /// <summary>Reports one board event to the slots. It completes one goal at most.</summary>
-    public void CheckActiveTargets(GLOBALTYPE color, int matchSize, MatchTargetType targetType, GLOBALTYPE itemType, SquareType squareType)
+    public void CheckActiveTargets(
+        GLOBALTYPE color, int matchSize, MatchTargetType targetType, GLOBALTYPE itemType, SquareType squareType)
     {
         bool plainRun = targetType == MatchTargetType.NORMAL && matchSize >= 2 && itemType == GLOBALTYPE.ITEMTYPE_NONE;
         bool completed = plainRun && SlotsShareColor()
@@ -101,7 +104,8 @@ public partial class MatchTargetHandler
         tracker.baseDamage += Value(AttributeType.BaseDMG);
         tracker.extraDamage += Value(AttributeType.ExtraDMG);
         if (Stage.comboFactor >= 2) tracker.comboDamage += Value(AttributeType.ComboDMG) * (Stage.comboFactor - 1);
-        if (squareType != SquareType.NONE || color == GLOBALTYPE.INGREDIENT_1) tracker.blockerDamage += Value(AttributeType.BlockerDMG);
+        if (squareType != SquareType.NONE || color == GLOBALTYPE.INGREDIENT_1)
+            tracker.blockerDamage += Value(AttributeType.BlockerDMG);
 
         if (specialCombination)
         {

@@ -48,7 +48,8 @@ public partial class MatchTargetHandler : Component
 
     public bool isAnyTargetTakingDamage() => activeMatchTargets.Exists(static slot => slot.isActive() && slot.damageTakenCor);
 
-    public bool HasColorAsTarget(GLOBALTYPE color) => activeMatchTargets.Exists(slot => slot.isActive() && slot.mTarget.HasColor(color));
+    public bool HasColorAsTarget(GLOBALTYPE color) =>
+        activeMatchTargets.Exists(slot => slot.isActive() && slot.mTarget.HasColor(color));
 
     /// <summary>The index of the first slot that pieces of a colour fly to, or -1.</summary>
     public int WhichTargetHasThisColor(GLOBALTYPE color) =>

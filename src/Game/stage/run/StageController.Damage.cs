@@ -34,10 +34,11 @@ public partial class StageController
         else if (destroyType == GLOBALTYPE.ITEMTYPE_NONE)
             damage += Attribute(AttributeType.MatchDMG);
         else
-            damage += (Attribute(AttributeType.SpecialBlockDMG) + Attribute(OwnAttribute(destroyType))) * Player.specialDmgMultiplier;
+            damage += SpecialDamage(destroyType) * Player.specialDmgMultiplier;
 
         damage += Attribute(AttributeType.BlockerDMG) * BlockerFactor(color, squareType);
-        if (Board.activatedSkill == SkillType.SuperCharge) damage *= Player.getCurrentValueFromSkill(SkillType.SuperCharge) / 100 + 1;
+        if (Board.activatedSkill == SkillType.SuperCharge)
+            damage *= Player.getCurrentValueFromSkill(SkillType.SuperCharge) / 100 + 1;
         return damage * Player.dmgMultiplier(true, autoMatch);
     }
 
@@ -60,6 +61,8 @@ public partial class StageController
     }
 
     static double Attribute(AttributeType type) => type == AttributeType.NONE ? 0 : Player.getAttributesValue(type);
+
+    static double SpecialDamage(GLOBALTYPE type) => Attribute(AttributeType.SpecialBlockDMG) + Attribute(OwnAttribute(type));
 
     static float BlockerFactor(GLOBALTYPE color, SquareType squareType) => squareType switch
     {

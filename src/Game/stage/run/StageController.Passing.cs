@@ -84,9 +84,11 @@ public partial class StageController
         Analytics.coinTracker.enemyCoins += coinsPerGoal;
 
         initNextEnemy(false);
-        Analytics.enemyPassed(Player.getStageNumber(), Player.ascensionCount, Goals.currentMatchTargetAmount, movesMade, autoMatch);
+        Analytics.enemyPassed(Player.getStageNumber(), Player.ascensionCount, Goals.currentMatchTargetAmount, movesMade,
+            autoMatch);
         Analytics.session.enemiesPassed++;
-        if (Settings.instance.features.showGuide && GuideSystem.instance.IsAlive()) GuideSystem.instance.checkEnterBossGuide(enemiesPassed);
+        if (Settings.instance.features.showGuide && GuideSystem.instance.IsAlive())
+            GuideSystem.instance.checkEnterBossGuide(enemiesPassed);
     }
 
     void BossPassed()
@@ -120,7 +122,9 @@ public partial class StageController
         Board.BossWinEvent(reward, showOffOnGoing: true, showOffComplete: false);
     }
 
-    /// <summary>A tour's last stage leads to its show-off, a finished show-off to the next tour, any other stage to the next.</summary>
+    /// <summary>
+    /// A tour's last stage leads to its show-off, a finished show-off to the next tour, any other stage to the next.
+    /// </summary>
     static void MovePlayerOn()
     {
         bool lastOfTour = Player.currentStageID == Tours.GetCurrentTour().stages.Length - 1;

@@ -55,7 +55,9 @@ public partial class StageController
         Run(playerRun(onlyRun: firstInStage && !TutorialLevelDone));
     }
 
-    /// <summary>With <paramref name="onlyRun"/> the fight does not start on arrival, but when the tutorial opens the board.</summary>
+    /// <summary>
+    /// With <paramref name="onlyRun"/> the fight does not start on arrival, but when the tutorial opens the board.
+    /// </summary>
     IEnumerator<Wait> playerRun(bool onlyRun)
     {
         RenderCamera.instance.Render(true);

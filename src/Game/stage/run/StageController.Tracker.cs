@@ -58,12 +58,12 @@ public partial class StageController
         progressPercentage = underWay ? TrackerShare(enemiesPassed) : 0;
         prevProgress = underWay ? TrackerShare(enemiesPassed - 1) : 0;
         ShowProgress(prevProgress);
-        if (underWay && !progressPanel.IsPlaying()) yield return PlayThrough(progressPanel, TrackerClips.Appear, pause: 0.1f);
+        if (underWay && !progressPanel.IsPlaying()) yield return progressPanel.PlayThrough(TrackerClips.Appear, pause: 0.1f);
         yield return Wait.Frame;
 
         if (!underWay || !progressEnemyAnim.Node.Active) yield break;
         yield return Wait.Seconds(0.5f);
-        yield return PlayThrough(progressEnemyAnim, TrackerClips.EnemyComplete);
+        yield return progressEnemyAnim.PlayThrough(TrackerClips.EnemyComplete);
     }
 
     void AdvanceTracker(float runDuration)
@@ -84,13 +84,14 @@ public partial class StageController
         if (isBossReached())
         {
             progressEnemyAnim.Node.Active = false;
-            yield return PlayThrough(progressPanel, TrackerClips.DanceOffReached);
+            yield return progressPanel.PlayThrough(TrackerClips.DanceOffReached);
             yield break;
         }
-        if (enemy.IsAlive() && ResLoad.getMenuImage(enemy.enemyType.ToString()) is { } portrait) progressEnemyImage.Sprite = portrait;
+        if (enemy.IsAlive() && ResLoad.getMenuImage(enemy.enemyType.ToString()) is { } portrait)
+            progressEnemyImage.Sprite = portrait;
         progressEnemyAnim.Node.Active = true;
-        yield return PlayThrough(progressEnemyAnim, TrackerClips.EnemyAppear, pause: 0.1f);
-        yield return PlayThrough(progressPanel, TrackerClips.MoveAway, pause: 0.1f);
+        yield return progressEnemyAnim.PlayThrough(TrackerClips.EnemyAppear, pause: 0.1f);
+        yield return progressPanel.PlayThrough(TrackerClips.MoveAway, pause: 0.1f);
         progressEnemyAnim.Node.Active = false;
     }
 
@@ -113,10 +114,4 @@ public partial class StageController
 
     void PlaceOnBar(Node marker, float share) =>
         marker.Rect.AnchoredPosition = marker.Rect.AnchoredPosition with { X = progressPanelBar.Node.Rect.Size.X * share };
-
-    static Wait PlayThrough(ClipPlayer player, string clip, float pause = 0)
-    {
-        player.Restart(clip);
-        return Wait.Seconds(player.Length(clip) + pause);
-    }
 }

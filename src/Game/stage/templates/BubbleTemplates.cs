@@ -31,12 +31,13 @@ public static class BubbleTemplates
         text.Add<LocalizationUIElement>();
     });
 
-    public static readonly Template Interface = new("Prefabs/GUI/SpeechBubble", root => root.Sized(520, 200).NoHits().Add(new SpeechBubblePopUp
+    public static readonly Template Interface = new("Prefabs/GUI/SpeechBubble", root =>
     {
-        bubbleImageLeft = root.Bubble(Align.BottomLeft),
-        bubbleImageRight = root.Bubble(Align.BottomRight),
-        bubbleText = root.Body().Stretch(TextMargin),
-    }));
+        var popUp = root.Sized(520, 200).NoHits().Add<SpeechBubblePopUp>();
+        popUp.bubbleImageLeft = root.Bubble(Align.BottomLeft);
+        popUp.bubbleImageRight = root.Bubble(Align.BottomRight);
+        popUp.bubbleText = root.Body().Stretch(TextMargin);
+    });
 
     public static HedgehogBubble Hedgehogs(Node parent)
     {

@@ -13,12 +13,14 @@ public static class CharacterTemplates
             $"Prefabs/Characters/{(type == GLOBALTYPE.BOSS_Hopper ? "Bosses" : "Enemies")}/{type}",
             root => root.Add(new Enemy { myAnimator = Cast.Opponent(root, type) })));
 
-    public static readonly Template HedgehogHit = new("Prefabs/Characters/HedgehogHit", root => Cast.HedgehogHit(root).OverPieces(1));
+    public static readonly Template HedgehogHit =
+        new("Prefabs/Characters/HedgehogHit", root => Cast.HedgehogHit(root).OverPieces(1));
 
     public static readonly Template[] Hedgehogs =
     [
         .. Enumerable.Range(0, Cast.HedgehogCount)
-            .Select(i => new Template($"Prefabs/Characters/Hedgehog{i + 1}", root => Cast.Hedgehog(root, i, size: 1.35f).OverPieces(0))),
+            .Select(i =>
+                new Template($"Prefabs/Characters/Hedgehog{i + 1}", root => Cast.Hedgehog(root, i, size: 1.35f).OverPieces(0))),
     ];
 
     public static Template Opponent(GLOBALTYPE type) => Opponents.GetValueOrDefault(type) ?? Opponents[Fallback];

@@ -2,7 +2,9 @@ using static Quillamander.Game.Gval;
 
 namespace Quillamander.Game;
 
-/// <summary>The band between the stage and the board: the stage's wooden front, two goal slots and the sign between them.</summary>
+/// <summary>
+/// The band between the stage and the board: the stage's wooden front, two goal slots and the sign between them.
+/// </summary>
 public static class GoalTemplates
 {
     /// <summary>Where the band lies, from the top of the screen.</summary>
@@ -79,7 +81,8 @@ public static class GoalTemplates
             new Clip(GoalClips.Hit).On(card).Stretch((0, 1, 1), (0.05, 1.04, 0.94), (0.2, 1, 1, Ease.Back)),
             new Clip(GoalClips.Done)
                 .On(holder).Scale((0, 1), (0.12, 1.12, Ease.Out), (0.3, 0, Ease.In)).Angle((0.1, 0), (0.3, 14 * side))
-                .On(cheer).Visible((0, false), (0.18, true), (0.8, false)).Scale((0.18, 0), (0.4, 1, Ease.Back), (0.68, 1), (0.8, 0, Ease.In))
+                .On(cheer).Visible((0, false), (0.18, true), (0.8, false))
+                .Scale((0.18, 0), (0.4, 1, Ease.Back), (0.68, 1), (0.8, 0, Ease.In))
                 .At(0.2, sparkles.Play));
         return slot;
     }

@@ -33,7 +33,8 @@ public static class StageScene
         TrackerTemplates.Progress(canvas, stage);
     }
 
-    static Node Spot(Node root, string name, float x, float y = 0) => root.Child(name).Set(spot => spot.LocalPosition = new(x, y, StandZ));
+    static Node Spot(Node root, string name, float x, float y = 0) =>
+        root.Child(name).Set(spot => spot.LocalPosition = new(x, y, StandZ));
 
     static void AddHero(Node root, StageController stage)
     {

@@ -8,7 +8,8 @@ public static class TrackerTemplates
     /// <summary>The board that slides in over the darkened pieces while the hero runs.</summary>
     public static void Progress(Node canvas, StageController stage)
     {
-        var tracker = stage.progressTracker = canvas.Box("ProgressTracker").Place(Align.Center, 0, -240, 940, 330).NoHits().Hidden();
+        var tracker = stage.progressTracker = canvas.Box("ProgressTracker").Place(Align.Center, 0, -240, 940, 330).NoHits()
+            .Hidden();
         var panel = tracker.Plank().Named("Panel");
         var (ribbon, title) = panel.Ribbon(Loc.ID.ui_text_stage_progress);
         ribbon.Place(Align.Top, 0, 78).Pivot();
@@ -17,7 +18,8 @@ public static class TrackerTemplates
         var reached = ribbon.Title(Loc.ID.ui_text_dance_off).Tinted(Palette.Gold).OneLine().Stretch(84, 18, 84, 46).Hidden();
 
         var filling = stage.progressPanelBar = panel.Bar(Hue.Gold, 740, 60).Place(Align.Center, -Space.S, -70).Filling;
-        stage.progressPoints = [.. Enumerable.Range(1, ToursAsset.MostEnemies).Select(n => Point(filling, n == ToursAsset.MostEnemies))];
+        stage.progressPoints =
+            [.. Enumerable.Range(1, ToursAsset.MostEnemies).Select(n => Point(filling, n == ToursAsset.MostEnemies))];
         stage.progressPointer = Marker(filling, KitArt.Menu(ResLoad.MenuImage.malvoface), 116, y: 96).Named("Hero").Node;
         Portrait(panel, stage);
 
@@ -64,9 +66,11 @@ public static class TrackerTemplates
 
     static Image Point(Image bar, bool isBoss)
     {
-        var point = isBoss ? Marker(bar, Sprite.Named("stage/trophy"), 140) : Marker(bar, KitArt.Menu(ResLoad.MenuImage.Yellow_Note), 88);
+        var point =
+            isBoss ? Marker(bar, Sprite.Named("stage/trophy"), 140) : Marker(bar, KitArt.Menu(ResLoad.MenuImage.Yellow_Note), 88);
         point.Named("Point").Node.Add<ClipPlayer>()
-            .With(new Clip("Reached").Scale((0, 1), (0.15, 1.6, Ease.Out), (0.45, 1, Ease.Back)).Angle((0, 0), (0.15, 14), (0.45, 0)));
+            .With(new Clip("Reached").Scale((0, 1), (0.15, 1.6, Ease.Out), (0.45, 1, Ease.Back)).Angle((0, 0), (0.15, 14),
+                (0.45, 0)));
         return point;
     }
 
