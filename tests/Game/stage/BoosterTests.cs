@@ -79,7 +79,8 @@ public class BoosterTests : StageTest
 
     BoostersAsset.Booster Offer(BoosterType type, int value, float duration = 0, bool timed = false)
     {
-        handler.generatedBoosters.Add(new() { type = type, subTypes = [new() { effectValue = value, effectDuration = duration, timed = timed }] });
+        var variant = new BoostersAsset.BoosterSubType { effectValue = value, effectDuration = duration, timed = timed };
+        handler.generatedBoosters.Add(new() { type = type, subTypes = [variant] });
         return handler.generatedBoosters[^1];
     }
 

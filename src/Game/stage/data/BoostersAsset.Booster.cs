@@ -36,8 +36,8 @@ public partial class BoostersAsset
             }
         }
 
-        public string getDescription =>
-            Loc.Format(descriptionID, type == BoosterType.InstantCoin ? abbreviateDouble(InstantCoins()) : subTypes[0].effectValue);
+        public string getDescription => Loc.Format(
+            descriptionID, type == BoosterType.InstantCoin ? abbreviateDouble(InstantCoins()) : subTypes[0].effectValue);
 
         [JsonIgnore]
         public Sprite? getEffectImage => ResLoad.getMenuImage(type == BoosterType.PremiumItem ? PremiumImage : effectImage);

@@ -66,11 +66,12 @@ public static class TrackerTemplates
 
     static Image Point(Image bar, bool isBoss)
     {
-        var point =
-            isBoss ? Marker(bar, Sprite.Named("stage/trophy"), 140) : Marker(bar, KitArt.Menu(ResLoad.MenuImage.Yellow_Note), 88);
+        var point = isBoss
+            ? Marker(bar, Sprite.Named("stage/trophy"), 140)
+            : Marker(bar, KitArt.Menu(ResLoad.MenuImage.Yellow_Note), 88);
         point.Named("Point").Node.Add<ClipPlayer>()
-            .With(new Clip("Reached").Scale((0, 1), (0.15, 1.6, Ease.Out), (0.45, 1, Ease.Back)).Angle((0, 0), (0.15, 14),
-                (0.45, 0)));
+            .With(new Clip("Reached").Scale((0, 1), (0.15, 1.6, Ease.Out), (0.45, 1, Ease.Back))
+                .Angle((0, 0), (0.15, 14), (0.45, 0)));
         return point;
     }
 
