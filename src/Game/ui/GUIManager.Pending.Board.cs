@@ -15,11 +15,6 @@ public partial class BottomPanelScript : Component
     public void clearSelectedPremium() { }
 }
 
-public partial class EventHandler
-{
-    public bool isTutorialWithBlockingEventActive => false;
-}
-
 public partial class TutorialSystem
 {
     public void showTutorial(Loc.ID tutorialEvent, int phase) { }

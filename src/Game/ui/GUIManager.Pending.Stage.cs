@@ -35,18 +35,6 @@ public partial class GUIManager
     public void setDiamondsVisible(bool visible) { }
 }
 
-public partial class GUIPanels
-{
-    public bool isAnyPanelActive() => false;
-    public void showPanel(Gval.GUIPANEL panel, string arg) { }
-    public void closePanel(Gval.GUIPANEL panel) { }
-}
-
-public partial class EventHandler
-{
-    public void eventReceived(Loc.ID id, string arg) => eventReceivedTarget(id, arg, null, true);
-}
-
 public partial class GUIPopup
 {
     public float delayedCloseTime;

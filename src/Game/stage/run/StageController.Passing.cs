@@ -68,7 +68,7 @@ public partial class StageController
         currentChallenge.targetsDone += Goals.activeMatchTargets.Count(slot => slot.isActive() && slot.Destroying);
         setAutoMatchState(false, false);
         ClearChallengeBoard();
-        GUIPanels.instance.showPanel(GUIPANEL.ChallengeEndPanel, "");
+        GUIPanels.instance.showGUIPanel(GUIPANEL.ChallengeEndPanel, "");
         Gui.showMoves(false);
         initStage(false);
     }

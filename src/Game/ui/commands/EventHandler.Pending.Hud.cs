@@ -12,8 +12,8 @@ public sealed partial class EventHandler
 
 public partial class GUIManager
 {
-    public Node defaultCanvas => Node;
-    public Node overlayCanvas => Node.Find("OverlayCanvas")!;
+    public Node defaultCanvas => Node.Find("WindowCanvas")!;
+    public Node overlayCanvas => defaultCanvas.Find("OverlayCanvas")!;
     public bool mapActive;
     public BottomPanelScript? bottomPanelScript;
 
