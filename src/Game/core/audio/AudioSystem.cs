@@ -36,7 +36,8 @@ public sealed class AudioSystem : Component
 
     static bool IsFrenzyOn => StageController.instance?.FrenzyMode ?? false;
 
-    static bool IsAutoMatchOn => StageController.instance?.isAutoMatchEnabled() ?? false;
+    /// <summary>The layer that is heard outside a frenzy.</summary>
+    SoundSource CalmLayer => StageController.instance?.isAutoMatchEnabled() == true ? autoMatcherAudioSource : musicSource;
 
     SoundSource[] MusicSources => [musicSource, frenzyAudioSource, autoMatcherAudioSource, bossAudioSource];
 
@@ -50,13 +51,13 @@ public sealed class AudioSystem : Component
         soundEffectDelay = EffectGap;
     }
 
-    /// <summary>Starts the stage tune on its normal layer. Only the first call's <paramref name="type"/> counts.</summary>
+    /// <summary>Starts the stage tune from its beginning. Only the first call's <paramref name="type"/> counts.</summary>
     public void playBackgroundMusic(Gval.GLOBALTYPE type)
     {
         if (musicSource.Clip == null) LoadMusic(type);
         if (musicSource is { Enabled: true, Clip: not null })
         {
-            Hear(musicSource);
+            Hear(IsFrenzyOn ? frenzyAudioSource : CalmLayer);
             RestartLayers();
         }
         bossAudioSource.Stop();
@@ -77,7 +78,7 @@ public sealed class AudioSystem : Component
 
     public void setFrenzyMute(bool mute)
     {
-        if (frenzyAudioSource.Enabled) Hear(!mute ? frenzyAudioSource : IsAutoMatchOn ? autoMatcherAudioSource : musicSource);
+        if (frenzyAudioSource.Enabled) Hear(mute ? CalmLayer : frenzyAudioSource);
     }
 
     /// <summary>Changes between the normal and the auto-match layer; a frenzy wins over both.</summary>
