@@ -50,9 +50,11 @@ public sealed class RandomMoves(TestBoard table)
             int cols = Rng.Range(4, 10), rows = Rng.Range(4, 10);
             float clutter = Rng.Range(0f, 0.35f);
             string Cell(int row) => Rng.Value < clutter ? Rng.Pick(Layers) : row == 0 && Rng.Value < clutter ? "I" : ".";
-            string Spawner() => $"shoots={Rng.Pick(Shots)} {Rng.Pick(Aims)} counts={Rng.Pick(Counts)} every={Rng.Range(2, 7)} delay={Rng.Range(0, 3)}";
+            string Spawner() => $"shoots={Rng.Pick(Shots)} {Rng.Pick(Aims)} counts={Rng.Pick(Counts)} "
+                + $"every={Rng.Range(2, 7)} delay={Rng.Range(0, 3)}";
             var grid = Enumerable.Range(0, rows).Select(row => string.Join(' ', Enumerable.Range(0, cols).Select(_ => Cell(row))));
-            string text = $"{string.Join('\n', grid)}\nrope {rows - 1}\nspawner @a {Spawner()}\nspawner @b {(Rng.Value < 0.3f ? "surprise" : Spawner())}";
+            string[] spawners = [$"spawner @a {Spawner()}", $"spawner @b {(Rng.Value < 0.3f ? "surprise" : Spawner())}"];
+            string text = string.Join('\n', [.. grid, $"rope {rows - 1}", .. spawners]);
             try
             {
                 return (LevelFile.Parse("random", text), text);

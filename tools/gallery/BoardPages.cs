@@ -5,6 +5,8 @@ namespace Quillamander.Dev;
 /// <summary>The board: its pieces and layers at rest, and every special piece and sequence caught in the act.</summary>
 static class BoardPages
 {
+    const string Small = "- . . . - / . . . . . / . . . . . / - . . . -";
+
     const string EveryPiece = """
         R  Y  P  B  G  O  W
         Y| P| B| G| O| W| R|
@@ -34,7 +36,7 @@ static class BoardPages
     public static void AtRest(Studio studio)
     {
         using var table = new TestBoard();
-        foreach (var (name, layout) in new[] { ("pieces", EveryPiece), ("layers", EveryLayer), ("small", "- . . . - / . . . . . / . . . . . / - . . . -") })
+        foreach (var (name, layout) in new[] { ("pieces", EveryPiece), ("layers", EveryLayer), ("small", Small) })
         {
             table.Lay(layout);
             studio.Snap($"board-{name}");
@@ -46,7 +48,7 @@ static class BoardPages
     public static void Match(Studio studio)
     {
         using var table = new TestBoard();
-        table.Lay(". . . . . . . / . . . . . . . / . . g g g . . / . . gR gB gR f2 . / . . . R . . . / . . . . . . . / . . . . . . .").Settle();
+        table.Lay(". . . . . . . / . . . . . . . / . . g g g . . / . . gR gB gR f2 . / . . . R . . . / . . . . . . .").Settle();
         table.Drag(table[3, 4], table[3, 3]);
         SnapAt(studio, table, "match", 0.03, 0.25, 0.37, 0.5, 0.65, 0.8);
     }

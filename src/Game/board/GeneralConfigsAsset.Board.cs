@@ -78,9 +78,10 @@ public partial class GeneralConfigsAsset
         GetObstacleSprites(squareType) is [.., var last] sprites ? sprites.ElementAtOrDefault(durability) ?? last : squareSprite;
 
     /// <summary>The picture of something thrown: a layer, or a piece, shown white when it takes its target's colour.</summary>
-    public Sprite GetShotSprite(SquareType squareType, int durability, GLOBALTYPE color, GLOBALTYPE itemType) => squareType > EMPTY
-        ? GetObstacleSprite(squareType, durability)
-        : GetItemSprite(color < BLOCK_COLOR_RED ? BLOCK_COLOR_WHITE : color, itemType);
+    public Sprite GetShotSprite(SquareType squareType, int durability, GLOBALTYPE color, GLOBALTYPE itemType) =>
+        squareType > EMPTY
+            ? GetObstacleSprite(squareType, durability)
+            : GetItemSprite(color < BLOCK_COLOR_RED ? BLOCK_COLOR_WHITE : color, itemType);
 
     public Template? GetParticleEffect(GLOBALTYPE globalType, GLOBALTYPE itemType, SquareType squareType) =>
         Array.Find(particleEffects, entry => entry.Serves(globalType, itemType, squareType))?.effect;

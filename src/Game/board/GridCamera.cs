@@ -44,7 +44,8 @@ public sealed class GridCamera : Manager<GridCamera>
         gameFieldCenteredPos = fieldPosition;
         var cells = new Vector2(Board.maxCols, Board.maxRows);
         float zoom = MathF.Min(LargestCell, MathF.Min(Window.Width / cells.X, Window.Height / cells.Y)) / Board.CellSize.X;
-        var middle = fieldPosition.XY() + new Vector2(0, GameFieldAnim.Lift) + (cells - Vector2.One) / 2 * Board.CellSize * new Vector2(1, -1);
+        var halfSpan = (cells - Vector2.One) / 2 * Board.CellSize;
+        var middle = fieldPosition.XY() + new Vector2(halfSpan.X, GameFieldAnim.Lift - halfSpan.Y);
 
         gridCamera.OrthographicSize = flyerCamera.OrthographicSize = Screen.Height / 2f / zoom;
         Node.Position = (middle - (Window.Center - Screen.Center) / zoom).WithZ(Node.Position.Z);

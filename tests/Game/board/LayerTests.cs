@@ -102,7 +102,8 @@ public class LayerTests : BoardTest
     [Fact]
     public void SpawnersCountHitsAndClearsOnceEachWhateverLiesUnderThem()
     {
-        Lay(". . . ./. . . g/@a . @bs ./spawner @a shoots=f counts=hits every=2 delay=3/spawner @b shoots=g counts=clears every=2 delay=3");
+        Lay(". . . ./. . . g/@a . @bs ./spawner @a shoots=f counts=hits every=2 delay=3/"
+            + "spawner @b shoots=g counts=clears every=2 delay=3");
         table[1, 2].item!.DestroyItem(ITEMTYPE_NONE, false);
         table[3, 1].DestroyObstacle(ITEMTYPE_NONE, false);
         Assert.Equal((4, 4), (table[0, 2].spawner.cooldown, table[2, 2].spawner.cooldown));

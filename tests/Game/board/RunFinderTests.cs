@@ -36,8 +36,8 @@ public class RunFinderTests : BoardTest
         {
             LayOpen(7, 7);
             string[] rows = shape.Split('/');
-            foreach (var item in Board.Pieces.Where(item => rows.ElementAtOrDefault(item.square.row)?.ElementAtOrDefault(item.square.col) == '#'))
-                item.SetColor(BLOCK_COLOR_RED);
+            bool InShape(Square cell) => rows.ElementAtOrDefault(cell.row)?.ElementAtOrDefault(cell.col) == '#';
+            foreach (var cell in Board.squaresArray.Where(InShape)) cell.item!.SetColor(BLOCK_COLOR_RED);
 
             var run = Assert.Single(Board.combineManager.GetCombines());
             var made = run.Select(item => item.nextType).SingleOrDefault(type => type != ITEMTYPE_NONE, ITEMTYPE_NONE);

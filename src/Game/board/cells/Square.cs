@@ -83,7 +83,8 @@ public sealed partial class Square : Component
 
     /// <summary>The cells below, above, left and right, in that order, without the missing ones.</summary>
     public List<Square> GetAllNeighbors() => neighbors ??=
-        [.. new[] { GetNeighborBottom(false), GetNeighborTop(false), GetNeighborLeft(false), GetNeighborRight(false) }.OfType<Square>()];
+        new[] { GetNeighborBottom(false), GetNeighborTop(false), GetNeighborLeft(false), GetNeighborRight(false) }
+            .OfType<Square>().ToList();
 
     /// <summary>Hands the piece to the next playable cell below if that is free, and says whether it did.</summary>
     public bool FallOut()

@@ -18,11 +18,9 @@ public sealed partial class LevelManager
     {
         foreach (var kind in BeeTargets)
         {
-            if (kind == BeeTargets[1] && Square.Draw(CellsUnderIngredients(), cell => cell.targetedBy == null) is { } under) return under;
-            var target = Square.Draw(
-                GetObstaclesOfType(kind),
-                cell => cell.targetedBy == null && (kind != SPAWNER || (cell.spawner.hitConnected && cell.spawner.GetCooldown() > 0)));
-            if (target != null) return target;
+            bool Wanted(Square cell) => IsFree(cell) && (kind != SPAWNER || cell.spawner is { hitConnected: true, cooldown: > 0 });
+            if (kind == BeeTargets[1] && Square.Draw(CellsUnderIngredients(), IsFree) is { } under) return under;
+            if (Square.Draw(GetObstaclesOfType(kind), Wanted) is { } target) return target;
         }
         var piece = DrawUntil(GetRandomItem, item => item.square.targetedBy == null, BeeRedraws);
         return piece is { square.targetedBy: null } ? piece.square : GetRandomSquare();
@@ -32,11 +30,11 @@ public sealed partial class LevelManager
     public Node? SpawnBee(Vector3 pos, GLOBALTYPE color, GLOBALTYPE itemType, bool specialCombination)
     {
         AudioSystem.instance.playEffectClip(Special_bee_buzz, false);
-        var target = DrawUntil(getRandomBeeTarget, cell => cell.targetedBy == null, FewDraws);
+        var target = DrawUntil(getRandomBeeTarget, IsFree, FewDraws);
         if (target == null || particlePool.GetNextObject() is not { } bee) return null;
         bee.Require<MovingObject>().Init(
-            pos, blocksObject.Position, MovingObject.MoveObjectType.BEE, particlePool, color, target, itemType, 0, SquareType.NONE, 0,
-            specialCombination);
+            pos, blocksObject.Position, MovingObject.MoveObjectType.BEE, particlePool, color, target, itemType,
+            0, SquareType.NONE, 0, specialCombination);
         return bee;
     }
 
@@ -45,6 +43,8 @@ public sealed partial class LevelManager
 
     public int ActiveBeeCount() =>
         particlePool.active.Count(flyer => flyer.Require<MovingObject>().objectType == MovingObject.MoveObjectType.BEE);
+
+    static bool IsFree(Square cell) => cell.targetedBy == null;
 
     List<Square> CellsUnderIngredients() =>
         [.. squaresArray.Where(cell => cell.item != null && cell.GetNeighborTop(false)?.item is { IsIngredient: true })];

@@ -57,8 +57,8 @@ public sealed partial class LevelManager
         GUIManager.instance?.playGridDarkenDisappearAnim();
         List<Item> specials = [.. Pieces.Where(item => item.currentType.IsSpecial())];
         SavedSpecials.AddRange(specials.Select(item => item.currentType));
-        if (saveObstacles)
-            SavedRewards.AddRange(GetObstaclesOfType(SquareType.REWARD).Select(cell => ObjectCopier.Clone(cell.GetObstacle(SquareType.REWARD)!)));
+        var rewards = GetObstaclesOfType(SquareType.REWARD).Select(cell => cell.GetObstacle(SquareType.REWARD)!);
+        if (saveObstacles) SavedRewards.AddRange(rewards.Select(ObjectCopier.Clone));
         if (specials.Count == 0)
         {
             DisableGridGulper();
@@ -122,9 +122,8 @@ public sealed partial class LevelManager
 
     void GiveBackSpecial()
     {
-        if (SavedSpecials.Count == 0) return;
-        if (DrawUntil(GetRandomItem, item => item is { IsPlain: true, nextType: ITEMTYPE_NONE, square.targetedBy: null }, ManyDraws)
-            is not { } piece) return;
+        static bool CanTake(Item item) => item is { IsPlain: true, nextType: ITEMTYPE_NONE } && IsFree(item.square);
+        if (SavedSpecials.Count == 0 || DrawUntil(GetRandomItem, CanTake, ManyDraws) is not { } piece) return;
         SpitAt(piece, SavedSpecials[0]);
         SavedSpecials.RemoveAt(0);
     }
@@ -132,7 +131,8 @@ public sealed partial class LevelManager
     void GiveBackReward()
     {
         if (SavedRewards is not [var reward, ..]) return;
-        var place = DrawUntil(GetRandomSquare, cell => !cell.isNone() && cell is { targetedBy: null, item: null or { IsPlain: true } }, ManyDraws);
+        static bool CanTake(Square cell) => !cell.isNone() && IsFree(cell) && cell.item is null or { IsPlain: true };
+        var place = DrawUntil(GetRandomSquare, CanTake, ManyDraws);
         if (place == null || place.isNone()) return;
         CreateRewardBlock(place.col, place.row, reward.rewardType, reward.rewardAmount, reward.durability);
         SavedRewards.RemoveAt(0);

@@ -26,7 +26,8 @@ public sealed partial class LevelManager
 
         var tile = cell.Node.Require<SpriteView>();
         float shade = 1 - ShadePerRow * (row - UnshadedRow);
-        tile.Color = ((chessColor ? Tour.GetSquareColor2() : Tour.GetSquareColor1()) * new Color(shade, shade, shade)).WithAlpha(1);
+        var tint = chessColor ? Tour.GetSquareColor2() : Tour.GetSquareColor1();
+        tile.Color = (tint * new Color(shade, shade, shade)).WithAlpha(1);
         tile.Enabled = !levelSquaresFile[col + row * maxCols].IsHole;
         cell.baseLayerType = tile.Enabled ? SquareType.EMPTY : SquareType.NONE;
         return cell;
@@ -81,7 +82,8 @@ public sealed partial class LevelManager
     {
         var block = levelSquaresFile[cell.col + cell.row * maxCols];
         if (block.IsHole) return;
-        foreach (var (type, durability) in new[] { (block.obstacle, block.durability), (block.baseLayer, block.baseLayerDurability) })
+        (SquareType, int)[] layers = [(block.obstacle, block.durability), (block.baseLayer, block.baseLayerDurability)];
+        foreach (var (type, durability) in layers)
         {
             if (type >= SquareType.GRASS && due(type)) CreateObstacle(cell.col, cell.row, cell, type, durability);
         }

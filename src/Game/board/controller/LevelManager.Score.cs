@@ -46,8 +46,8 @@ public sealed partial class LevelManager
     public void SpawnParticle(
         Vector3 startPos, Vector3 targetPos, MovingObject.MoveObjectType objectType, GLOBALTYPE color, Square? targetSquare,
         GLOBALTYPE itemType, int durability, SquareType squareType, double amount) =>
-        particlePool.GetNextObject()?.Require<MovingObject>()
-            .Init(startPos, targetPos, objectType, particlePool, color, targetSquare, itemType, durability, squareType, amount, false);
+        particlePool.GetNextObject()?.Require<MovingObject>().Init(
+            startPos, targetPos, objectType, particlePool, color, targetSquare, itemType, durability, squareType, amount, false);
 
     internal void SendToGoal(
         MatchTarget goal, Vector3 from, double amount, GLOBALTYPE color, GLOBALTYPE itemType, SquareType squareType = SquareType.NONE) =>

@@ -20,8 +20,12 @@ public sealed class Level
     public SquareBlock[] squares = [];
 
     /// <summary>A board of plain cells.</summary>
-    public static Level Open(int cols, int rows) =>
-        new() { cols = cols, rows = rows, squares = [.. Enumerable.Range(0, cols * rows).Select(i => new SquareBlock(i % cols, i / cols))] };
+    public static Level Open(int cols, int rows) => new()
+    {
+        cols = cols,
+        rows = rows,
+        squares = [.. Enumerable.Range(0, cols * rows).Select(i => new SquareBlock(i % cols, i / cols))],
+    };
 
     /// <summary>The block of a cell, or none outside the board.</summary>
     public SquareBlock? At(int col, int row) => col >= 0 && col < cols && row >= 0 && row < rows ? squares[col + row * cols] : null;

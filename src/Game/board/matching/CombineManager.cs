@@ -58,8 +58,8 @@ public sealed class CombineManager(LevelManager board)
     public Combine CheckForMatches(Square? sq, bool horizontalSearching)
     {
         temp.Clear();
-        for (var cell = sq; CompareSquares(sq, cell); cell = horizontalSearching ? cell!.GetNeighborLeft(false) : cell!.GetNeighborTop(false))
-            temp.AddItem(cell!.item!, horizontalSearching);
+        Square? Next(Square cell) => horizontalSearching ? cell.GetNeighborLeft(false) : cell.GetNeighborTop(false);
+        for (var cell = sq; CompareSquares(sq, cell); cell = Next(cell)) temp.AddItem(cell!.item!, horizontalSearching);
         if (!CombineIsMatch(temp))
         {
             temp.Clear();

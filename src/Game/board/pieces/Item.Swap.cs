@@ -31,7 +31,8 @@ public sealed partial class Item
     /// <summary>Swipes the piece. The delta is the start of the drag minus its end, so it points against the finger.</summary>
     public void SwitchDirection(Vector3 delta)
     {
-        if (Board.dragBlocked || Board.findMatches || Board.spawnerActive || Board.IsExchanging || delta.Length() <= ShortestSwipe) return;
+        if (Board.dragBlocked || Board.findMatches || Board.spawnerActive || Board.IsExchanging) return;
+        if (delta.Length() <= ShortestSwipe) return;
         float across = MathF.Abs(delta.X), upward = MathF.Abs(delta.Y);
         switchDirection = across > upward ? new Vector3(MathF.Sign(delta.X), 0, 0)
             : upward > across ? new Vector3(0, MathF.Sign(delta.Y), 0)

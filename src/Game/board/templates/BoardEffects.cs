@@ -14,22 +14,25 @@ public static class BoardEffects
     static readonly Curve Fade = new((0.15, 1), (1, 0));
     static readonly Color[] Rainbow = Colors("#FF5A5A", "#FFA23A", "#FFE24A", "#7CE24A", "#5AC4FF", "#C07AFF");
     static readonly Color[] Greens = Colors("#8FDB5A", "#5DB83E", "#C4F76E");
+    static readonly Color[] Petals = Colors("#FF7FB0", "#FFB3D1", "#FF6A6A");
+    static readonly Color[] Woods = Colors("#D9985A", "#8A552A");
     static readonly Color[] Golds = Colors("#FFE98A", "#FFC531");
 
     public static readonly GeneralConfigsAsset.ParticleEffect[] All =
     [
-        OfPiece(BLOCK_COLOR_RED, () => [Tinted(Flash("ring", 1.5f)), Tinted(Bits("drop", 8, 0.2f)), Sparks(3, 3)]),
-        OfPiece(ITEMTYPE_VERTICAL_STRIPED, () => Beam(90)),
-        OfPiece(ITEMTYPE_HORIZONTAL_STRIPED, () => Beam(0)),
-        OfPiece(ITEMTYPE_PACKAGE, () => [Smoke(10, 5, Color.White), Flash("blast", 3.2f), Tinted(Flash("ring", 4.2f, 0.4f)), Sparks(14, 9, Golds)]),
+        OfPiece(BLOCK_COLOR_RED, () => [Sparks(3, 3)], tinted: () => [Flash("ring", 1.5f), Bits("drop", 8, 0.2f)]),
+        OfPiece(ITEMTYPE_VERTICAL_STRIPED, () => Beam(90), tinted: () => [Ray(90, 15)]),
+        OfPiece(ITEMTYPE_HORIZONTAL_STRIPED, () => Beam(0), tinted: () => [Ray(0, 15)]),
+        OfPiece(ITEMTYPE_PACKAGE, () => [Smoke(10, 5, Color.White), Flash("blast", 3.2f), Sparks(14, 9, Golds)],
+            tinted: () => [Flash("ring", 4.2f, 0.4f)]),
         OfPiece(ITEMTYPE_ZAPPER, () => [Flash("glow", 1.6f), Sparks(7, 5, Rainbow)]),
-        OfPiece(ITEMTYPE_BEE, () => [Tinted(Flash("ring", 2)), Bits("star", 6, 0.28f, Golds)]),
+        OfPiece(ITEMTYPE_BEE, () => [Bits("star", 6, 0.28f, Golds)], tinted: () => [Flash("ring", 2)]),
         OfPiece(ITEMTYPE_SWAPPER, () => [Flash("ring", 5, 0.45f), Flash("glow", 2.5f), Bits("star", 16, 0.32f, Rainbow)]),
-        OfPiece(ITEMTYPE_INGREDIENT, () => [Flash("ring", 2.2f), Bits("leaf", 12, 0.26f, Colors("#FF8FB8", "#FF6A6A", "#FFF4DC")), Sparks(6, 4, Golds)]),
+        OfPiece(ITEMTYPE_INGREDIENT, () => [Flash("ring", 2.2f), Bits("leaf", 12, 0.26f, Petals), Sparks(6, 4, Golds)]),
         OfPiece(Currency_Diamonds, () => [Flash("glow", 1.8f), Sparks(12, 4, Colors("#BDEBFF", "#FFFFFF"))]),
         OfLayer(SquareType.GRASS, () => [Bits("leaf", 9, 0.2f, Greens)]),
-        OfLayer(SquareType.WIREBLOCK, () => [Bits("leaf", 6, 0.26f, Greens), Bits("straw", 6, 0.32f, Colors("#8A6A2E"))]),
-        OfLayer(SquareType.FLOWERBED, () => [Bits("chip", 7, 0.28f, Colors("#D9985A", "#8A552A")), Bits("leaf", 9, 0.22f, Colors("#FF7FB0", "#FFB3D1"))]),
+        OfLayer(SquareType.WIREBLOCK, () => [Bits("leaf", 6, 0.26f, Greens), Bits("straw", 6, 0.32f, Woods)]),
+        OfLayer(SquareType.FLOWERBED, () => [Bits("chip", 7, 0.28f, Woods), Bits("leaf", 9, 0.22f, Petals)]),
         OfLayer(SquareType.UNDESTROYABLE, () => [Bits("chip", 5, 0.16f, Colors("#A5A2B8"))]),
         OfLayer(SquareType.REWARD, () => [Bits("coin", 8, 0.34f), Sparks(6, 4, Golds)]),
         OfLayer(SquareType.THRIVING, () => [Smoke(5, 2, Color.Hex("#B565B8")), Bits("leaf", 8, 0.26f, Colors("#7A2F86", "#3F7040"))]),
@@ -39,6 +42,8 @@ public static class BoardEffects
         OfLayer(SquareType.LARGE_HIDING, Discovery),
         OfLayer(SquareType.SMALL_HIDING, Discovery),
     ];
+
+    delegate ParticleEmitter[] Parts();
 
     /// <summary>The stars behind a word of praise, in units of 100 on the screen.</summary>
     public static ParticleEmitter PraiseStars(int order) => new()
@@ -55,31 +60,25 @@ public static class BoardEffects
         Palette = Rainbow,
     };
 
-    static GeneralConfigsAsset.ParticleEffect OfPiece(GLOBALTYPE type, Func<ParticleEmitter[]> parts) =>
-        new(type, SquareType.NONE, Effect(type.ToString(), parts));
+    /// <param name="tinted">The parts that take the colour of the piece.</param>
+    static GeneralConfigsAsset.ParticleEffect OfPiece(GLOBALTYPE type, Parts parts, Parts? tinted = null) =>
+        new(type, SquareType.NONE, Effect(type.ToString(), parts, tinted));
 
-    static GeneralConfigsAsset.ParticleEffect OfLayer(SquareType type, Func<ParticleEmitter[]> parts) =>
+    static GeneralConfigsAsset.ParticleEffect OfLayer(SquareType type, Parts parts) =>
         new(None, type, Effect(type.ToString(), parts));
 
     /// <summary>The root's own emitter makes nothing; it starts the parts and lasts as long as the longest of them.</summary>
-    static Template Effect(string name, Func<ParticleEmitter[]> parts) => new($"Prefabs/Effects/{name}", node =>
+    static Template Effect(string name, Parts parts, Parts? tinted = null) => new($"Prefabs/Effects/{name}", node =>
     {
-        var emitters = parts();
+        var colored = node.Add(new EffectReference { particleSystems = tinted?.Invoke() ?? [] });
+        ParticleEmitter[] emitters = [.. colored.particleSystems, .. parts()];
         node.Add(new ParticleEmitter { PlayOnEnable = false, Duration = emitters.Max(part => part.Lifetime.Max) });
         foreach (var part in emitters)
         {
             (part.Order, part.PlayOnEnable) = (Order, false);
             node.Child(part.Sprite.Name).Add(part);
         }
-        node.Add(new EffectReference { particleSystems = Array.FindAll(emitters, part => part.StartColor == Palette.Cream) });
     });
-
-    /// <summary>Marks a part to take the colour of the piece; cream stands in until it is given one.</summary>
-    static ParticleEmitter Tinted(ParticleEmitter part)
-    {
-        part.StartColor = Palette.Cream;
-        return part;
-    }
 
     static Color[] Colors(params string[] hex) => Array.ConvertAll(hex, Color.Hex);
 
@@ -87,7 +86,7 @@ public static class BoardEffects
 
     static ParticleEmitter[] Discovery() => [Flash("ring", 2.8f, 0.4f), Bits("star", 10, 0.3f, Golds)];
 
-    static ParticleEmitter[] Beam(float angle) => [Tinted(Ray(angle, 15)), Ray(angle, 10), Darts(angle), Darts(angle + 180), Flash("glow", 2)];
+    static ParticleEmitter[] Beam(float angle) => [Ray(angle, 10), Darts(angle), Darts(angle + 180), Flash("glow", 2)];
 
     static ParticleEmitter Flash(string picture, float size, float seconds = 0.3f) =>
         new() { Sprite = Art(picture), Burst = 1, Size = size, Lifetime = seconds, SizeOverLife = Swell, AlphaOverLife = Fade };

@@ -57,7 +57,8 @@ public static class BoardScene
         camera.gridBGImage.Add(new SpriteView { Sprite = Sprite.Named("board/backdrop"), Order = BackdropOrder });
         camera.dressing = root.Child("Dressing");
         camera.overlay = camera.dressing.Child("Overlay");
-        camera.overlay.Add(new SpriteView { Sprite = Sprite.White, Size = new Vector2(10.8f, 9.6f), Color = Palette.Ink.WithAlpha(0.6f), Order = GulperOrder - 1 });
+        var shade = camera.overlay.Add(new SpriteView { Sprite = Sprite.White, Size = new Vector2(10.8f, 9.6f) });
+        (shade.Color, shade.Order) = (Palette.Ink.WithAlpha(0.6f), GulperOrder - 1);
         camera.overlay.Active = false;
         return camera;
     }
@@ -82,8 +83,13 @@ public static class BoardScene
         var speech = Place(dressing, "GulperSpeech", 0, 3.3f);
         speech.Add(new SpriteView { Sprite = Sprite.Named("kit/bubble"), Size = new Vector2(7.6f, 1.9f), Order = WordOrder });
         Place(speech, "Tail", 0, -1.02f).Add(new SpriteView { Sprite = Sprite.Named("kit/bubble_tail"), Order = WordOrder + 1 });
-        board.gridGulperText = Place(speech, "Text", 0, 0.04f).Add(
-            new WorldLabel { Style = TextStyles.Strong with { Size = 46 }, Color = Palette.Ink, Box = new Vector2(680, 140), Order = WordOrder + 2 });
+        board.gridGulperText = Place(speech, "Text", 0, 0.04f).Add(new WorldLabel
+        {
+            Style = TextStyles.Strong with { Size = 46 },
+            Color = Palette.Ink,
+            Box = new Vector2(680, 140),
+            Order = WordOrder + 2,
+        });
         speech.Add<ClipPlayer>().With(new Clip("Pop").Scale((0, 0.3), (0.2, 1, Ease.Back))).AutoPlay();
     }
 

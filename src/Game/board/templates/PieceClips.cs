@@ -3,7 +3,8 @@ namespace Quillamander.Game;
 /// <summary>How a piece moves in its cell. The names are states, and the triggers and flags that lead to them.</summary>
 public static class PieceClips
 {
-    public const string Rest = "rest", Enter = "enter", Idle = "idle", Tip = "tip", Appear = "appear", Stop = "stop", Destroy = "destroy";
+    public const string Rest = "rest", Enter = "enter", Idle = "idle";
+    public const string Tip = "tip", Appear = "appear", Stop = "stop", Destroy = "destroy";
     public const string Picture = "Picture";
 
     public static readonly StateGraph Graph = new StateGraph { Fade = 0.04f }
