@@ -38,7 +38,8 @@ public sealed class RandomMoves(TestBoard table)
             }
             catch (Exception error)
             {
-                throw new InvalidOperationException($"Move {Seconds.Count} with {colors} colours: {error.Message}\n{text}", error);
+                throw new InvalidOperationException(
+                    $"Move {Seconds.Count} with {colors} colours: {error.Message}\n{text}", error);
             }
         }
     }
@@ -52,7 +53,8 @@ public sealed class RandomMoves(TestBoard table)
             string Cell(int row) => Rng.Value < clutter ? Rng.Pick(Layers) : row == 0 && Rng.Value < clutter ? "I" : ".";
             string Spawner() => $"shoots={Rng.Pick(Shots)} {Rng.Pick(Aims)} counts={Rng.Pick(Counts)} "
                 + $"every={Rng.Range(2, 7)} delay={Rng.Range(0, 3)}";
-            var grid = Enumerable.Range(0, rows).Select(row => string.Join(' ', Enumerable.Range(0, cols).Select(_ => Cell(row))));
+            var grid = Enumerable.Range(0, rows)
+                .Select(row => string.Join(' ', Enumerable.Range(0, cols).Select(_ => Cell(row))));
             string[] spawners = [$"spawner @a {Spawner()}", $"spawner @b {(Rng.Value < 0.3f ? "surprise" : Spawner())}"];
             string text = string.Join('\n', [.. grid, $"rope {rows - 1}", .. spawners]);
             try
@@ -117,7 +119,8 @@ public sealed class RandomMoves(TestBoard table)
     /// <summary>Mostly a swap that the board accepts, and now and then any at all.</summary>
     (Square, Square)? RandomSwap()
     {
-        var swaps = Board.Pieces.SelectMany(item => item.square.GetAllNeighbors().Select(to => (From: item.square, To: to))).ToList();
+        var swaps = Board.Pieces.SelectMany(item => item.square.GetAllNeighbors().Select(to => (From: item.square, To: to)))
+            .ToList();
         var moves = swaps.FindAll(swap => IsMove(swap.From, swap.To));
         return moves.Count == 0 ? null : Rng.Pick(Rng.Value < 0.1f ? swaps : moves);
     }

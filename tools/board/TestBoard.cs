@@ -44,7 +44,9 @@ public sealed class TestBoard : IDisposable
         }
     }
 
-    /// <summary>Builds a layout in the format of the board files, with '/' also ending a line, and waits until it has slid in.</summary>
+    /// <summary>
+    /// Builds a layout in the format of the board files, with '/' also ending a line, and waits until it has slid in.
+    /// </summary>
     public TestBoard Lay(string layout, int colors = 5) => Lay(LevelFile.Parse("test", layout.Replace('/', '\n')), colors);
 
     public TestBoard Lay(Level level, int colors)
@@ -78,7 +80,8 @@ public sealed class TestBoard : IDisposable
         }
 
         var pool = Board.itemPool;
-        Expect(pool.cache.Concat(pool.active).Distinct().Count() == pool.cache.Count + pool.active.Count, "a piece is in the pool twice");
+        Expect(pool.cache.Concat(pool.active).Distinct().Count() == pool.cache.Count + pool.active.Count,
+            "a piece is in the pool twice");
         Expect(pool.active.Count == Board.Pieces.Distinct().Count(), "a piece is out of the pool but on no cell");
         Expect(!Board.swapperActive && Board.destroyAnyway.Count == 0, "a colour effect or a removal is left over");
         foreach (var cell in Board.squaresArray)
@@ -89,7 +92,8 @@ public sealed class TestBoard : IDisposable
             Expect(item.isItemActive && item.square == cell, "the piece belongs elsewhere" + at);
             Expect(!cell.isNone() && !cell.hasSolidObstacle(), "a piece sits in a hole or a blocker" + at);
             Expect(Vector3.Distance(item.Node.Position, item.LandingPoint) < 0.01f, "the piece is off its cell" + at);
-            Expect(item is { sprRenderer.Enabled: true, destroying: false, IsSwitching: false, dragThis: false }, "a flag is stuck" + at);
+            Expect(item is { sprRenderer.Enabled: true, destroying: false, IsSwitching: false, dragThis: false },
+                "a flag is stuck" + at);
             Expect(!CombineManager.HasMatch(cell) && !Board.combineManager.HasSquareMatch(cell), "a run is left" + at);
         }
         return faults;

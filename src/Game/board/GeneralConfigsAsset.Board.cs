@@ -18,7 +18,8 @@ public partial class GeneralConfigsAsset
         [LARGE_HIDING, SMALL_HIDING, GRASS, SAND, SNAKE, UNDESTROYABLE, FLOWERBED, THRIVING, REWARD, SPAWNER, WIREBLOCK, HAY];
 
     public Sprite[] items { get; } = PerColor("");
-    public StripedItem[] stripedItems { get; } = [.. PerColor("_horizontal").Zip(PerColor("_vertical"), (h, v) => new StripedItem(h, v))];
+    public StripedItem[] stripedItems { get; } =
+        [.. PerColor("_horizontal").Zip(PerColor("_vertical"), (h, v) => new StripedItem(h, v))];
     public Sprite[] packageItems { get; } = PerColor("_package");
     public Sprite[] beeItems { get; } = PerColor("_bee");
     public Sprite[] swapperItems { get; } = PerColor("_swapper");
@@ -71,7 +72,8 @@ public partial class GeneralConfigsAsset
         };
     }
 
-    public Sprite[]? GetObstacleSprites(SquareType squareType) => Array.Find(obstacleSprites, entry => entry.squareType == squareType)?.sprites;
+    public Sprite[]? GetObstacleSprites(SquareType squareType) =>
+        Array.Find(obstacleSprites, entry => entry.squareType == squareType)?.sprites;
 
     /// <summary>The picture of a layer; a durability without one of its own shows the sturdiest.</summary>
     public Sprite GetObstacleSprite(SquareType squareType, int durability) =>

@@ -22,7 +22,9 @@ public sealed class GridCamera : Manager<GridCamera>
     /// <summary>Draws the flying objects over the interface, from the same place.</summary>
     public Camera flyerCamera = null!;
 
-    /// <summary>Holds what keeps its place on the screen whatever the zoom: its origin is the window's centre, 100 to a unit.</summary>
+    /// <summary>
+    /// Holds what keeps its place on the screen whatever the zoom: its origin is the window's centre, 100 to a unit.
+    /// </summary>
     public Node dressing = null!;
     public Node overlay = null!;
     public Node gridBGImage = null!;
@@ -68,7 +70,8 @@ public sealed class GridCamera : Manager<GridCamera>
         currentAlignment = alignment;
         var field = Board.GameField;
         if (alignment == OBJECT_ALIGNMENT.CENTER) field.LocalPosition = gameFieldCenteredPos;
-        if (alignment == OBJECT_ALIGNMENT.TOP) field.LocalPosition = field.LocalPosition with { Y = ToBoard(Window.Max).Y - Board.CellSize.Y / 2 };
+        if (alignment == OBJECT_ALIGNMENT.TOP)
+            field.LocalPosition = field.LocalPosition with { Y = ToBoard(Window.Max).Y - Board.CellSize.Y / 2 };
         Board.openCurtains();
     }
 

@@ -27,7 +27,8 @@ public class BoardLifeTests : BoardTest
         LayOpen(cols, rows);
         var half = (Board.CellSize / 2 * new Vector2(1, -1)).WithZ();
         var camera = GridCamera.instance;
-        var area = Rect.Between(camera.ToScreen(table[0, 0].Node.Position - half), camera.ToScreen(Board.squaresArray[^1].Node.Position + half));
+        var area = Rect.Between(
+            camera.ToScreen(table[0, 0].Node.Position - half), camera.ToScreen(Board.squaresArray[^1].Node.Position + half));
 
         Assert.True(Vector2.Distance(area.Center, GridCamera.Window.Center) < 1);
         Assert.True(area.Width < GridCamera.Window.Width + 1 && area.Height < GridCamera.Window.Height + 1);

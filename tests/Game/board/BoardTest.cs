@@ -3,7 +3,9 @@ using static Quillamander.Game.Gval.GLOBALTYPE;
 
 namespace Quillamander.Game.Tests;
 
-/// <summary>A game whose board a test lays out. Unless it says otherwise, the pieces form a pattern with no red and no move.</summary>
+/// <summary>
+/// A game whose board a test lays out. Unless it says otherwise, the pieces form a pattern with no red and no move.
+/// </summary>
 public abstract class BoardTest : IDisposable
 {
     protected readonly TestBoard table = new();
@@ -16,7 +18,9 @@ public abstract class BoardTest : IDisposable
 
     public void Dispose() => table.Dispose();
 
-    /// <summary>Lays a board whose cells without a piece of their own get the pattern, and keeps the AI from reshuffling it.</summary>
+    /// <summary>
+    /// Lays a board whose cells without a piece of their own get the pattern, and keeps the AI from reshuffling it.
+    /// </summary>
     protected void Lay(string layout)
     {
         const string Pattern = "YPBGO";
@@ -24,7 +28,8 @@ public abstract class BoardTest : IDisposable
             cell == "-" || cell.Any(char.IsUpper) ? cell : cell.Trim('.') + Pattern[(col + 2 * row) % Pattern.Length];
         string FillRow(string line, int row) => line.StartsWith("rope") || line.StartsWith("spawner")
             ? line
-            : string.Join(' ', line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select((cell, col) => Fill(cell, col, row)));
+            : string.Join(
+                ' ', line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select((cell, col) => Fill(cell, col, row)));
 
         AI.Instance.checkingPossibleCombines = true;
         table.Lay(string.Join('/', layout.Split('/', StringSplitOptions.TrimEntries).Select(FillRow)), 7);
@@ -46,8 +51,8 @@ public abstract class BoardTest : IDisposable
     /// <summary>The board with '#' for each piece that has been hit.</summary>
     protected string Hits() => Draw(cell => cell.item is { destroying: true });
 
-    protected string Draw(Func<Square, bool> marked) =>
-        string.Join('/', Board.squaresArray.Chunk(Board.maxCols).Select(row => string.Concat(row.Select(cell => marked(cell) ? '#' : '.'))));
+    protected string Draw(Func<Square, bool> marked) => string.Join(
+        '/', Board.squaresArray.Select(cell => marked(cell) ? '#' : '.').Chunk(Board.maxCols).Select(row => new string(row)));
 
     protected void AssertSettlesSoundly()
     {

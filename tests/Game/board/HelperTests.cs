@@ -32,7 +32,8 @@ public class HelperTests
     public void EdgeStripsMeetAtMitredCorners(int maxLines, int strips)
     {
         using var host = new HeadlessHost();
-        var band = new Node("Band").Add(new PolygonEdgeHighlight { polyPoints = [new(0, 0), new(2, 0), new(2, 2), new(0, 2)], maxLines = maxLines });
+        var band = new Node("Band")
+            .Add(new PolygonEdgeHighlight { polyPoints = [new(0, 0), new(2, 0), new(2, 2), new(0, 2)], maxLines = maxLines });
 
         Assert.Equal(4 * strips, band.verts.Length);
         Assert.All([band.verts[2], band.verts[4]], corner => Assert.True(Vector3.Distance(corner, new(2.25f, -0.25f, 0)) < 1e-5));

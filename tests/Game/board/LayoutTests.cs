@@ -17,10 +17,12 @@ public class LayoutTests
         Assert.True(level.At(3, 2)!.noItem);
         Assert.Equal(ITEMTYPE_INGREDIENT, level.At(1, 0)!.itemType);
         var stacked = level.At(0, 1)!;
-        Assert.Equal((SquareType.GRASS, 1, SquareType.WIREBLOCK, 0), (stacked.obstacle, stacked.durability, stacked.baseLayer, stacked.baseLayerDurability));
+        Assert.Equal((SquareType.GRASS, 1, SquareType.WIREBLOCK, 0),
+            (stacked.obstacle, stacked.durability, stacked.baseLayer, stacked.baseLayerDurability));
         Assert.Equal((BLOCK_COLOR_RED, ITEMTYPE_PACKAGE), (stacked.color, stacked.itemType));
         var spawner = level.At(2, 1)!.spawner;
-        Assert.Equal((SquareType.HAY, 1, 4, 4, true), (spawner.squareType, spawner.durability, spawner.cooldown, spawner.baseCooldown, spawner.clearConnected));
+        Assert.Equal((SquareType.HAY, 1, 4, 4, true),
+            (spawner.squareType, spawner.durability, spawner.cooldown, spawner.baseCooldown, spawner.clearConnected));
         Assert.Equal([new Square.SquarePosition(row: 2, col: 1)], spawner.selectedSquares);
     }
 
@@ -49,7 +51,8 @@ public class LayoutTests
     [Fact]
     public void EveryShippedLayoutLoadsAndNoOtherFileDoes()
     {
-        var names = Content.List("data/boards").Where(path => path.EndsWith(".board")).Select(path => path["data/boards/".Length..^".board".Length]);
+        var names = Content.List("data/boards").Where(path => path.EndsWith(".board"))
+            .Select(path => path["data/boards/".Length..^".board".Length]);
         Assert.All(names, name => Assert.NotNull(LevelManager.LoadLevel(name)));
         Assert.Equal("default", LevelManager.LoadLevel("")!.name);
         Assert.Null(LevelManager.LoadLevel("../boards/default"));

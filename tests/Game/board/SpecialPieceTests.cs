@@ -98,7 +98,8 @@ public class SpecialPieceTests : BoardTest
         Assert.True(Board.swapperActive);
         Host.RunUntil(() => !Board.swapperActive);
 
-        Assert.Equal(Enumerable.Repeat(type, count), Board.Pieces.Where(item => item.color == BLOCK_COLOR_WHITE).Select(item => item.currentType));
+        Assert.Equal(Enumerable.Repeat(type, count),
+            Board.Pieces.Where(item => item.color == BLOCK_COLOR_WHITE).Select(item => item.currentType));
         AssertSettlesSoundly();
     }
 
@@ -110,7 +111,8 @@ public class SpecialPieceTests : BoardTest
         Swap(0, 0, 1, 0);
         Host.RunUntil(() => !Board.IsClearing);
 
-        Assert.Equal([ITEMTYPE_INGREDIENT, ITEMTYPE_ZAPPER], pieces.Select(piece => piece.Current?.currentType).OfType<GLOBALTYPE>());
+        Assert.Equal([ITEMTYPE_INGREDIENT, ITEMTYPE_ZAPPER],
+            pieces.Select(piece => piece.Current?.currentType).OfType<GLOBALTYPE>());
         AssertSettlesSoundly();
     }
 

@@ -17,7 +17,8 @@ public class TransientObjectTests : BoardTest
         Host.RunFor(1);
         Assert.NotSame(first, ParticlePool.Show(Vector3.Zero, ITEMTYPE_ZAPPER));
         Assert.Same(first, Burst(BLOCK_COLOR_BLUE));
-        Assert.Equal(ResLoad.instance.generalConfigsAsset.itemBlueColor, first.Require<EffectReference>().particleSystems[0].StartColor);
+        Assert.Equal(ResLoad.instance.generalConfigsAsset.itemBlueColor,
+            first.Require<EffectReference>().particleSystems[0].StartColor);
     }
 
     [Theory]

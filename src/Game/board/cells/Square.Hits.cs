@@ -92,7 +92,8 @@ public sealed partial class Square
         return free.Count > 0 ? Rng.Pick(free) : GetAllNeighbors().LastOrDefault();
     }
 
-    static void ReportLayer(SquareType type) => Goals.CheckActiveTargets(BLOCK_COLOR_NONE, 1, MatchTargetType.COUNT, ITEMTYPE_NONE, type);
+    static void ReportLayer(SquareType type) =>
+        Goals.CheckActiveTargets(BLOCK_COLOR_NONE, 1, MatchTargetType.COUNT, ITEMTYPE_NONE, type);
 
     void SpreadHit(GLOBALTYPE destroyType, bool specialCombination)
     {

@@ -67,7 +67,8 @@ public sealed partial class Square
         else CreateRandomSpawner();
         spawner.active = true;
         picture.Sprite = Config.GetObstacleSprite(SPAWNER, 0);
-        BoardTemplates.AddSpawnerIndicator(picture, Config.GetShotSprite(spawner.squareType, spawner.durability, spawner.color, spawner.itemType));
+        BoardTemplates.AddSpawnerIndicator(
+            picture, Config.GetShotSprite(spawner.squareType, spawner.durability, spawner.color, spawner.itemType));
         if (spawner.clearConnected) Board.clearConnectedSpawners.Add(new SquarePosition(row, col));
     }
 
@@ -162,7 +163,8 @@ public sealed partial class Square
 
     Square RandomTarget()
     {
-        var cell = Board.Cell(spawner.vertical ? col : Rng.Range(0, Board.maxCols), spawner.horizontal ? row : Rng.Range(1, Board.maxRows));
+        var cell = Board.Cell(
+            spawner.vertical ? col : Rng.Range(0, Board.maxCols), spawner.horizontal ? row : Rng.Range(1, Board.maxRows));
         return cell.targetedBy != null || cell.isInaccessible() ? Board.GetRandomSquare()! : cell;
     }
 

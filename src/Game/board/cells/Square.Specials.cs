@@ -128,7 +128,9 @@ public sealed partial class Square
             Blast(WideBlastRadius, true);
             return;
         }
-        for (int x = col - 1; x <= col + 1; x++) Board.Cell(x, row).DestroySpecial(ITEMTYPE_VERTICAL_STRIPED, true, BLOCK_COLOR_NONE);
-        for (int y = row - 1; y <= row + 1; y++) Board.Cell(col, y).DestroySpecial(ITEMTYPE_HORIZONTAL_STRIPED, true, BLOCK_COLOR_NONE);
+        for (int x = col - 1; x <= col + 1; x++)
+            Board.Cell(x, row).DestroySpecial(ITEMTYPE_VERTICAL_STRIPED, true, BLOCK_COLOR_NONE);
+        for (int y = row - 1; y <= row + 1; y++)
+            Board.Cell(col, y).DestroySpecial(ITEMTYPE_HORIZONTAL_STRIPED, true, BLOCK_COLOR_NONE);
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class LevelManager
     {
         foreach (var kind in BeeTargets)
         {
-            bool Wanted(Square cell) => IsFree(cell) && (kind != SPAWNER || cell.spawner is { hitConnected: true, cooldown: > 0 });
+            bool Wanted(Square cell) =>
+                IsFree(cell) && (kind != SPAWNER || cell.spawner is { hitConnected: true, cooldown: > 0 });
             if (kind == BeeTargets[1] && Square.Draw(CellsUnderIngredients(), IsFree) is { } under) return under;
             if (Square.Draw(GetObstaclesOfType(kind), Wanted) is { } target) return target;
         }
@@ -26,7 +27,9 @@ public sealed partial class LevelManager
         return piece is { square.targetedBy: null } ? piece.square : GetRandomSquare();
     }
 
-    /// <summary>Launches a bee, which fires <paramref name="itemType"/> where it lands. None when there is nowhere to go.</summary>
+    /// <summary>
+    /// Launches a bee, which fires <paramref name="itemType"/> where it lands. None when there is nowhere to go.
+    /// </summary>
     public Node? SpawnBee(Vector3 pos, GLOBALTYPE color, GLOBALTYPE itemType, bool specialCombination)
     {
         AudioSystem.instance.playEffectClip(Special_bee_buzz, false);

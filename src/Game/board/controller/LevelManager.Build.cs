@@ -133,7 +133,8 @@ public sealed partial class LevelManager
 
     static Level? ChooseLayout(Level? level, int levelID)
     {
-        if (level != null && Stage.isBossActive() && !Stage.isChallenge()) level = Stage.getCurrentStage.getBossInfo.GetBossGrid();
+        if (level != null && Stage.isBossActive() && !Stage.isChallenge())
+            level = Stage.getCurrentStage.getBossInfo.GetBossGrid();
         return level ?? Config.bossGrids.ElementAtOrDefault(levelID);
     }
 
@@ -198,7 +199,8 @@ public sealed partial class LevelManager
         RespawnSavedSpecialBlocks();
         yield return Wait.Seconds(HandOverPause);
 
-        if (Stage.isBossActive() && !bossWinEvent && !MapControllerV2.instance.IsAlive()) TutorialSystem.instance?.checkTutorialForThisBoss();
+        if (Stage.isBossActive() && !bossWinEvent && !MapControllerV2.instance.IsAlive())
+            TutorialSystem.instance?.checkTutorialForThisBoss();
         DragBlocked = initLevel = false;
         GameStatus = GameState.Playing;
         for (int frame = 0; frame < SpawnerPatienceFrames && spawnerActive; frame++) yield return Wait.Frame;

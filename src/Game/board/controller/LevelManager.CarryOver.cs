@@ -32,7 +32,8 @@ public sealed partial class LevelManager
     public void SaveCurrentSpecials(bool saveObstacles)
     {
         if (Stage.bossQuit) Stage.bossQuit = false;
-        else if (CarriesOver && !HasCarryOver && saving is not { IsRunning: true }) saving = Run(SaveCurrentSpecialsCor(saveObstacles));
+        else if (CarriesOver && !HasCarryOver && saving is not { IsRunning: true })
+            saving = Run(SaveCurrentSpecialsCor(saveObstacles));
     }
 
     public void RespawnSavedSpecialBlocks()
@@ -87,7 +88,8 @@ public sealed partial class LevelManager
         yield return Wait.Seconds(PauseBeforeGiving);
         if (Stage.isBossActive()) SavedRewards.Clear();
 
-        foreach (var wait in HoldBoardAfterSpawners().Concat(GulperSays(Loc.ID.grid_gulper_gives_1, Special_gulper_give))) yield return wait;
+        foreach (var wait in HoldBoardAfterSpawners().Concat(GulperSays(Loc.ID.grid_gulper_gives_1, Special_gulper_give)))
+            yield return wait;
         for (int pass = 0; HasCarryOver && pass < ManyDraws; pass++)
         {
             foreach (var wait in HoldBoardAfterSpawners()) yield return wait;
@@ -144,7 +146,9 @@ public sealed partial class LevelManager
         {
             if (GetRandomItem() is not { IsPlain: true } piece) continue;
             var type = matchTargetHandler.GetRandomSpecialTarget().itemType;
-            piece.nextType = type == ITEMTYPE_INGREDIENT ? PieceKinds.RandomBetween(ITEMTYPE_VERTICAL_STRIPED, ITEMTYPE_SWAPPER) : type;
+            piece.nextType = type == ITEMTYPE_INGREDIENT
+                ? PieceKinds.RandomBetween(ITEMTYPE_VERTICAL_STRIPED, ITEMTYPE_SWAPPER)
+                : type;
             piece.ChangeType(ITEMTYPE_NONE);
             if (--amount > 0) yield return Wait.Seconds(RandomSpecialInterval);
         }

@@ -38,7 +38,9 @@ public sealed partial class LevelManager
 
     static float BaseWaitTime => MathF.Max(Config.baseMatchWaitTime, ShortestWait);
 
-    /// <summary>Starts a cascade unless one runs; with <paramref name="levelMechanics"/> it ends as a player's move does.</summary>
+    /// <summary>
+    /// Starts a cascade unless one runs; with <paramref name="levelMechanics"/> it ends as a player's move does.
+    /// </summary>
     public void FindMatches(bool levelMechanics)
     {
         if (findMatches || piecesSwallowed) return;
@@ -50,7 +52,8 @@ public sealed partial class LevelManager
 
     /// <summary>Queues the ingredients that have reached the rope for collection.</summary>
     public void CheckIngredient() => destroyAnyway.AddRange(
-        DealtItem.Remember(Pieces.Where(item => item.IsIngredient && item.square.row >= targetRow).OrderBy(item => item.square.col)));
+        DealtItem.Remember(
+            Pieces.Where(item => item.IsIngredient && item.square.row >= targetRow).OrderBy(item => item.square.col)));
 
     /// <summary>Resolves an accepted swap. It counts as a move even if something else has just started the cascade.</summary>
     internal void ResolveMove()
@@ -75,7 +78,8 @@ public sealed partial class LevelManager
         while (true)
         {
             yield return Wait.Frame;
-            foreach (var wait in ClearRuns(runs).Concat(ClearListed()).Concat(Drop()).Concat(Refill()).Concat(Slide())) yield return wait;
+            foreach (var wait in ClearRuns(runs).Concat(ClearListed()).Concat(Drop()).Concat(Refill()).Concat(Slide()))
+                yield return wait;
             runs = isAllItemsFallDown() ? FindRuns() : [];
             if (runs.Count == 0 && !nearEmptySquareDetected && particlePool.NoneActive()) break;
             CheckItemsJustCreated();

@@ -38,7 +38,9 @@ public sealed partial class LevelManager
         List<Item> converted = [.. Pieces.Where(item => item.color == color)];
         foreach (var item in converted)
         {
-            item.nextType = nextType.IsStriped() ? PieceKinds.RandomBetween(ITEMTYPE_VERTICAL_STRIPED, ITEMTYPE_HORIZONTAL_STRIPED) : nextType;
+            item.nextType = nextType.IsStriped()
+                ? PieceKinds.RandomBetween(ITEMTYPE_VERTICAL_STRIPED, ITEMTYPE_HORIZONTAL_STRIPED)
+                : nextType;
             item.ChangeType(ITEMTYPE_NONE);
             if (nextType == ITEMTYPE_NONE) destroyAnyway.Add(new DealtItem(item));
         }
@@ -185,7 +187,8 @@ public sealed partial class LevelManager
         for (int check = 0; check <= PackageChecks; check++)
         {
             yield return Wait.Seconds(delay);
-            if (package.Current is { falling: false } resting && resting.square.GetNeighborTop(true)?.item is { falling: false }) break;
+            if (package.Current is { falling: false } resting && resting.square.GetNeighborTop(true)?.item is { falling: false })
+                break;
         }
         if (package.Current is not { } item) yield break;
         // It is spent by its own blast and must not fire a second one.

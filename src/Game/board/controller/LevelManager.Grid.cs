@@ -29,7 +29,8 @@ public sealed partial class LevelManager
     }
 
     /// <summary>The nearest cell to a place, on a board that has been built.</summary>
-    public Square Cell(int col, int row) => squaresArray[Math.Clamp(col, 0, maxCols - 1) + Math.Clamp(row, 0, maxRows - 1) * maxCols];
+    public Square Cell(int col, int row) =>
+        squaresArray[Math.Clamp(col, 0, maxCols - 1) + Math.Clamp(row, 0, maxRows - 1) * maxCols];
 
     public List<Square> GetRowSquares(int row) => [.. Enumerable.Range(0, maxCols).Select(col => Cell(col, row))];
 
@@ -41,7 +42,8 @@ public sealed partial class LevelManager
 
     public List<Square> GetAllObstacles() => [.. squaresArray.Where(cell => cell.HasObstacles())];
 
-    public List<Square> GetObstaclesOfType(SquareType obstacleType) => [.. squaresArray.Where(cell => cell.hasType(obstacleType))];
+    public List<Square> GetObstaclesOfType(SquareType obstacleType) =>
+        [.. squaresArray.Where(cell => cell.hasType(obstacleType))];
 
     public void ClearObstacles()
     {
@@ -86,7 +88,8 @@ public sealed partial class LevelManager
         if (GetSquare(col, row, true) is not { } cell) return;
         if (cell.GetObstacle(SquareType.REWARD) is { } present) present.durability = durability;
         else CreateObstacle(col, row, cell, SquareType.REWARD, durability);
-        if (cell.GetObstacle(SquareType.REWARD) is { } reward) (reward.rewardType, reward.rewardAmount) = (rewardType, rewardAmount);
+        if (cell.GetObstacle(SquareType.REWARD) is { } reward)
+            (reward.rewardType, reward.rewardAmount) = (rewardType, rewardAmount);
     }
 
     public void StopAllSpawners()
@@ -101,17 +104,20 @@ public sealed partial class LevelManager
         foreach (var (row, col) in clearConnectedSpawners)
         {
             var spawner = Cell(col, row).spawner;
-            if (spawner.squareType == squareType || (spawner.color == color && spawner.itemType == itemType)) spawner.ReduceCooldown();
+            if (spawner.squareType == squareType || (spawner.color == color && spawner.itemType == itemType))
+                spawner.ReduceCooldown();
         }
     }
 
     internal void RefreshSpawnerActive() => spawnerActive = Array.Exists(squaresArray, cell => cell.spawner.activated);
 
-    void CountClearedIngredient() => TryReduceClearConnectedCooldowns(SquareType.EMPTY, GLOBALTYPE.None, GLOBALTYPE.ITEMTYPE_INGREDIENT);
+    void CountClearedIngredient() =>
+        TryReduceClearConnectedCooldowns(SquareType.EMPTY, GLOBALTYPE.None, GLOBALTYPE.ITEMTYPE_INGREDIENT);
 
     static void StretchOverPartner(Square.Obstacle layer, Square square)
     {
-        var partner = square.GetAllNeighbors().Find(cell => cell.hasType(SquareType.SAND) && !cell.hasType(SquareType.LARGE_HIDING));
+        var partner = square.GetAllNeighbors()
+            .Find(cell => cell.hasType(SquareType.SAND) && !cell.hasType(SquareType.LARGE_HIDING));
         if (partner == null) return;
         layer.occupiedSquares = [square, partner];
         partner.AddObstacle(layer);

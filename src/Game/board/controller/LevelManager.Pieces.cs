@@ -6,7 +6,9 @@ namespace Quillamander.Game;
 // Dealing pieces, and questions about the pieces on the board.
 public sealed partial class LevelManager
 {
-    /// <summary>With few colours a cascade can feed itself for minutes, so from this combo on the refill avoids new runs.</summary>
+    /// <summary>
+    /// With few colours a cascade can feed itself for minutes, so from this combo on the refill avoids new runs.
+    /// </summary>
     const int RunawayCombo = 15;
 
     public int colorLimit;
@@ -39,7 +41,8 @@ public sealed partial class LevelManager
 
     public bool NeedToSpawnItems() => Array.Exists(squaresArray, cell => cell.item == null && !cell.hasSolidObstacleAbove());
 
-    public bool isAllItemsDestroyFinished() => !Array.Exists(squaresArray, cell => cell.item is { destroying: true, isItemActive: true });
+    public bool isAllItemsDestroyFinished() =>
+        !Array.Exists(squaresArray, cell => cell.item is { destroying: true, isItemActive: true });
 
     public bool isAllItemsFallDown() => GameStatus == GameState.PreWinAnimations
         || !Array.Exists(squaresArray, cell => cell.item != null && (cell.item.falling || cell.needsItem()));
@@ -62,7 +65,9 @@ public sealed partial class LevelManager
 
     public Square? GetRandomSquare() => GetRandomItem()?.square ?? GetSquare(0, 0, false);
 
-    /// <summary>The run of every cell that has one of at least <paramref name="matches"/> pieces, each piece in one only.</summary>
+    /// <summary>
+    /// The run of every cell that has one of at least <paramref name="matches"/> pieces, each piece in one only.
+    /// </summary>
     public List<List<Item>> GetMatches(FindSeparating separating, int matches)
     {
         List<List<Item>> runs = [];

@@ -138,7 +138,8 @@ public sealed partial class LevelManager
         for (int pass = 0; pass < ManyDraws; pass++)
         {
             foreach (var item in Pieces.Where(item => !item.IsIngredient)) item.SetColor(matchTargetHandler.GetRandomColor());
-            while (cleanUpsLeft > 0 && RecolorRuns(item => matchTargetHandler.GetColorOtherThan(item.color, null))) cleanUpsLeft--;
+            while (cleanUpsLeft > 0 && RecolorRuns(item => matchTargetHandler.GetColorOtherThan(item.color, null)))
+                cleanUpsLeft--;
             if (AI.Instance.GetPossibleCombineCount() >= 1) return;
         }
     }

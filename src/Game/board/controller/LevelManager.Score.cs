@@ -50,7 +50,8 @@ public sealed partial class LevelManager
             startPos, targetPos, objectType, particlePool, color, targetSquare, itemType, durability, squareType, amount, false);
 
     internal void SendToGoal(
-        MatchTarget goal, Vector3 from, double amount, GLOBALTYPE color, GLOBALTYPE itemType, SquareType squareType = SquareType.NONE) =>
+        MatchTarget goal, Vector3 from, double amount, GLOBALTYPE color, GLOBALTYPE itemType,
+        SquareType squareType = SquareType.NONE) =>
         SpawnParticle(
             from, GridCamera.instance.ToBoard(goal.Node.Position.XY()), MovingObject.MoveObjectType.ITEM_PARTICLE,
             color, null, itemType, 0, squareType, amount);

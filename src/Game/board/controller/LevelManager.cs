@@ -2,7 +2,9 @@ using static Quillamander.Game.Gval;
 
 namespace Quillamander.Game;
 
-/// <summary>The board: it owns the cells and the pieces, and its routines keep out of each other's way through its flags.</summary>
+/// <summary>
+/// The board: it owns the cells and the pieces, and its routines keep out of each other's way through its flags.
+/// </summary>
 public sealed partial class LevelManager : Manager<LevelManager>
 {
     const float BoardCheckInterval = 2;
@@ -95,7 +97,8 @@ public sealed partial class LevelManager : Manager<LevelManager>
     {
         if (Stage.isAutoMatchEnabled()) Stage.setAutoMatchState(false, false);
         bool busy = dragBlocked || findMatches || spawnerActive || GameStatus != GameState.Playing || AI.Instance.autoMatching;
-        if (busy || Player.movesLeft < 1 || EventHandler.instance?.isTutorialWithBlockingEventActive == true || !item.canDrag()) return;
+        if (busy || Player.movesLeft < 1 || EventHandler.instance?.isTutorialWithBlockingEventActive == true || !item.canDrag())
+            return;
         item.dragThis = true;
         item.mousePos = Item.GetMousePosition();
         lastSelectedItem = item;

@@ -12,9 +12,11 @@ public sealed class Lightning : WorldView
     readonly List<Bolt> bolts = [];
 
     /// <summary>Glows at a place for a while before the first bolt.</summary>
-    public void Charge(Vector3 place, float seconds) => bolts.Add(new Bolt(place.XY(), Vector2.Zero, Color.White, Time.Now + seconds));
+    public void Charge(Vector3 place, float seconds) =>
+        bolts.Add(new Bolt(place.XY(), Vector2.Zero, Color.White, Time.Now + seconds));
 
-    public void Strike(Vector3 from, Vector3 to, Color color) => bolts.Add(new Bolt(from.XY(), (to - from).XY(), color, Time.Now));
+    public void Strike(Vector3 from, Vector3 to, Color color) =>
+        bolts.Add(new Bolt(from.XY(), (to - from).XY(), color, Time.Now));
 
     protected override void OnUpdate() => bolts.RemoveAll(static bolt => bolt.Strength <= 0);
 
@@ -27,7 +29,8 @@ public sealed class Lightning : WorldView
             var light = Color.White.WithAlpha(bolt.Strength);
             list.Draw(boltSprite, new Rect(0, -BoltWidth / 2, bolt.Reach.Length(), BoltWidth), bolt.Color * light);
             list.Draw(boltSprite, new Rect(0, -BoltWidth / 2, bolt.Reach.Length(), BoltWidth), light, Material.Additive);
-            list.Draw(glowSprite, new Rect(new Vector2(-GlowSize / 2), new Vector2(GlowSize)), bolt.Color * light, Material.Additive);
+            list.Draw(
+                glowSprite, new Rect(new Vector2(-GlowSize / 2), new Vector2(GlowSize)), bolt.Color * light, Material.Additive);
         }
     }
 

@@ -55,7 +55,8 @@ public sealed class PolygonEdgeHighlight : WorldView
         double right = (lineWidth / 2 - lineOffset) / scale, left = (lineWidth / 2 + lineOffset) / scale;
         double heading = Heading(edge);
         double startMitre = Math.Tan((heading - Heading(edge - 1)) / 2), endMitre = Math.Tan((Heading(edge + 1) - heading) / 2);
-        Vector3 Beside(int point, double forward, double across) => getPoint(point).WithZ() + Math2D.rotated(forward, across, heading);
+        Vector3 Beside(int point, double forward, double across) =>
+            getPoint(point).WithZ() + Math2D.rotated(forward, across, heading);
         return
         [
             Beside(edge, -startMitre * right, -right), Beside(edge, startMitre * left, left),

@@ -5,5 +5,6 @@ public sealed class RailwayCurve : Component
 {
     public Curve XCurve = null!;
 
-    protected override void OnUpdate() => Node.LocalPosition = new Vector3(XCurve.Evaluate(Node.LocalPosition.Y), Node.LocalPosition.Y, 0);
+    protected override void OnUpdate() =>
+        Node.LocalPosition = new Vector3(XCurve.Evaluate(Node.LocalPosition.Y), Node.LocalPosition.Y, 0);
 }

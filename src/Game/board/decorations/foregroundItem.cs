@@ -23,7 +23,8 @@ public sealed class foregroundItem : Component
         bool covers = IsNear(stage.myAnimator) || IsNear(stage.enemy) || IsNear(stage.previousEnemy);
         float alpha = renderer.Color.A;
         if (covers ? alpha <= blendedAlpha : alpha >= NearlyOpaque * startAlpha) return;
-        renderer.Color = renderer.Color.WithAlpha(Maths.MoveTowards(alpha, covers ? blendedAlpha : startAlpha, blendSpeed * Time.Delta));
+        renderer.Color =
+            renderer.Color.WithAlpha(Maths.MoveTowards(alpha, covers ? blendedAlpha : startAlpha, blendSpeed * Time.Delta));
     }
 
     bool IsNear(Component? actor) => actor.IsAlive() && MathF.Abs(actor.Node.Position.X - Node.Position.X) < offsetX;

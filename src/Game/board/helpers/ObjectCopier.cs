@@ -6,7 +6,8 @@ namespace Quillamander.Game;
 /// <summary>Deep copies of <c>[Serializable]</c> records, so that play never changes designer data.</summary>
 public static class ObjectCopier
 {
-    const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>A copy that shares nothing with its source; <c>[NonSerialized]</c> fields come back as their default.</summary>
     public static T Clone<T>(T source)

@@ -28,5 +28,6 @@ public sealed class Level
     };
 
     /// <summary>The block of a cell, or none outside the board.</summary>
-    public SquareBlock? At(int col, int row) => col >= 0 && col < cols && row >= 0 && row < rows ? squares[col + row * cols] : null;
+    public SquareBlock? At(int col, int row) =>
+        col >= 0 && col < cols && row >= 0 && row < rows ? squares[col + row * cols] : null;
 }

@@ -12,12 +12,14 @@ static class LevelChecks
     /// <summary>The other cells of every run that can start at a cell: a row, a column and a block.</summary>
     static readonly (int Col, int Row)[][] RunShapes = [[(1, 0), (2, 0)], [(0, 1), (0, 2)], [(1, 0), (0, 1), (1, 1)]];
 
-    public static FormatException Fault(SquareBlock block, string problem) => new($"column {block.col}, row {block.row}: {problem}");
+    public static FormatException Fault(SquareBlock block, string problem) =>
+        new($"column {block.col}, row {block.row}: {problem}");
 
     public static void Verify(Level level)
     {
         if (level.cols is < Level.MinSide or > Level.MaxSide || level.rows is < Level.MinSide or > Level.MaxSide)
-            throw new FormatException($"the grid is {level.cols} x {level.rows}; a side has {Level.MinSide} to {Level.MaxSide} cells");
+            throw new FormatException(
+                $"the grid is {level.cols} x {level.rows}; a side has {Level.MinSide} to {Level.MaxSide} cells");
         if (level.targetRow >= level.rows) throw new FormatException($"rope: there is no row {level.targetRow}");
 
         foreach (var block in level.squares)
@@ -31,9 +33,12 @@ static class LevelChecks
 
     static void VerifyCell(Level level, SquareBlock block)
     {
-        if (block.itemType != ITEMTYPE_NONE && block.color == BLOCK_COLOR_NONE) throw Fault(block, "a special piece needs a colour");
-        if (block.Has(SquareType.SMALL_HIDING) && !block.Has(SquareType.HAY)) throw Fault(block, "a small object needs hay over it");
-        if (block.Has(SquareType.LARGE_HIDING) && !block.Has(SquareType.SAND)) throw Fault(block, "a large object needs sand over it");
+        if (block.itemType != ITEMTYPE_NONE && block.color == BLOCK_COLOR_NONE)
+            throw Fault(block, "a special piece needs a colour");
+        if (block.Has(SquareType.SMALL_HIDING) && !block.Has(SquareType.HAY))
+            throw Fault(block, "a small object needs hay over it");
+        if (block.Has(SquareType.LARGE_HIDING) && !block.Has(SquareType.SAND))
+            throw Fault(block, "a large object needs sand over it");
 
         bool ingredient = block.itemType == ITEMTYPE_INGREDIENT;
         if ((ingredient || block.spawner.itemType == ITEMTYPE_INGREDIENT) && level.targetRow == 0)
@@ -73,7 +78,8 @@ static class LevelChecks
         var fed = new HashSet<SquareBlock?>();
         foreach (var block in level.squares.Where(block => !block.IsHole && !IsLasting(block)))
         {
-            var above = Enumerable.Range(0, block.row).Select(row => level.At(block.col, row)!).LastOrDefault(other => !other.IsHole);
+            var above = Enumerable.Range(0, block.row).Select(row => level.At(block.col, row)!)
+                .LastOrDefault(other => !other.IsHole);
             bool reached = above == null || fed.Contains(above) ||
                 fed.Contains(level.At(block.col - 1, block.row - 1)) || fed.Contains(level.At(block.col + 1, block.row - 1));
             if (!reached) throw Fault(block, "no piece can fall or slide into this cell");

@@ -29,7 +29,8 @@ public static class LevelFile
     /// <summary>The layout of that name, or none. Names may come from the server, so only plain ones reach the disk.</summary>
     public static Level? Load(string name)
     {
-        if (!name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_' or '/') || name.StartsWith('/')) return null;
+        if (!name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_' or '/') || name.StartsWith('/'))
+            return null;
         name = name.ToLowerInvariant();
         string path = Folder + name + Extension;
         return Content.Exists(path) ? Parse(name, Content.Text(path)) : null;

@@ -12,5 +12,6 @@ public sealed class LevelNameConverter : JsonConverter<Level>
         return LevelFile.Load(name) ?? throw new JsonException($"There is no board layout named \"{name}\".");
     }
 
-    public override void Write(Utf8JsonWriter writer, Level value, JsonSerializerOptions options) => writer.WriteStringValue(value.name);
+    public override void Write(Utf8JsonWriter writer, Level value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value.name);
 }

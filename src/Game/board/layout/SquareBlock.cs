@@ -9,7 +9,9 @@ public sealed class SquareBlock(int col, int row)
     public int col = col;
     public int row = row;
 
-    /// <summary><c>NONE</c> is a hole, <c>EMPTY</c> a plain cell, any other kind a plain cell with a layer of that kind.</summary>
+    /// <summary>
+    /// <c>NONE</c> is a hole, <c>EMPTY</c> a plain cell, any other kind a plain cell with a layer of that kind.
+    /// </summary>
     public SquareType baseLayer = SquareType.EMPTY;
     public int baseLayerDurability;
     public SquareType obstacle = SquareType.NONE;

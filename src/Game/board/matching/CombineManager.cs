@@ -70,7 +70,8 @@ public sealed class CombineManager(LevelManager board)
         return run;
     }
 
-    public static bool CombineIsMatch(Combine comb) => comb.hCount >= ShortestRun || comb.vCount >= ShortestRun || comb.squareMatch;
+    public static bool CombineIsMatch(Combine comb) =>
+        comb.hCount >= ShortestRun || comb.vCount >= ShortestRun || comb.squareMatch;
 
     public static bool CompareSquares(Square? sq1, Square? sq2) =>
         sq1?.item is { } first && sq2?.item is { } second && first.color == second.color && first.canMatch() && second.canMatch();
@@ -84,7 +85,9 @@ public sealed class CombineManager(LevelManager board)
         (CompareSquares(sq, sq.GetNeighborLeft(false)) && CompareSquares(sq, sq.GetNeighborRight(false)))
         || (CompareSquares(sq, sq.GetNeighborTop(false)) && CompareSquares(sq, sq.GetNeighborBottom(false)));
 
-    /// <summary>Moves the second run into the first when they share a piece. A block gives way to a run that makes a special.</summary>
+    /// <summary>
+    /// Moves the second run into the first when they share a piece. A block gives way to a run that makes a special.
+    /// </summary>
     public static void TryMergeCombines(Combine comb1, Combine comb2)
     {
         if (comb1.color != comb2.color) return;

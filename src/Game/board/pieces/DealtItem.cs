@@ -1,6 +1,8 @@
 namespace Quillamander.Game;
 
-/// <summary>A piece remembered across a wait. Pieces are pooled, so by then the object may be dealt again as another piece.</summary>
+/// <summary>
+/// A piece remembered across a wait. Pieces are pooled, so by then the object may be dealt again as another piece.
+/// </summary>
 public readonly struct DealtItem(Item item)
 {
     readonly int deal = item.Deal;

@@ -52,8 +52,8 @@ public sealed partial class Item
     }
 
     /// <summary>Swapping the two is a move even without a run, and sets them off together.</summary>
-    public bool PairsWith(Item other) =>
-        !IsIngredient && !other.IsIngredient && (currentType.IsWild() || other.currentType.IsWild() || (!IsPlain && !other.IsPlain));
+    public bool PairsWith(Item other) => !IsIngredient && !other.IsIngredient
+        && (currentType.IsWild() || other.currentType.IsWild() || (!IsPlain && !other.IsPlain));
 
     public void ResetDrag()
     {

@@ -151,7 +151,8 @@ public sealed partial class Item : Component
         };
         for (int slot = 0; slot < candidates.Length; slot++)
         {
-            if (PlayerController.instance.usePassive(candidates[slot])) (passivesUsed[slot], passiveUsed) = (candidates[slot], true);
+            if (PlayerController.instance.usePassive(candidates[slot]))
+                (passivesUsed[slot], passiveUsed) = (candidates[slot], true);
         }
         if (!passiveUsed) return;
         ParticlePool.Show(Node.Position, Currency_Diamonds);

@@ -1,6 +1,8 @@
 namespace Quillamander.Game;
 
-/// <summary>The board's part of the game scene: the field, its cameras, the backdrop, the curtain, Gulper and the big words.</summary>
+/// <summary>
+/// The board's part of the game scene: the field, its cameras, the backdrop, the curtain, Gulper and the big words.
+/// </summary>
 public static class BoardScene
 {
     const float FieldScale = 0.665f;
@@ -49,10 +51,11 @@ public static class BoardScene
     {
         var node = root.Child("GridCamera");
         node.LocalPosition = -Vector3.UnitZ * CameraDistance;
-        Camera Lens(int depth, int layer) =>
-            node.Add(new Camera { Orthographic = true, Sees = GridCamera.BoardLayer, Depth = depth, SortingLayers = (layer, layer) });
+        Camera Lens(int depth, int layer) => node.Add(
+            new Camera { Orthographic = true, Sees = GridCamera.BoardLayer, Depth = depth, SortingLayers = (layer, layer) });
 
-        var camera = node.Add(new GridCamera { gridCamera = Lens(BoardDepth, 0), flyerCamera = Lens(FlyerDepth, GridCamera.OverInterface) });
+        var camera = node.Add(
+            new GridCamera { gridCamera = Lens(BoardDepth, 0), flyerCamera = Lens(FlyerDepth, GridCamera.OverInterface) });
         camera.gridBGImage = node.Child("Backdrop");
         camera.gridBGImage.Add(new SpriteView { Sprite = Sprite.Named("board/backdrop"), Order = BackdropOrder });
         camera.dressing = root.Child("Dressing");
@@ -68,8 +71,10 @@ public static class BoardScene
         var curtain = dressing.Child("Curtain");
         var cloth = Sprite.Named("board/curtain");
         Place(curtain, CurtainClips.Left, -5.44f, -0.1f).Add(new SpriteView { Sprite = cloth, Order = CurtainOrder });
-        Place(curtain, CurtainClips.Right, 5.44f, -0.1f).Add(new SpriteView { Sprite = cloth, Order = CurtainOrder, FlipX = true });
-        Place(curtain, CurtainClips.Valance, 0, 4.86f).Add(new SpriteView { Sprite = Sprite.Named("board/valance"), Order = CurtainOrder + 1 });
+        Place(curtain, CurtainClips.Right, 5.44f, -0.1f)
+            .Add(new SpriteView { Sprite = cloth, Order = CurtainOrder, FlipX = true });
+        Place(curtain, CurtainClips.Valance, 0, 4.86f)
+            .Add(new SpriteView { Sprite = Sprite.Named("board/valance"), Order = CurtainOrder + 1 });
         curtain.Active = false;
         return curtain.Add<ClipPlayer>().With(CurtainClips.All);
     }
@@ -112,7 +117,8 @@ public static class BoardScene
     static Node Praise(Node dressing, Loc.ID id, Color color)
     {
         var word = Place(dressing, id.ToString(), 0, 0.8f);
-        var glow = word.Child("Glow").Add(new SpriteView { Sprite = Sprite.Named("board/fx_glow"), Size = new Vector2(12, 4.6f), Order = WordOrder - 2 });
+        var glow = word.Child("Glow")
+            .Add(new SpriteView { Sprite = Sprite.Named("board/fx_glow"), Size = new Vector2(12, 4.6f), Order = WordOrder - 2 });
         var text = word.WorldText(140, WordOrder, id).Node;
         text.Require<WorldLabel>().Color = color;
         word.Child("Stars").Add(BoardEffects.PraiseStars(WordOrder - 1));
@@ -130,7 +136,8 @@ public static class BoardScene
         var banner = dressing.Child("ShuffleBanner");
         banner.Add(new SpriteView { Sprite = Sprite.Named("kit/plank"), Size = new Vector2(9, 1.9f), Order = WordOrder });
         banner.WorldText(66, WordOrder + 1, Loc.ID.grid_no_moves).Node.Require<WorldLabel>().Box = new Vector2(820, 160);
-        banner.Add<ClipPlayer>().With(new Clip("Drop").Scale((0, 0), (0.25, 1, Ease.Back), (0.85, 1), (1, 0, Ease.In))).AutoPlay();
+        banner.Add<ClipPlayer>().With(new Clip("Drop").Scale((0, 0), (0.25, 1, Ease.Back), (0.85, 1), (1, 0, Ease.In)))
+            .AutoPlay();
         return banner;
     }
 }

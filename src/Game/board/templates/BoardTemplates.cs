@@ -42,7 +42,8 @@ public static class BoardTemplates
 
     public static readonly Template ScoreText = new("Prefabs/Board/ScoreText", node =>
     {
-        var label = node.Child("Text").Add(new WorldLabel { Style = TextStyles.Number with { Size = 54, Outline = 0.14f }, Order = ScoreOrder });
+        var label = node.Child("Text")
+            .Add(new WorldLabel { Style = TextStyles.Number with { Size = 54, Outline = 0.14f }, Order = ScoreOrder });
         node.Add<TimedDisable>();
         node.Add<ClipPlayer>().With(new Clip("Rise").On(label)
             .Scale((0, 0.3), (0.22, 1, Ease.Back))
@@ -88,5 +89,6 @@ public static class BoardTemplates
 
     /// <summary>Lays a darker edge under a strip of the border; all of them together outline the frame.</summary>
     public static void AddBorderRim(SpriteView strip) =>
-        strip.Node.Add(new SpriteView { Sprite = Sprite.Named("board/border_rim"), Color = strip.Color * RimShade, Order = RimOrder });
+        strip.Node.Add(
+            new SpriteView { Sprite = Sprite.Named("board/border_rim"), Color = strip.Color * RimShade, Order = RimOrder });
 }

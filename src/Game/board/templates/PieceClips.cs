@@ -10,8 +10,10 @@ public static class PieceClips
     public static readonly StateGraph Graph = new StateGraph { Fade = 0.04f }
         .State(Rest).On(Appear).On(Tip).When(Idle, to: Idle)
         .State(Of(Enter).Stretch((0, 0.5, 0.5), (0.1, 0.92, 1.08, Ease.Out)).Alpha((0, 0), (0.08, 1))).On(Appear)
-        .State(Of(Idle).Scale((0, 1), (0.5, 1.07), (1, 1)).Angle((0, 0), (0.25, 2.5), (0.75, -2.5), (1, 0)).Loop()).On(Appear).On(Tip)
-        .State(Of(Appear).Scale((0, 0.6), (0.12, 1.35, Ease.Out), (0.32, 1, Ease.Back)).At(0.3, node => node.Require<Item>().SetAppeared()))
+        .State(Of(Idle).Scale((0, 1), (0.5, 1.07), (1, 1)).Angle((0, 0), (0.25, 2.5), (0.75, -2.5), (1, 0)).Loop())
+        .On(Appear).On(Tip)
+        .State(Of(Appear).Scale((0, 0.6), (0.12, 1.35, Ease.Out), (0.32, 1, Ease.Back))
+            .At(0.3, node => node.Require<Item>().SetAppeared()))
         .Then(Rest)
         .State(Of(Stop)
             .Stretch((0, 0.94, 1.06), (0.06, 1.16, 0.8, Ease.Out), (0.16, 0.96, 1.05), (0.26, 1, 1))

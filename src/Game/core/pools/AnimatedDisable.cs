@@ -20,7 +20,8 @@ public sealed class AnimatedDisable : Component
     public void Init(Vector3 endPos, bool reward, double amount, bool destroyObj, MatchTarget? target, ObjectPool? returnPool)
     {
         this.endPos = GridCamera.instance.ToBoard(endPos.XY());
-        (this.reward, this.amount, this.destroyObj, this.target, this.returnPool, time) = (reward, amount, destroyObj, target, returnPool, 0);
+        (this.reward, this.amount, this.destroyObj, this.target, this.returnPool, time) =
+            (reward, amount, destroyObj, target, returnPool, 0);
     }
 
     protected override void OnUpdate()

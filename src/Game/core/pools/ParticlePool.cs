@@ -20,23 +20,29 @@ public sealed class ParticlePool : Manager<ParticlePool>
     public static Node? Show(Vector3 position, GLOBALTYPE itemType, GLOBALTYPE color = None) =>
         instance.GetNext(position, color, itemType, SquareType.NONE);
 
-    public static Node? Show(Vector3 position, SquareType layer) => instance.GetNext(position, BLOCK_COLOR_NONE, ITEMTYPE_NONE, layer);
+    public static Node? Show(Vector3 position, SquareType layer) =>
+        instance.GetNext(position, BLOCK_COLOR_NONE, ITEMTYPE_NONE, layer);
 
     /// <summary>Makes effects ahead of play.</summary>
     public void InitParticlePool(int amount)
     {
         foreach (var kind in Config.particleEffects)
         {
-            int copies = kind.squareType != SquareType.NONE ? amount / 2 : kind.globalType == BLOCK_COLOR_RED ? 2 * amount : amount;
+            int copies = kind.squareType != SquareType.NONE
+                ? amount / 2
+                : kind.globalType == BLOCK_COLOR_RED ? 2 * amount : amount;
             for (int i = 0; i < copies; i++) particlePool.Add((kind, Create(kind.effect)));
         }
     }
 
-    /// <summary>Plays an effect, or nothing when there is none for what is asked. <c>BLOCK_COLOR_NONE</c> leaves its tint as it is.</summary>
+    /// <summary>
+    /// Plays an effect, or nothing when there is none for what is asked. <c>BLOCK_COLOR_NONE</c> leaves its tint as it is.
+    /// </summary>
     public Node? GetNext(Vector3 position, GLOBALTYPE color, GLOBALTYPE itemType, SquareType squareType)
     {
         var burstColor = itemType == ITEMTYPE_NONE ? color : None;
-        if (Array.Find(Config.particleEffects, entry => entry.Serves(burstColor, itemType, squareType)) is not { } kind) return null;
+        if (Array.Find(Config.particleEffects, entry => entry.Serves(burstColor, itemType, squareType)) is not { } kind)
+            return null;
         var effect = particlePool.Find(entry => !entry.Effect.Active && ReferenceEquals(entry.Kind, kind)).Effect;
         if (effect == null) particlePool.Add((kind, effect = Create(kind.effect)));
         return Play(effect, position, color == BLOCK_COLOR_NONE ? null : color);
@@ -48,7 +54,8 @@ public sealed class ParticlePool : Manager<ParticlePool>
         for (int i = 0; i < amount; i++)
         {
             LevelManager.Instance.SpawnParticle(
-                new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)), MainCamera.instance.coinLerpJuiceTarget.Position,
+                new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)),
+                MainCamera.instance.coinLerpJuiceTarget.Position,
                 MovingObject.MoveObjectType.COIN_REWARD, BLOCK_COLOR_NONE, null, ITEMTYPE_NONE, -1, SquareType.NONE, 0);
         }
     }

@@ -1,6 +1,8 @@
 namespace Quillamander.Game;
 
-/// <summary>Ends an object's life after a time, paying its coins if it carries any; such an object can be tapped to pay at once.</summary>
+/// <summary>
+/// Ends an object's life after a time, paying its coins if it carries any; such an object can be tapped to pay at once.
+/// </summary>
 public sealed class TimedDisable : Component
 {
     const float DestroyDelay = 0.1f;
@@ -15,7 +17,8 @@ public sealed class TimedDisable : Component
     public void Init(float timer, bool reward, double rewardAmount, bool destroyObj, ObjectPool? returnPool)
     {
         Node.Active = true;
-        (this.timer, this.reward, this.rewardAmount, this.destroyObj, this.returnPool) = (timer, reward, rewardAmount, destroyObj, returnPool);
+        (this.timer, this.reward, this.rewardAmount, this.destroyObj, this.returnPool) =
+            (timer, reward, rewardAmount, destroyObj, returnPool);
     }
 
     public void SetTimerToZero() => timer = 0;

@@ -65,7 +65,9 @@ public sealed partial class MovingObject
             return Goals.activeMatchTargets.Find(goal => goal.isActive() && goal.mTarget.squareType == squareType
                 && Vector2.Distance(GridCamera.instance.ToBoard(goal.Node.Position.XY()).XY(), Node.Position.XY()) < 1);
         }
-        return amount >= 1 && color >= BLOCK_COLOR_RED ? Goals.activeMatchTargets.ElementAtOrDefault(Goals.WhichTargetHasThisColor(color)) : null;
+        return amount >= 1 && color >= BLOCK_COLOR_RED
+            ? Goals.activeMatchTargets.ElementAtOrDefault(Goals.WhichTargetHasThisColor(color))
+            : null;
     }
 
     void FlyCoins()

@@ -52,11 +52,13 @@ public sealed partial class MovingObject : Component
     static GeneralConfigsAsset Config => ResLoad.instance.generalConfigsAsset;
 
     public void Init(
-        Vector3 startPos, Vector3 targetPos, MoveObjectType objectType, ObjectPool? originPool, GLOBALTYPE color, Square? targetSquare,
-        GLOBALTYPE itemType, int durability, SquareType squareType, double amount, bool specialCombination)
+        Vector3 startPos, Vector3 targetPos, MoveObjectType objectType, ObjectPool? originPool, GLOBALTYPE color,
+        Square? targetSquare, GLOBALTYPE itemType, int durability, SquareType squareType, double amount, bool specialCombination)
     {
-        (this.targetPos, this.objectType, this.originPool, this.color, this.itemType) = (targetPos, objectType, originPool, color, itemType);
-        (this.durability, this.squareType, this.amount, this.specialCombination) = (durability, squareType, amount, specialCombination);
+        (this.targetPos, this.objectType, this.originPool, this.color, this.itemType) =
+            (targetPos, objectType, originPool, color, itemType);
+        (this.durability, this.squareType, this.amount, this.specialCombination) =
+            (durability, squareType, amount, specialCombination);
         Node.Active = true;
         (Node.Position, Node.Angle) = (startPos, 0);
         speed = Rng.Range(0.7f, 0.9f) + LongestFrame;
