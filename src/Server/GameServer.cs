@@ -7,7 +7,8 @@ namespace Quillamander.Server;
 /// <summary>A running server: the game port over TLS, the load balancer beside it, and the data folder behind both.</summary>
 public sealed class GameServer : IDisposable
 {
-    const int MaxSessions = 512;
+    internal const int MaxSessions = 256;
+
     static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
     static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
@@ -29,7 +30,7 @@ public sealed class GameServer : IDisposable
     public ushort Port => ports.GamePort;
 
     /// <summary>The settings with which a game on this machine reaches this server.</summary>
-    public Deployment ClientSettings => data.Settings with { Host = ports.ReachableAddress, Port = Port };
+    public Deployment ClientSettings => data.Settings with { Host = data.Settings.OwnAddress(), Port = Port };
 
     /// <summary>Starts serving, and returns once both ports are open.</summary>
     /// <param name="port">The game port, 0 for any free one; by default that of the settings, or any when that is taken.</param>
@@ -89,7 +90,7 @@ public sealed class GameServer : IDisposable
 
     void Admit(Socket socket)
     {
-        if (sessions.Count >= MaxSessions)
+        if (sessions.Count >= MaxSessions && !TryEvictIdler())
         {
             socket.Dispose();
             return;
@@ -97,5 +98,13 @@ public sealed class GameServer : IDisposable
         var session = new ClientSession(socket, data, online);
         sessions[session] = Task.Run(session.Serve);
         session.Ended.ContinueWith(ended => sessions.TryRemove(session, out _));
+    }
+
+    /// <summary>Closes the connection that has gone longest without logging in, so that idlers cannot keep players out.</summary>
+    bool TryEvictIdler()
+    {
+        var idler = sessions.Keys.Where(session => session.IsIdling).MinBy(session => session.OpenedAt);
+        idler?.Close();
+        return idler != null;
     }
 }

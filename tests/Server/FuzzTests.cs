@@ -77,6 +77,16 @@ public class FuzzTests : ServerTest
         Assert.Empty(Faults);
     }
 
+    [Fact]
+    public void A_crowd_that_never_logs_in_keeps_no_player_out()
+    {
+        var early = NewPlayer();
+        var crowd = Enumerable.Range(0, GameServer.MaxSessions).Select(_ => new TcpClient(Deployment.Loopback, Server.Port)).ToList();
+        NewPlayer();
+        early.Sync();
+        crowd.ForEach(idler => idler.Dispose());
+    }
+
     byte[] Noise(int length)
     {
         var bytes = new byte[length];

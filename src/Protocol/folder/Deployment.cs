@@ -66,6 +66,14 @@ public sealed record Deployment
 
     public bool HasSharedKeys() => LoadBalancerKey != "" && PuzzlePrefix != "";
 
+    /// <summary>The address by which this machine reaches a server that listens on <see cref="BindAddress"/>.</summary>
+    public string OwnAddress() => IPAddress.Parse(BindAddress).ToString() switch
+    {
+        "0.0.0.0" => Loopback,
+        "::" => "::1",
+        var address => address,
+    };
+
     static string OrNew(string key, int length) => key != "" ? key : RandomNumberGenerator.GetHexString(length, lowercase: true);
 
     static bool IsKey(string key, int length) => key == "" || key.Length == length && key.All(char.IsAscii);

@@ -20,9 +20,15 @@ static class Certificates
         string? bundle = DataFiles.Read(path), published = DataFiles.Read(rootPath);
         if (bundle == null && published != null)
             throw new DataFolderException($"{path} is missing. Restore it, or move {rootPath} away to have both made anew.");
-        if (bundle == null) DataFiles.Write(path, bundle = Issue([Deployment.Loopback, "localhost", settings.BindAddress, settings.Host]));
+        if (bundle == null)
+        {
+            bundle = Issue([Deployment.Loopback, "localhost", settings.OwnAddress(), settings.Host]);
+            DataFiles.Write(path, bundle);
+        }
 
         var (server, root) = Parse(bundle, path);
+        if (!server.MatchesHostname(settings.OwnAddress()))
+            throw new DataFolderException($"{path} does not name {settings.OwnAddress()}. Move it and {rootPath} away for new ones.");
         if (published == null) DataFiles.Write(rootPath, root + "\n");
         else if (!published.ReplaceLineEndings("\n").Contains(root))
             throw DataFolderException.Damaged(rootPath, $"it is not the root certificate of {FileName}");
@@ -45,7 +51,7 @@ static class Certificates
     }
 
     /// <summary>A new root and a server certificate for the given names, in the form of the file.</summary>
-    internal static string Issue(IEnumerable<string> names)
+    static string Issue(IEnumerable<string> names)
     {
         // Dated well back, so that a clock that is set right later does not find the certificates unborn.
         DateTimeOffset from = DateTimeOffset.UtcNow.AddYears(-1), until = from.AddYears(ValidYears);

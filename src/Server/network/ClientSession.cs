@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Authentication;
@@ -17,6 +18,11 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
     readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly ByteData replies = new(new ByteArray(FirstBufferSize));
     bool clientIsListening = true;
+
+    public long OpenedAt { get; } = Stopwatch.GetTimestamp();
+
+    /// <summary>It is open, and nobody has logged in on it.</summary>
+    public bool IsIdling => !IsLoggedIn && !closing.IsCancellationRequested;
 
     public Task Ended => ended.Task;
 

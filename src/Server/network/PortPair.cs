@@ -13,7 +13,6 @@ sealed class PortPair : IDisposable
     {
         Tcp = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         Udp = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
-        ReachableAddress = address.Equals(IPAddress.Any) ? Deployment.Loopback : address.ToString();
         try
         {
             Tcp.Bind(new IPEndPoint(address, port));
@@ -32,7 +31,6 @@ sealed class PortPair : IDisposable
     public Socket Tcp { get; }
     public Socket Udp { get; }
     public ushort GamePort { get; }
-    public string ReachableAddress { get; }
 
     /// <summary>Opens the given pair or, when either port is taken, any free pair.</summary>
     public static PortPair Preferring(IPAddress address, ushort port)

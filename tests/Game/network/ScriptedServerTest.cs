@@ -35,6 +35,8 @@ public abstract class ScriptedServerTest : IDisposable
 
     protected string DataFolder => game.DataFolder;
 
+    protected ushort Port => (ushort)((IPEndPoint)listener.LocalEndpoint).Port;
+
     public void Dispose()
     {
         tcp?.Dispose();
@@ -47,7 +49,7 @@ public abstract class ScriptedServerTest : IDisposable
     /// <summary>Lets the client make one attempt, and says whether it accepted the certificate.</summary>
     protected bool TryConnect(string? serverFolder = null)
     {
-        Client.setNewServer(Deployment.Loopback, "", (ushort)((IPEndPoint)listener.LocalEndpoint).Port);
+        Client.setNewServer(Deployment.Loopback, "", Port);
         Assert.True(Client.tryConnecting());
         Await(listener.Pending);
         tcp?.Dispose();

@@ -132,6 +132,22 @@ public class TransportTests : ScriptedServerTest
     }
 
     [Fact]
+    public void Attempts_take_the_address_families_in_turn_and_no_more_than_three_wait_for_one_address()
+    {
+        string[] Attempts() => [.. Client.listThreadedConnectionAttempts.Select(attempt => attempt.ip.ToString())];
+        Client.setNewServer(Deployment.Loopback, "::1", Port);
+        for (int i = 0; i < 2; i++) Assert.True(Client.tryConnecting());
+        Assert.Equal([Deployment.Loopback, "::1"], Attempts());
+
+        GameApp.Current.Features.disable_ipv6 = true;
+        for (int i = 0; i < 5; i++) Assert.True(Client.tryConnecting());
+        Assert.Equal([Deployment.Loopback, "::1", Deployment.Loopback, Deployment.Loopback], Attempts());
+
+        GameApp.Current.Features.disable_ipv4 = true;
+        Assert.False(Client.tryConnecting());
+    }
+
+    [Fact]
     public void A_second_transport_removes_itself()
     {
         var first = Client;

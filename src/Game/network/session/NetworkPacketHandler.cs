@@ -149,7 +149,7 @@ public abstract partial class NetworkPacketHandler : Manager<NetworkPacketHandle
     {
         packet.write(m_bdWrite);
         if (flush && !flushData()) return false;
-        if (UntimedReplyTo(packet.m_id) is { } reply) repliesDue.Add(reply);
+        if (canSendPackets() && UntimedReplyTo(packet.m_id) is { } reply) repliesDue.Add(reply);
         return true;
     }
 

@@ -116,9 +116,10 @@ public sealed class ThreadedConnection
             using var stream = new SslStream(new NetworkStream(socket), false, client.certValidation_tls1_0);
             if (Handshake(stream)) ReadUntilEnd(stream);
         }
-        catch (Exception error) when (IsNetworkFailure(error))
+        catch (Exception error)
         {
-            // The state tells the manager, which tries again.
+            // Either way the state tells the manager, which tries again.
+            if (!IsNetworkFailure(error)) Log.Error($"The connection failed: {error}");
         }
         finally
         {
