@@ -10,7 +10,8 @@ public class FrameBufferTests
         var random = new Random(1);
         byte[] unknown = [0, 0, 0, 6, 0, 99], cutLarge = [0, 0, 0, 10, 0, 25, 0, 0, 0, 0];
         int[] sizes = [.. Enumerable.Range(0, 200).Select(_ => random.Next(300))];
-        byte[] stream = [.. sizes.SelectMany(size => new PacketLarge { _data = new byte[size] }.ToFrame().Concat(unknown).Concat(cutLarge))];
+        byte[] stream =
+            [.. sizes.SelectMany(size => new PacketLarge { _data = new byte[size] }.ToFrame().Concat(unknown).Concat(cutLarge))];
 
         var frames = new FrameBuffer(16, Limit);
         var received = stream.Chunk(7).SelectMany(piece => Feed(frames, piece)).ToList();

@@ -12,28 +12,35 @@ public class PacketTests
         (new PacketPong { ticks = 1, ticksServer = -1 }, "0002 0000000000000001 FFFFFFFFFFFFFFFF"),
         (new PacketVersion { version = 8, ticksServer = PacketVersion.ProjectUniqueId, sessionToken = 1 },
             "0003 0008 0000000057632705 0000000000000001"),
-        (new PacketLoginClient { action = LoginClient.TryLogin, puzzleId = 1, userId = 2, googleId = 3, facebookId = 4, pass = "aä" },
+        (new PacketLoginClient
+            { action = LoginClient.TryLogin, puzzleId = 1, userId = 2, googleId = 3, facebookId = 4, pass = "aä" },
             "0004 03 0000000000000001 0000000000000002 0000000000000003 0000000000000004 0004 6100E400"),
         (new PacketInfoValue { infoType = InfoType.NewHighscore, values = 7 }, "0009 0006 0000000000000007"),
         (new PacketSomeLogin { someNetwork = SoMeNetworks.Facebook, token = [0x41], newPass = "b", newAccRowid = 9 },
             "000F 02 00 0001 41 0002 6200 0000000000000009"),
-        (new PacketSaveData { ints = [1], longs = [2], floats = [3], doubles = [4], missions = [new(5, 6, 7)], items = [SomeItem] },
+        (new PacketSaveData
+            { ints = [1], longs = [2], floats = [3], doubles = [4], missions = [new(5, 6, 7)], items = [SomeItem] },
             $"0012 0001 01 0001 02 0001 03 0001 04 0001 00000005 06 07 0001 {SomeItemBytes}"),
-        (new PacketSaveChange { changes = { [0] = new() { value = 0x05000000, settingIndex = 7, settingType = SaveValueType.Int } } },
+        (new PacketSaveChange
+            { changes = { [0] = new() { value = 0x05000000, settingIndex = 7, settingType = SaveValueType.Int } } },
             "0013 0000000005000000 0007 01" + Zeros(44)),
         (new PacketBossPassed { stageNumber = 3, passed = 1, weights = { [0] = 0.5f }, values = { [0] = 1 } },
             $"0014 00000003 0001 3F000000 {Zeros(56)} 3FF0000000000000 {Zeros(112)}"),
         (new PacketGetBossDifficulty { stageNumber = 3, values = { [14] = 1 } }, $"0015 00000003 {Zeros(112)} 3FF0000000000000"),
-        (new PacketGetBossDifficultyReply { stageNumber = 3, lowCountPassed = 4, lowCountTotal = 5, highCountTotal = 6, currentPower = 1 },
+        (new PacketGetBossDifficultyReply
+            { stageNumber = 3, lowCountPassed = 4, lowCountTotal = 5, highCountTotal = 6, currentPower = 1 },
             $"0016 00000003 00 0004 0005 {Zeros(8)} 0000 0006 {Zeros(8)} 3FF0000000000000"),
         (new PacketSaveDataItems { items = [SomeItem] }, $"0017 01 {SomeItemBytes}"),
         (new PacketClientConfigs { configs = [new(1, 3, ClientConfigs.BossValues, [9])] }, "0018 01 0001 0003 0002 00000001 09"),
         (new PacketLarge { dataRemaining = 2, _data = [9] }, "0019 00000002 00000001 09"),
         (new PacketClaimPromoCode { result = ClaimPromoCodeStatus.Expired, waitSeconds = 4, code = "a" },
             "001A 00000003 00000004 0002 6100 0000"),
-        (new PacketSaveDataTovex { version = 1, vehicles = [2], extra = [3] }, "001B 0001 0000 0000 0000 0001 02 0000 00000001 03"),
-        (new PacketGetHighscores { count = 10, extraName = "a", highscores = [new(1, 2, 3, 4, 5)], nicks = [6], friendsOnly = true },
-            $"001C 00000000 0000000A {Zeros(16)} 02 6100 00000001 0000000000000001 00000002 00000003 00000004 05 00000001 06 00 01"),
+        (new PacketSaveDataTovex { version = 1, vehicles = [2], extra = [3] },
+            "001B 0001 0000 0000 0000 0001 02 0000 00000001 03"),
+        (new PacketGetHighscores
+            { count = 10, extraName = "a", highscores = [new(1, 2, 3, 4, 5)], nicks = [6], friendsOnly = true },
+            $"001C 00000000 0000000A {Zeros(16)} 02 6100 00000001"
+            + "0000000000000001 00000002 00000003 00000004 05 00000001 06 00 01"),
         (PacketResolveSomeId.Request(SoMeNetworks.Facebook, ["1", "23"]),
             $"001D 02 00 02 {Zeros(8)} 0000 01 {Zeros(8)} 0001 02 0003 313233"),
     ];
@@ -57,7 +64,8 @@ public class PacketTests
     {
         var (packet, hex) = Layouts[index];
         byte[] frame = Frame(hex);
-        for (int length = Packet.minLen; length < frame.Length; length++) Assert.False(Blank(packet).Parse(new ByteData(frame[..length])));
+        for (int length = Packet.minLen; length < frame.Length; length++)
+            Assert.False(Blank(packet).Parse(new ByteData(frame[..length])));
         Assert.False(Blank(packet).Parse(new ByteData([.. frame, 0])));
     }
 

@@ -11,7 +11,8 @@ public class FuzzTests : ServerTest
         new PacketLoginClient { action = LoginClient.TryLogin, pass = "abc" },
         new PacketSomeLogin { someNetwork = SoMeNetworks.Facebook, token = [.. "1:a"u8], newPass = "b" },
         new PacketSaveData { ints = new byte[61], missions = [new()], items = [new()] },
-        new PacketSaveChange { changes = { [0] = new() { settingType = SaveValueType.Int }, [1] = new() { settingType = SaveValueType.TaskProgress } } },
+        new PacketSaveChange { changes = { [0] = new() { settingType = SaveValueType.Int } } },
+        new PacketSaveChange { changes = { [1] = new() { settingType = SaveValueType.TaskProgress } } },
         new PacketSaveDataItems { items = [new()] },
         new PacketBossPassed(),
         new PacketGetBossDifficulty(),
@@ -81,7 +82,8 @@ public class FuzzTests : ServerTest
     public void A_crowd_that_never_logs_in_keeps_no_player_out()
     {
         var early = NewPlayer();
-        var crowd = Enumerable.Range(0, GameServer.MaxSessions).Select(_ => new TcpClient(Deployment.Loopback, Server.Port)).ToList();
+        var crowd =
+            Enumerable.Range(0, GameServer.MaxSessions).Select(_ => new TcpClient(Deployment.Loopback, Server.Port)).ToList();
         NewPlayer();
         early.Sync();
         crowd.ForEach(idler => idler.Dispose());

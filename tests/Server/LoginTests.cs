@@ -91,7 +91,8 @@ public class LoginTests : ServerTest
     [Fact]
     public void No_secret_reaches_the_disk_in_the_clear()
     {
-        NewPlayer().Ask(new PacketSomeLogin { someNetwork = SoMeNetworks.Facebook, token = [.. "77:TopSecret"u8], newPass = "x" });
+        NewPlayer().Ask(
+            new PacketSomeLogin { someNetwork = SoMeNetworks.Facebook, token = [.. "77:TopSecret"u8], newPass = "x" });
         StopServer();
 
         byte[] disk = [.. Directory.GetFiles(Folder).SelectMany(File.ReadAllBytes)];

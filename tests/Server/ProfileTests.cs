@@ -63,7 +63,8 @@ public class ProfileTests : ServerTest
         Assert.Equal(friend.Account.pass, global.NickOf(global.highscores[1]));
         Assert.Equal((3, 5, me.Account.pass), (global.extraRank, global.extraScore, global.extraName));
 
-        var friends = me.Ask(new PacketGetHighscores { count = 10, friendsOnly = true, highscores = [new(0), new(friend.UserId)] });
+        var friends =
+            me.Ask(new PacketGetHighscores { count = 10, friendsOnly = true, highscores = [new(0), new(friend.UserId)] });
         Assert.Equal((PacketHandledStatus.Ok, true), (friends.status, friends.friendsOnly));
         Assert.Equal([(friend.UserId, 12)], friends.highscores.Select(h => (h.userId, h.score)));
     }
@@ -73,7 +74,11 @@ public class ProfileTests : ServerTest
     {
         var player = NewPlayer();
         foreach (var (stage, power, passed) in new[] { (4, 2.0, 0), (4, 4, 1), (4, 9, 1), (4, double.NaN, 0), (5, 3, 1) })
-            player.Send(new PacketBossPassed { stageNumber = stage, passed = (short)passed, weights = { [0] = 1 }, values = { [0] = power } });
+        {
+            var report = new PacketBossPassed { stageNumber = stage, passed = (short)passed };
+            (report.weights[0], report.values[0]) = (1, power);
+            player.Send(report);
+        }
 
         player.Send(new PacketGetBossDifficulty { stageNumber = 4, values = { [0] = 5, [1] = 1000 } });
         var reply = player.Receive<PacketGetBossDifficultyReply>();

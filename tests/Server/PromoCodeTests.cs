@@ -18,7 +18,8 @@ public class PromoCodeTests : ServerTest
     [Fact]
     public void A_repeatable_code_says_how_long_to_wait_and_runs_out_for_everybody()
     {
-        File.WriteAllText(PathOf("promo-codes.json"), """[{ "code": "AGAIN", "rewards": "coins=1", "claims": 2, "repeatHours": 1 }]""");
+        File.WriteAllText(PathOf("promo-codes.json"),
+            """[{ "code": "AGAIN", "rewards": "coins=1", "claims": 2, "repeatHours": 1 }]""");
         var player = NewPlayer();
         Assert.Equal((Ok, 1, "coins=1"), Claim(player, "AGAIN"));
         Now = Now.AddMinutes(59);

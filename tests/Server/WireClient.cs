@@ -22,9 +22,11 @@ public sealed class WireClient : IDisposable
         this.settings = settings;
         tcp = new TcpClient(settings.Host, settings.Port) { ReceiveTimeout = PatienceMillis, NoDelay = true };
         tls = new SslStream(tcp.GetStream());
-        var policy = new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust, RevocationMode = X509RevocationMode.NoCheck };
+        var policy =
+            new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust, RevocationMode = X509RevocationMode.NoCheck };
         policy.CustomTrustStore.Add(DataFiles.ReadCertificate(rootPath)!);
-        tls.AuthenticateAsClient(new SslClientAuthenticationOptions { TargetHost = settings.Host, CertificateChainPolicy = policy });
+        tls.AuthenticateAsClient(
+            new SslClientAuthenticationOptions { TargetHost = settings.Host, CertificateChainPolicy = policy });
     }
 
     public long SessionToken { get; private set; }
@@ -77,21 +79,23 @@ public sealed class WireClient : IDisposable
             if (afterOwnEnd) tcp.Client.Shutdown(SocketShutdown.Send);
             tls.CopyTo(rest);
         }
-        catch (Exception error) when ((error.InnerException ?? error) is SocketException { SocketErrorCode: not SocketError.TimedOut })
+        catch (Exception error)
+            when ((error.InnerException ?? error) is SocketException { SocketErrorCode: not SocketError.TimedOut })
         {
             // A reset is a close too.
         }
         return rest.Length;
     }
 
-    public void Greet() => SessionToken = Ask(new PacketVersion { version = 8, ticksServer = 1466115845, sessionToken = 1 }).sessionToken;
+    public void Greet() =>
+        SessionToken = Ask(new PacketVersion { version = 8, ticksServer = 1466115845, sessionToken = 1 }).sessionToken;
 
     public int SolvePuzzle()
     {
         var puzzle = Ask(new PacketLoginClient { action = LoginClient.RequestPuzzle });
         byte[] target = Convert.FromBase64String(puzzle.pass);
-        return Enumerable.Range(1, 60_000).First(n =>
-            SHA512.HashData(Encoding.ASCII.GetBytes($"{settings.PuzzlePrefix}{puzzle.puzzleId}_{n}")).AsSpan().SequenceEqual(target));
+        byte[] Digest(int n) => SHA512.HashData(Encoding.ASCII.GetBytes($"{settings.PuzzlePrefix}{puzzle.puzzleId}_{n}"));
+        return Enumerable.Range(1, 60_000).First(n => Digest(n).SequenceEqual(target));
     }
 
     public PacketLoginClient TryRegister(int answer) =>
@@ -108,7 +112,8 @@ public sealed class WireClient : IDisposable
     public PacketLoginClient TryLogin(long userId, string password, long? token = null)
     {
         if (SessionToken == 0) Greet();
-        return Ask(new PacketLoginClient { action = LoginClient.TryLogin, puzzleId = token ?? SessionToken, userId = userId, pass = password });
+        long proof = token ?? SessionToken;
+        return Ask(new PacketLoginClient { action = LoginClient.TryLogin, puzzleId = proof, userId = userId, pass = password });
     }
 
     public void LogIn(long userId, string password = Password)
@@ -128,7 +133,8 @@ public sealed class WireClient : IDisposable
         Send(packet);
     }
 
-    public void SetInt(int index, int value) => Change((SaveValueType.Int, index, Convert.ToHexString(BitConverter.GetBytes(value))));
+    public void SetInt(int index, int value) =>
+        Change((SaveValueType.Int, index, Convert.ToHexString(BitConverter.GetBytes(value))));
 
     public void Dispose()
     {

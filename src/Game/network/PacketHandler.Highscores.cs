@@ -25,7 +25,8 @@ public sealed partial class PacketHandler
             yamc.instance?.friendHighscoresLoaded();
             return;
         }
-        if (reply.extraUserId != 0 && reply.extraRank != 0) myHighscore = new(null, reply.extraName, reply.extraScore, reply.extraRank);
+        if (reply.extraUserId != 0 && reply.extraRank != 0)
+            myHighscore = new(null, reply.extraName, reply.extraScore, reply.extraRank);
         globalHighScores = rows;
     }
 

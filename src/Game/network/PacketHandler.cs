@@ -23,7 +23,8 @@ public sealed partial class PacketHandler : NetworkPacketHandler
         InfoOf(PacketID.Pong).handlerAfter = _ => StartAnalyticsSession();
         InfoOf(PacketID.Version).handlerAfter = _ => handlePacketAfter_version();
         InfoOf(PacketID.SaveData).handlerBefore = p => handlePacketBefore_saveData((PacketSaveData)p);
-        InfoOf(PacketID.GetBossDifficultyReply).handlerBefore = p => handlePacketAfter_getBossDifficultyReply((PacketGetBossDifficultyReply)p);
+        InfoOf(PacketID.GetBossDifficultyReply).handlerBefore =
+            p => handlePacketAfter_getBossDifficultyReply((PacketGetBossDifficultyReply)p);
         InfoOf(PacketID.ClaimPromoCode).handlerAfter = p => events.handlePacket_ClaimPromoCode((PacketClaimPromoCode)p);
         InfoOf(PacketID.GetHighscores).handlerAfter = p => handlePacketAfter_getHighscores((PacketGetHighscores)p);
     }

@@ -14,7 +14,7 @@ public sealed partial class PacketHandlerEvents
         longs = ToBlob(ud._longValues, static (writer, value) => writer.LE_writeInt64(value)),
         floats = ToBlob(ud._floatValues, static (writer, value) => writer.LE_writeFloat(value)),
         doubles = ToBlob(ud._doubleValues, static (writer, value) => writer.LE_writeDouble(value)),
-        missions = [.. ud.weeklyMissionProgress.Select(m => new PacketSaveData.Mission(m.progress, (sbyte)m.completionCount, (sbyte)m.claimCount))],
+        missions = [.. ud.weeklyMissionProgress.Select(ToRecord)],
         items = VendorRecords(ud),
     };
 
@@ -29,7 +29,8 @@ public sealed partial class PacketHandlerEvents
         FromBlob(save.floats, ud._floatValues, static reader => reader.LE_readFloat());
         FromBlob(save.doubles, ud._doubleValues, static reader => reader.LE_readDouble());
         ApplyMissions(save.missions, ud);
-        if (ud.CurrentItems is not { Length: >= UserData.VendorSlots }) ud.CurrentItems = new UserData.VendorItem[UserData.VendorSlots];
+        if (ud.CurrentItems is not { Length: >= UserData.VendorSlots })
+            ud.CurrentItems = new UserData.VendorItem[UserData.VendorSlots];
         foreach (var (slot, record) in save.items.Take(UserData.VendorSlots).Index()) ud.CurrentItems[slot] = FromRecord(record);
         unhandledSaveData = null;
     }
@@ -55,16 +56,21 @@ public sealed partial class PacketHandlerEvents
     static void ApplyMissions(PacketSaveData.Mission[] records, UserData ud)
     {
         int missionCount = MissionsHandler.instance.weeklyMissionsAsset.missions.Length;
-        if (ud.weeklyMissionProgress.Length < missionCount) ud.weeklyMissionProgress = new UserData.WeeklyMissionProgress[missionCount];
+        if (ud.weeklyMissionProgress.Length < missionCount)
+            ud.weeklyMissionProgress = new UserData.WeeklyMissionProgress[missionCount];
         foreach (var (i, record) in records.Take(missionCount).Index())
-            ud.weeklyMissionProgress[i] = new() { progress = record.progress, completionCount = record.completed, claimCount = record.claimed };
+            ud.weeklyMissionProgress[i] =
+                new() { progress = record.progress, completionCount = record.completed, claimCount = record.claimed };
     }
+
+    static PacketSaveData.Mission ToRecord(UserData.WeeklyMissionProgress mission) =>
+        new(mission.progress, (sbyte)mission.completionCount, (sbyte)mission.claimCount);
 
     static PacketSaveData.Item[] VendorRecords(UserData ud) => [.. (ud.CurrentItems ?? []).Select(ToRecord)];
 
     static PacketSaveData.Item ToRecord(UserData.VendorItem item) => new(
-        item.amount, StringToLongPacker.pack(item.cost), (sbyte)item.type, (short)item.ticketType, item.realMoney, item.isAvailable,
-        (short)item.img, item.GoldSeconds);
+        item.amount, StringToLongPacker.pack(item.cost), (sbyte)item.type, (short)item.ticketType, item.realMoney,
+        item.isAvailable, (short)item.img, item.GoldSeconds);
 
     static UserData.VendorItem FromRecord(PacketSaveData.Item record) => new()
     {

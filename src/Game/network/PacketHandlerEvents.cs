@@ -25,7 +25,8 @@ public sealed partial class PacketHandlerEvents
         double total = tracker.getTotal();
         if (total == 0 || !double.IsFinite(total)) return null;
 
-        var packet = new PacketBossPassed { stageNumber = PlayerController.instance.getStageNumber(), passed = (short)(passed ? 1 : 0) };
+        var packet =
+            new PacketBossPassed { stageNumber = PlayerController.instance.getStageNumber(), passed = (short)(passed ? 1 : 0) };
         double[] damage =
         [
             tracker.baseDamage, tracker.comboDamage, tracker.blockerDamage, tracker.extraDamage, tracker.specialDamage,
@@ -68,7 +69,8 @@ public sealed partial class PacketHandlerEvents
         }
         if (cc.version != BossValuesFormat) return;
         var json = new byte[cc.data.Length];
-        if (!Convert.TryFromBase64String(cc.data, json, out int length) || !BossInfoAsset.TryParse(json.AsSpan(0, length), out var bosses))
+        if (!Convert.TryFromBase64String(cc.data, json, out int length)
+            || !BossInfoAsset.TryParse(json.AsSpan(0, length), out var bosses))
         {
             Log.Warning("The server's boss values cannot be read; the bosses stay as they are.");
             return;
@@ -79,6 +81,7 @@ public sealed partial class PacketHandlerEvents
 
     static void FillAttributeValues(double[] values)
     {
-        foreach (var (kind, attribute) in DamageAttributes.Index()) values[kind] = PlayerController.instance.getAttributesValue(attribute);
+        foreach (var (kind, attribute) in DamageAttributes.Index())
+            values[kind] = PlayerController.instance.getAttributesValue(attribute);
     }
 }

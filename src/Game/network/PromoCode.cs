@@ -44,8 +44,9 @@ public sealed class PromoCode(List<PromoCode.RewardValue> listRewards, int claim
     /// <summary>Reads a reward text, passing over the entries that are malformed.</summary>
     public static PromoCode parsePromoCodeRewards(string rewards, int claimsAvailable)
     {
-        var parsed = rewards.Split(',').Select(entry =>
-            entry.Split('=', StringSplitOptions.RemoveEmptyEntries) is [var name, var amount] ? RewardValue.parse(name, amount) : null);
+        var parsed = rewards.Split(',')
+            .Select(entry => entry.Split('=', StringSplitOptions.RemoveEmptyEntries))
+            .Select(pieces => pieces is [var name, var amount] ? RewardValue.parse(name, amount) : null);
         return new PromoCode([.. parsed.OfType<RewardValue>()], claimsAvailable);
     }
 }

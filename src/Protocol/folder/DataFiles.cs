@@ -21,7 +21,7 @@ public static class DataFiles
         WriteIndented = true,
     };
 
-    /// <summary>Reserves the folder for one running copy of a program, until the result is disposed or the process ends.</summary>
+    /// <summary>Reserves the folder for one running copy of a program, until disposed or the process ends.</summary>
     public static IDisposable Claim(string folder, string program)
     {
         Guard($"The data folder {folder} cannot be written to", () =>
@@ -52,7 +52,8 @@ public static class DataFiles
         if (Read(path) is not { } text) return null;
         try
         {
-            return JsonSerializer.Deserialize<T>(text, HandWritten) ?? throw DataFolderException.Damaged(path, "it holds nothing");
+            return JsonSerializer.Deserialize<T>(text, HandWritten)
+                ?? throw DataFolderException.Damaged(path, "it holds nothing");
         }
         catch (JsonException error)
         {

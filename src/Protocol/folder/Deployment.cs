@@ -82,7 +82,8 @@ public sealed record Deployment
     {
         if (Host != "" && Uri.CheckHostName(Host) == UriHostNameType.Unknown) return "host must be a host name or an address";
         if (Port is 0 or ushort.MaxValue) return $"port must be from 1 to {ushort.MaxValue - 1}";
-        if (!IsKey(LoadBalancerKey, LoadBalancerKeyLength)) return $"loadBalancerKey needs {LoadBalancerKeyLength} ASCII characters";
+        if (!IsKey(LoadBalancerKey, LoadBalancerKeyLength))
+            return $"loadBalancerKey needs {LoadBalancerKeyLength} ASCII characters";
         if (!IsKey(PuzzlePrefix, PuzzlePrefixLength)) return $"puzzlePrefix needs {PuzzlePrefixLength} ASCII characters";
         if (!IPAddress.TryParse(BindAddress, out _)) return "bindAddress must be an address";
         return BossValuesId is 1 or 2 ? null : "bossValuesId must be 1 or 2";

@@ -69,5 +69,6 @@ public sealed class PacketGetHighscores() : Packet(PacketID.GetHighscores)
         bd.writeInt8((sbyte)(friendsOnly ? 1 : 0));
     }
 
-    static Highscore ReadHighscore(ByteData bd) => new(bd.readInt64(), bd.readInt32(), bd.readInt32(), bd.readInt32(), bd.readInt8());
+    static Highscore ReadHighscore(ByteData bd) =>
+        new(bd.readInt64(), bd.readInt32(), bd.readInt32(), bd.readInt32(), bd.readInt8());
 }

@@ -14,8 +14,10 @@ sealed class SocialIdentities(Store store, Accounts accounts)
     public PacketSomeLogin Judge(long userId, PacketSomeLogin request)
     {
         var network = request.someNetwork;
-        if (network is not (SoMeNetworks.Facebook or SoMeNetworks.GooglePlay)) return Verdict(network, PacketHandledStatus.NotImplemented);
-        if (SocialToken.Parse(Encoding.Latin1.GetString(request.token)) is not { } token || !Accounts.IsUsablePassword(request.newPass))
+        if (network is not (SoMeNetworks.Facebook or SoMeNetworks.GooglePlay))
+            return Verdict(network, PacketHandledStatus.NotImplemented);
+        if (SocialToken.Parse(Encoding.Latin1.GetString(request.token)) is not { } token
+            || !Accounts.IsUsablePassword(request.newPass))
             return Verdict(network, PacketHandledStatus.BadInput);
         if (Find(network, token.SocialId) is not { } identity) return Link(userId, network, token);
         if (!SecretHash.Matches(identity.Hash, token.Secret)) return Verdict(network, PacketHandledStatus.NoPermission);

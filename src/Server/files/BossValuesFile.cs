@@ -13,7 +13,8 @@ static class BossValuesFile
     /// <summary>The configuration to announce, if there is one.</summary>
     public static PacketClientConfigs.Config? Load(string folder, Deployment settings)
     {
-        var config = new PacketClientConfigs.Config(settings.BossValuesVersion, settings.BossValuesId, ClientConfigs.BossValues, []);
+        var config =
+            new PacketClientConfigs.Config(settings.BossValuesVersion, settings.BossValuesId, ClientConfigs.BossValues, []);
         bool isRevoked = config.version <= 0;
         if (isRevoked) return config;
 

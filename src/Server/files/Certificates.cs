@@ -28,7 +28,7 @@ static class Certificates
 
         var (server, root) = Parse(bundle, path);
         if (!server.MatchesHostname(settings.OwnAddress()))
-            throw new DataFolderException($"{path} does not name {settings.OwnAddress()}. Move it and {rootPath} away for new ones.");
+            throw new DataFolderException($"{path} does not name {settings.OwnAddress()}. Remove it and root.pem for new ones.");
         if (published == null) DataFiles.Write(rootPath, root + "\n");
         else if (!published.ReplaceLineEndings("\n").Contains(root))
             throw DataFolderException.Damaged(rootPath, $"it is not the root certificate of {FileName}");

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Quillamander.Server;
 
-/// <summary>The promo codes on offer, read from a file that the server's keeper may edit. Case does not matter in a code.</summary>
+/// <summary>The promo codes on offer, from a file that the server's keeper may edit. Case does not matter in a code.</summary>
 sealed partial class PromoTable
 {
     /// <param name="Claims">How often the code can be claimed, by all players together.</param>

@@ -40,7 +40,8 @@ sealed partial class ClientSession
                     new PacketGetHighscores { friendsOnly = query.friendsOnly, status = StoreFailed });
                 break;
             case PacketResolveSomeId ids:
-                Answer(() => data.Identities.Resolve(ids), new PacketResolveSomeId { someNetwork = ids.someNetwork, status = StoreFailed });
+                Answer(() => data.Identities.Resolve(ids),
+                    new PacketResolveSomeId { someNetwork = ids.someNetwork, status = StoreFailed });
                 break;
             case PacketSomeLogin signIn:
                 Answer(() => data.Identities.Judge(userId, signIn),
@@ -74,7 +75,8 @@ sealed partial class ClientSession
     void DeliverConfigs(PacketClientConfigs wanted)
     {
         var delivery = new PacketClientConfigs();
-        if (data.BossValues is { } config && wanted.configs.Any(c => c.configType == config.configType)) delivery.configs = [config];
+        if (data.BossValues is { } config && wanted.configs.Any(c => c.configType == config.configType))
+            delivery.configs = [config];
         byte[] frame = delivery.ToFrame();
         if (frame.Length <= ChunkSize)
         {

@@ -18,7 +18,8 @@ sealed class LoadBalancer(Socket socket, ushort gamePort, string key)
             {
                 sender.Size = sender.Buffer.Length;
                 int length = await socket.ReceiveFromAsync(buffer, SocketFlags.None, sender, stop);
-                if (ReplyTo(buffer.AsSpan(0, length)) is { } reply) await socket.SendToAsync(reply, SocketFlags.None, sender, stop);
+                if (ReplyTo(buffer.AsSpan(0, length)) is { } reply)
+                    await socket.SendToAsync(reply, SocketFlags.None, sender, stop);
             }
             catch (Exception error) when (error is SocketException or OperationCanceledException)
             {

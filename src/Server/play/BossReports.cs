@@ -20,7 +20,8 @@ sealed class BossReports(Store store)
 
     public PacketGetBossDifficultyReply Assess(PacketGetBossDifficulty question)
     {
-        var reply = new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = PacketHandledStatus.Ok };
+        var reply =
+            new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = PacketHandledStatus.Ok };
         var reports = store.Query(
             "SELECT report FROM bossReports WHERE stage = ?", row => row.Packet<PacketBossPassed>(0), question.stageNumber);
         if (reports.Count == 0) return reply;
@@ -30,9 +31,11 @@ sealed class BossReports(Store store)
         double PowerOf(double[] values) => values.Zip(weights, (value, weight) => value * weight).Sum();
 
         double power = reply.currentPower = PowerOf(question.values);
-        var fights = reports.Select(report => new Fight(PowerOf(report.values), report.passed != 0)).OrderBy(f => f.Power).ToList();
-        (reply.lowCountPassed, reply.lowCountTotal, reply.lowAvgPower) = Tally([.. fights.Where(f => f.Power <= power).TakeLast(GroupSize)]);
-        (reply.highCountPassed, reply.highCountTotal, reply.highAvgPower) = Tally([.. fights.Where(f => f.Power > power).Take(GroupSize)]);
+        Fight[] fights = [.. reports.Select(r => new Fight(PowerOf(r.values), r.passed != 0)).OrderBy(f => f.Power)];
+        (reply.lowCountPassed, reply.lowCountTotal, reply.lowAvgPower) =
+            Tally([.. fights.Where(f => f.Power <= power).TakeLast(GroupSize)]);
+        (reply.highCountPassed, reply.highCountTotal, reply.highAvgPower) =
+            Tally([.. fights.Where(f => f.Power > power).Take(GroupSize)]);
         return reply;
     }
 

@@ -51,8 +51,10 @@ sealed class Highscores(Store store)
     void AddExtra(PacketGetHighscores reply, long userId)
     {
         reply.extraUserId = userId;
-        if (store.Query("SELECT id, score, nickname FROM accounts WHERE id = ? AND score > 0", Read, userId) is not [var entry]) return;
-        long ahead = store.Number("SELECT count(*) FROM accounts WHERE score > ?1 OR (score = ?1 AND id < ?2)", entry.Score, userId);
+        if (store.Query("SELECT id, score, nickname FROM accounts WHERE id = ? AND score > 0", Read, userId) is not [var entry])
+            return;
+        long ahead =
+            store.Number("SELECT count(*) FROM accounts WHERE score > ?1 OR (score = ?1 AND id < ?2)", entry.Score, userId);
         reply.extraRank = (int)ahead + 1;
         reply.extraScore = entry.Score;
         reply.extraName = entry.Nickname;

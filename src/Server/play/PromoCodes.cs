@@ -37,7 +37,8 @@ sealed class PromoCodes(Store store, PromoTable table, Func<DateTime> utcNow)
         }
         if (offer.Expires?.ToUnixTimeSeconds() <= now) return (ClaimPromoCodeStatus.Expired, 0);
 
-        long lastClaim = store.Number("SELECT max(claimedAt) FROM promoClaims WHERE code = ? AND account = ?", offer.Code, userId);
+        long lastClaim =
+            store.Number("SELECT max(claimedAt) FROM promoClaims WHERE code = ? AND account = ?", offer.Code, userId);
         if (lastClaim != 0)
         {
             if (offer.RepeatHours is not { } hours) return (ClaimPromoCodeStatus.UserAlreadyClaimed, 0);

@@ -69,7 +69,8 @@ public sealed class DiscoveryTests : IDiscoveryChannel, IDisposable
 
         Assert.Equal([0, 5, 10], lookups.Select(time => Math.Round(time)));
         Assert.Equal([10, 10, 10.5, 18, 18, 18.5], listRequests.Select(request => Math.Round(request.Time * 2) / 2));
-        Assert.Equal([$"{Home}:9052", "[2001:db8::1]:9052", "[2001:db8::2]:9052"], listRequests.Select(r => r.To).Distinct().Order(StringComparer.Ordinal));
+        Assert.Equal([$"{Home}:9052", "[2001:db8::1]:9052", "[2001:db8::2]:9052"],
+            listRequests.Select(r => r.To).Distinct().Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -26,7 +26,8 @@ public class GatewayListParserTests
     [InlineData("03 04047100CB 00 235B 00 0008 00", null)]
     [InlineData("03 00 10 20010DB8 235B 00 0008 0008", null)]
     [InlineData("03 00 00 235B 00 0008 00", null)]
-    public void Binary_lists_are_taken_whole_or_not_at_all(string hex, string? expected) => Assert.Equal(expected, Describe(Bytes(hex)));
+    public void Binary_lists_are_taken_whole_or_not_at_all(string hex, string? expected) =>
+        Assert.Equal(expected, Describe(Bytes(hex)));
 
     [Fact]
     public void Mangled_lists_never_throw()
@@ -36,7 +37,8 @@ public class GatewayListParserTests
         for (int round = 0; round < 20_000; round++)
         {
             byte[] sample = samples[round % 2], list = sample[..random.Next(1, sample.Length + 1)];
-            for (int hits = random.Next(4); hits > 0; hits--) list[random.Next(list.Length)] = (byte)random.Next(round % 3 == 0 ? 17 : 256);
+            for (int hits = random.Next(4); hits > 0; hits--)
+                list[random.Next(list.Length)] = (byte)random.Next(round % 3 == 0 ? 17 : 256);
             Assert.InRange(GatewayListParser.Parse(list, Own)?.Count ?? 0, 0, list.Length / 9);
         }
     }

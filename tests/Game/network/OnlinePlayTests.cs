@@ -135,7 +135,8 @@ public class OnlinePlayTests : OnlineTest
             Quit();
             File.WriteAllText(PathOf("boss-values.json"), $$"""
                 { "padding": "{{new string('x', 100_000)}}",
-                  "bosses": [{ "globalType": 107, "maxMoves": {{maxMoves}}, "bossSections": [{ "predefinedMatchTargets": [{}] }] }] }
+                  "bosses": [{ "globalType": 107, "maxMoves": {{maxMoves}},
+                    "bossSections": [{ "predefinedMatchTargets": [{}] }] }] }
                 """);
             ChangeSettings(settings => settings with { BossValuesId = id, BossValuesVersion = version });
             Launch();

@@ -51,7 +51,8 @@ public abstract class OnlineTest : IDisposable
     /// <summary>A loss is noticed on another thread, in real time.</summary>
     protected void AwaitLostConnection()
     {
-        Assert.True(SpinWait.SpinUntil(() => NetworkClient.instance.conThreaded is not { HasEnded: false }, TimeSpan.FromMinutes(1)));
+        Assert.True(
+            SpinWait.SpinUntil(() => NetworkClient.instance.conThreaded is not { HasEnded: false }, TimeSpan.FromMinutes(1)));
         Host.RunUntil(() => !Session.canSendPackets());
     }
 }

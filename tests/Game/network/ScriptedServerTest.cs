@@ -6,7 +6,7 @@ using Quillamander.Game.Network;
 
 namespace Quillamander.Game.Tests;
 
-/// <summary>The real client over real TLS, with the test itself playing the server. Time moves only when the test steps.</summary>
+/// <summary>The real client over real TLS, with the test playing the server. Time moves only when the test steps.</summary>
 public abstract class ScriptedServerTest : IDisposable
 {
     protected const long UserId = 5000;

@@ -65,7 +65,8 @@ public sealed partial class GatewayList
         else normalAnswers = answers;
 
         int earlier = listGateways.Count;
-        listGateways.Insert(0, new Gateway(answers.IPv4, answers.listIpv6.FirstOrDefault(""), lookup.port, networkVersion, networkVersion));
+        listGateways.Insert(0,
+            new Gateway(answers.IPv4, answers.listIpv6.FirstOrDefault(""), lookup.port, networkVersion, networkVersion));
         foreach (string ip6 in answers.listIpv6.Skip(1).Where(ip6 => !listGateways.Take(earlier).Any(g => g.ip6 == ip6)))
             listGateways.Add(new Gateway("", ip6, lookup.port, networkVersion, networkVersion));
         loadBalancer?.ticksLastTry = 0;

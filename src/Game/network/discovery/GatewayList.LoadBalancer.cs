@@ -110,10 +110,10 @@ public sealed partial class GatewayList
             return;
         }
         bool isTestGateway = testGatewayProgress == TestGatewayProgress.WaitingForLoadBalancer;
-        foreach (string ip in (string[])[gateway.ip4, gateway.ip6])
-        {
-            if (ip != "") pass.beginSend(ip, (ushort)(gateway.port + LoadBalancerWire.PortOffset), isTestGateway, pass.pingSweep ? gateway : null);
-        }
+        ushort udpPort = (ushort)(gateway.port + LoadBalancerWire.PortOffset);
+        var pingTarget = pass.pingSweep ? gateway : null;
+        if (gateway.ip4 != "") pass.beginSend(gateway.ip4, udpPort, isTestGateway, pingTarget);
+        if (gateway.ip6 != "") pass.beginSend(gateway.ip6, udpPort, isTestGateway, pingTarget);
     }
 
     void SortByPing(LoadBalancerConnection pass)
@@ -162,7 +162,8 @@ public sealed partial class GatewayList
         loadBalancerHandled = true;
         listGateways.Clear();
         listGateways.AddRange(list);
-        addGatewaysFromDnsReply(isTestPhase ? testGateway!.port : client.hostGamePort, list.Min(g => g.version), con.isTestGateway);
+        int gamePort = isTestPhase ? testGateway!.port : client.hostGamePort;
+        addGatewaysFromDnsReply(gamePort, list.Min(g => g.version), con.isTestGateway);
 
         if (isTestPhase)
         {
@@ -179,7 +180,7 @@ public sealed partial class GatewayList
         loadBalancerDone = true;
     }
 
-    /// <summary>A list names a test gateway by ending in a host name that is ahead of other servers, at this client's version.</summary>
+    /// <summary>A list names a test gateway by ending in a host name, ahead of others and at this client's version.</summary>
     Gateway? FindTestGateway(List<Gateway> list)
     {
         var last = list[^1];

@@ -1,6 +1,6 @@
 namespace Quillamander.Game.Network;
 
-/// <summary>The game servers that the client knows of, found through DNS and the load balancers and sorted by their pings.</summary>
+/// <summary>The known game servers, found through DNS and the load balancers and sorted by their pings.</summary>
 public sealed partial class GatewayList(short networkVersion, NetworkClient client, IDiscoveryChannel channel)
 {
     /// <summary>One game server. Either address may be empty; a test gateway has a host name for its IPv4 address.</summary>

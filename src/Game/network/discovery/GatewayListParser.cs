@@ -39,7 +39,8 @@ static class GatewayListParser
         {
             List<string> fields = [.. line.Split('\t')];
             if (!hasIPv6) fields.Insert(1, "");
-            if (fields is not [{ Length: >= LeastIPv4Length } ip4, var ip6, var portText, var usageText, var versionText]) return null;
+            if (fields is not [{ Length: >= LeastIPv4Length } ip4, var ip6, var portText, var usageText, var versionText])
+                return null;
             ushort port = NumberOrZero<ushort>(portText);
             short version = NumberOrZero<short>(versionText);
             if (port == 0 || version == 0) return null;

@@ -6,7 +6,8 @@ namespace Quillamander.Game.Network;
 
 /// <summary>The list requests and pings of one load-balancer pass.</summary>
 /// <remarks>A request's thread only waits for its datagram; <see cref="Update"/> reads it on the main thread.</remarks>
-public sealed class LoadBalancerConnection(IDiscoveryChannel channel, string key, Action<byte[], LoadBalancerConnection.Connection> listReceived)
+public sealed class LoadBalancerConnection(
+    IDiscoveryChannel channel, string key, Action<byte[], LoadBalancerConnection.Connection> listReceived)
 {
     /// <summary>One request.</summary>
     public sealed class Connection(string ip, ushort port, bool isTestGateway, int id, Gateway? pingGateway)

@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Quillamander.Game.Network;
 
-/// <summary>Learns how an IPv6-only network embeds IPv4 addresses (RFC 6052), so that any server can be reached from it.</summary>
+/// <summary>Learns how an IPv6-only network embeds IPv4 addresses (RFC 6052), to reach any server from it.</summary>
 public sealed class Nat64
 {
     /// <summary>This byte of an embedding address is always zero, and the IPv4 octets step over it.</summary>
@@ -16,12 +16,13 @@ public sealed class Nat64
 
     public void Forget() => pattern = null;
 
-    /// <summary>Learns from a load balancer that answered from an IPv6 address which embeds one of the servers it lists.</summary>
+    /// <summary>Learns from a load balancer whose IPv6 address embeds one of the servers it lists.</summary>
     public bool checkIPv4Embedded(IEnumerable<GatewayList.Gateway> list, string ip6)
     {
         if (ParseAs(DNSLookup.DnsInfo.IPv6, ip6) is not { } sender) return false;
         Forget();
-        return list.Any(gateway => ParseAs(DNSLookup.DnsInfo.IPv4, gateway.ip4) is { } ip4 && checkIPv4EmbeddedInIPv6(ip4, sender));
+        return list.Any(
+            gateway => ParseAs(DNSLookup.DnsInfo.IPv4, gateway.ip4) is { } ip4 && checkIPv4EmbeddedInIPv6(ip4, sender));
     }
 
     /// <summary>The IPv6 address that leads to an IPv4 address; empty while no prefix is known.</summary>
@@ -35,7 +36,8 @@ public sealed class Nat64
 
     static bool isIPv6WellKnownIPv4Translation(byte[] addr) => addr.AsSpan().StartsWith(WellKnownIPv6Prefix);
 
-    static IEnumerable<int> OctetPositions(int prefixLength) => Enumerable.Range(prefixLength, 5).Where(i => i != ReservedByte).Take(4);
+    static IEnumerable<int> OctetPositions(int prefixLength) =>
+        Enumerable.Range(prefixLength, 5).Where(i => i != ReservedByte).Take(4);
 
     static byte[]? ParseAs(DNSLookup.DnsInfo kind, string text) =>
         DNSLookup.getDnsInfo(text) == kind && IPAddress.TryParse(text, out var address) ? address.GetAddressBytes() : null;

@@ -27,7 +27,8 @@ sealed class SocketDiscoveryChannel : IDiscoveryChannel
     {
         try
         {
-            using var socket = new Socket(to.AddressFamily, SocketType.Dgram, ProtocolType.Udp) { SendTimeout = SendTimeoutMillis };
+            using var socket =
+                new Socket(to.AddressFamily, SocketType.Dgram, ProtocolType.Udp) { SendTimeout = SendTimeoutMillis };
             socket.Connect(to);
             socket.Send(request);
             var buffer = new byte[LoadBalancerWire.MaxReplyLength];

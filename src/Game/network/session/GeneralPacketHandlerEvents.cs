@@ -95,7 +95,8 @@ sealed class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         }
         ph.customTimeoutList.clearCustomTimeout(Reason.RequestPuzzle);
         string prefix = ph.client.Deployment.PuzzlePrefix;
-        ph.puzzleSolver = new DataUtils.AsyncPuzzleSolver(prefix, Puzzle.BaseText(packet.puzzleId), packet.pass, Puzzle.MaxAnswer);
+        ph.puzzleSolver =
+            new DataUtils.AsyncPuzzleSolver(prefix, Puzzle.BaseText(packet.puzzleId), packet.pass, Puzzle.MaxAnswer);
         ph.puzzleSolver.Start();
     }
 

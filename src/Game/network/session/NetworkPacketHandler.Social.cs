@@ -86,24 +86,27 @@ public abstract partial class NetworkPacketHandler
             wantToGetFriendHighscores = true;
             return true;
         }
+        var friendUserIds = friends.Select(id => getDatabaseIdOfSomeAccout(SoMeNetworks.Facebook, id));
         return Send(new PacketGetHighscores
         {
             count = HighscoresWanted,
             friendsOnly = friendsOnly,
             extraUserId = friendsOnly ? 0 : userId,
-            highscores = [.. friends.Select(id => new PacketGetHighscores.Highscore(getDatabaseIdOfSomeAccout(SoMeNetworks.Facebook, id)))],
+            highscores = [.. friendUserIds.Select(id => new PacketGetHighscores.Highscore(id))],
         });
     }
 
     public bool sendAddHighscore(int score) => Send(new PacketInfoValue { infoType = InfoType.NewHighscore, values = score });
 
-    public bool sendChangeNick(string newNick) => Send(new PacketLoginClient { action = LoginClient.TryChangeNick, pass = newNick });
+    public bool sendChangeNick(string newNick) =>
+        Send(new PacketLoginClient { action = LoginClient.TryChangeNick, pass = newNick });
 
     void SendSomeIdResolveWhenDue()
     {
         if (someIdResolveCooldown <= 0) return;
         someIdResolveCooldown -= Time.UnscaledDelta;
-        if (someIdResolveCooldown <= 0 && waitSomeIdResolve != null && !Send(waitSomeIdResolve)) someIdResolveCooldown = ResolveRetrySeconds;
+        if (someIdResolveCooldown <= 0 && waitSomeIdResolve != null && !Send(waitSomeIdResolve))
+            someIdResolveCooldown = ResolveRetrySeconds;
     }
 
     void handlePacket_ResolveSomeId(PacketResolveSomeId reply)

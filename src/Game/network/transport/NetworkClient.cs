@@ -52,7 +52,8 @@ public sealed partial class NetworkClient : Manager<NetworkClient>
 
     internal Deployment Deployment { get; private set; } = new();
 
-    internal bool IsAttempting => listThreadedConnectionAttempts.Exists(static attempt => attempt.getState() is State.NotConnected or State.Handshake);
+    internal bool IsAttempting =>
+        listThreadedConnectionAttempts.Exists(static attempt => attempt.getState() is State.NotConnected or State.Handshake);
 
     protected override bool YieldsToLiveInstance => true;
 

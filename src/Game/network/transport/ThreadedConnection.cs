@@ -8,7 +8,7 @@ using static Quillamander.Game.NetworkClient;
 
 namespace Quillamander.Game.Network;
 
-/// <summary>One attempt to reach a server over TLS and, once chosen, the connection; it has a thread for each direction.</summary>
+/// <summary>One attempt to reach a server over TLS and, once chosen, the connection, with a thread each way.</summary>
 public sealed class ThreadedConnection
 {
     /// <summary>Neither a frame nor a large transfer may reach this size.</summary>
@@ -49,7 +49,7 @@ public sealed class ThreadedConnection
         this.ip = ip;
         this.port = port;
         this.client = client;
-        serverName = string.IsNullOrEmpty(client.hostDNSUnresolvedOverride) ? client.hostDNSUnresolved : client.hostDNSUnresolvedOverride;
+        serverName = client.hostDNSUnresolvedOverride ?? client.hostDNSUnresolved;
         receiveThread = new Thread(Receive) { IsBackground = true, Name = "Network receive" };
         receiveThread.Start();
     }
@@ -148,7 +148,8 @@ public sealed class ThreadedConnection
                 EnabledSslProtocols = SslProtocols.Tls12 | SslProtocols.Tls13,
                 CertificateChainPolicy = OfflineChainPolicy(),
             });
-            if (!stream.IsEncrypted || !IsSound(stream.NegotiatedCipherSuite)) throw new AuthenticationException("The cipher is weak.");
+            if (!stream.IsEncrypted || !IsSound(stream.NegotiatedCipherSuite))
+                throw new AuthenticationException("The cipher is weak.");
         }
         catch (Exception error) when (IsNetworkFailure(error) && !HasEnded)
         {
@@ -184,7 +185,8 @@ public sealed class ThreadedConnection
         while (!HasEnded && frames.TryTake(buildPacket, out var packet))
         {
             Volatile.Write(ref hasHeardFromServer, true);
-            if (packet is PacketPong { ticks: >= PacketPing.ValidTicksMin } pong) session.addMessage(MessageType.Ping, pong.ticks);
+            if (packet is PacketPong { ticks: >= PacketPing.ValidTicksMin } pong)
+                session.addMessage(MessageType.Ping, pong.ticks);
 
             if (packet is not PacketLarge chunk) session.addPacket(packet);
             // Transfers within transfers could be nested until the stack or the memory gives out.
