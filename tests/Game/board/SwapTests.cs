@@ -69,6 +69,16 @@ public class SwapTests : BoardTest
     }
 
     [Fact]
+    public void ASwipeMadeWhileAGoalStillFlashesIsPlayedAfterIt()
+    {
+        Lay("R . R/. R ./. . .");
+        table.Goals.activeMatchTargets[0].UpdateFillBar(1, true);
+        table.Drag(table[1, 1], table[1, 0]);
+        Assert.False(Board.IsExchanging);
+        Host.RunUntil(() => Board.moveID == 1, 2);
+    }
+
+    [Fact]
     public void NoDragStartsWithoutMovesOrDuringACascade()
     {
         Lay("R . R/. R ./. . .");

@@ -6,9 +6,7 @@ namespace Quillamander.Game;
 // Dealing pieces, and questions about the pieces on the board.
 public sealed partial class LevelManager
 {
-    /// <summary>
-    /// With few colours a cascade can feed itself for minutes, so from this combo on the refill avoids new runs.
-    /// </summary>
+    /// <summary>With few colours a cascade keeps feeding itself, so from this combo on the refill avoids new runs.</summary>
     const int RunawayCombo = 15;
 
     public int colorLimit;
