@@ -166,7 +166,7 @@ public sealed partial class LevelManager
         clearConnectedSpawners.Clear();
         lastDraggedItem = lastSwitchedItem = lastSelectedItem = null;
         activatedPremiumItem = PremiumItem.NONE;
-        moveID = 0;
+        moveID = clearsSinceStill = 0;
         levelLoaded = spawnerActive = false;
     }
 
