@@ -1,0 +1,33 @@
+namespace Quillamander.Game;
+
+/// <summary>The popup window, its dimmer, and the scenes of the kinds that have no addon.</summary>
+static class PopupTemplates
+{
+    const float DimmerAlpha = 175 / 255f;
+
+    public static readonly Template Window = new("Prefabs/GUI/PopUps/GUIPopup", root =>
+    {
+        var popup = root.Playing(PopupClips.Appear, PopupClips.Disappear).Add<GUIPopup>();
+        popup.frame = root.Framed(closable: false);
+        popup.headerText = popup.frame.Title;
+        popup.cancelButton = popup.frame.Close.Node;
+        popup.sceneRect = root.Block(PopupParts.SceneHeight, "Scene").Hidden();
+        popup.noteText = root.Body().Points(42).Paragraph().Hidden();
+        popup.popupImage = root.Icon(ResLoad.MenuImage.NONE, 200).Hidden();
+        popup.questionText = root.Strong().Paragraph().Hidden();
+        popup.contentRect = root.Box("Addon").Stacked().Hidden();
+        popup.acceptButton = root.Button(Loc.ID.loc_none).Answers(PopupAnswers.Confirm).Hidden().Node;
+    });
+
+    public static readonly Template Dimmer = new("PopupDimmer", root =>
+        root.Stretch().Playing(PopupClips.FadeIn, PopupClips.FadeOut).Add(new Image { Color = Color.Black.WithAlpha(DimmerAlpha) }));
+
+    public static readonly Template MessageScene = new("MessageScene", root => Cast.Gulper(root.Stretch().Scene("meadow").Spot(0), 0.8f));
+
+    /// <summary>The hedgehogs hop on real time, since the game stands still while it waits for the server.</summary>
+    public static readonly Template WaitingScene = new("WaitingScene", root =>
+    {
+        var scene = root.Stretch().Scene("meadow");
+        for (int i = 0; i < Cast.HedgehogCount; i++) Cast.Hedgehog(scene.Spot((i - 1) * 220).Playing(PopupClips.Hop(i)), i, 0.75f);
+    });
+}
