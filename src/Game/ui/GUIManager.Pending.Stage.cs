@@ -34,16 +34,3 @@ public partial class GUIManager
     public void openGuiCurtains(bool fast) { }
     public void setDiamondsVisible(bool visible) { }
 }
-
-public partial class GUIPopup
-{
-    public float delayedCloseTime;
-}
-
-public partial class BoosterAddon : Component
-{
-    /// <summary>Hides the buttons that doubling makes void, replays the cards' animations and rewrites their descriptions.</summary>
-    public void ShowDoubled(IReadOnlyList<BoostersAsset.Booster> offers) { }
-
-    public void boosterSelected(int boosterIndex, int boosterTypeID) { }
-}

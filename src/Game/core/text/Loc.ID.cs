@@ -634,6 +634,9 @@ public partial class Loc
         ui_text_your_name = 1275,
         ui_text_sign_in = 1276,
 
+        // Popups
+        ui_text_give_up = 1375, ui_text_is_it_a_deal, ui_text_leaving_already, ui_text_stay, ui_text_choose_language,
+
         // Booster descriptions
         booster_dsc_score = 1400,
         booster_dsc_special_score = 1401,

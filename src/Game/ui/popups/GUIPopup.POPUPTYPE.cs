@@ -1,6 +1,6 @@
 namespace Quillamander.Game;
 
-public partial class GUIPopup
+public sealed partial class GUIPopup
 {
     /// <summary>The kinds of popup; the kind decides the window's body.</summary>
     public enum POPUPTYPE

@@ -18,7 +18,7 @@ public sealed class BoosterCard : Component
             BoostersAsset.SubType.Epic => MenuImage.Card_Epic,
             _ => MenuImage.Card_Common,
         });
-        rarityText.text = instance.enumTranslationsAsset.getRarityTranslation(rarity);
+        rarityText.text = ResLoad.instance.enumTranslationsAsset.getRarityTranslation(rarity);
         effectImage.Sprite = booster.getEffectImage;
         descriptionText.text = booster.getDescription;
         effectText.text = booster.getEffectText;

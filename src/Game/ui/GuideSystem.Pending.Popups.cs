@@ -1,0 +1,6 @@
+namespace Quillamander.Game;
+
+public partial class GuideSystem
+{
+    public string getBossFailedTip() => "";
+}
