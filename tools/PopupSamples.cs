@@ -60,7 +60,7 @@ public static class PopupSamples
     static GUIPopup Booster()
     {
         var handler = GlobalController.instance.boostersHandler = GlobalController.instance.Node.Add<BoostersHandler>();
-        handler.generatedBoosters.AddRange([handler.randomizeBooster(), handler.randomizeBooster()]);
+        handler.generatedBoosters.AddRange([BoostersHandler.randomizeBooster(), BoostersHandler.randomizeBooster()]);
         return Open(BOOSTER, ui_text_choose_bonus, callback: handler.boosterSelectedCallbackDelegateMethod);
     }
 
