@@ -143,6 +143,7 @@ public sealed partial class PacketHandler : NetworkPacketHandler
     void handlePacketBefore_saveData(PacketSaveData packet)
     {
         if (userId < VALID_USERID) return;
+        Log.Info($"{LogProfileReceived} {userId}");
         saveReceived = true;
         customTimeoutList.clearCustomTimeout(CustomTimeout.Reason.TryLogin);
         if (PlayerController.instance?.getUserData() is not { } profile)

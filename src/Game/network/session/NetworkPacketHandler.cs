@@ -8,6 +8,8 @@ public abstract partial class NetworkPacketHandler : Manager<NetworkPacketHandle
     readonly record struct PingWait(long ticks, DPingFinished finished);
 
     public const long VALID_USERID = PacketLoginClient.FirstUserId;
+    public const string LogConnecting = "Connecting to";
+    public const string LogProfileReceived = "Received the profile of user";
 
     const int WriteBufferSize = 102_400;
 
@@ -79,7 +81,11 @@ public abstract partial class NetworkPacketHandler : Manager<NetworkPacketHandle
 
     public float elapsedSinceServerTicks(long ticks) => (getTicksServer() - ticks) / TimeSpan.TicksPerMillisecond / 1000f;
 
-    public void startConnecting() => gatewayList.startDnsLookup(gatewayList.getHostDns(), isTestGateway: false);
+    public void startConnecting()
+    {
+        Log.Info($"{LogConnecting} {gatewayList.getHostDns()}, port {client.hostGamePort}");
+        gatewayList.startDnsLookup(gatewayList.getHostDns(), isTestGateway: false);
+    }
 
     public void startCheckingLoadBalancer()
     {

@@ -170,6 +170,7 @@ public sealed partial class NetworkClient : Manager<NetworkClient>
 
     void Drop(ThreadedConnection connection)
     {
+        Log.Info("The connection to the server has ended");
         connection.close();
         conThreaded = null;
         packetHandler.addMessage(MessageType.Disconnected);
