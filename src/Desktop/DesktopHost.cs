@@ -20,11 +20,21 @@ public sealed class DesktopHost : IDisposable
             Own(DataFiles.Claim(dataFolder, "game"));
             Own(new FileLog(Path.Combine(dataFolder, "logs")));
             Database.Inspect(dataFolder);
-            var server = Own(new BundledServer(dataFolder));
-            Display.KeepShadersIn(Path.Combine(caches, "shaders"));
-            Window = Own(new Window(height));
-            Renderer = Own(new Renderer(Path.Combine(caches, "pictures")));
-            Window.SetIcon(Renderer.Pictures);
+
+            // The server comes up while the window does, and a fault of its own is told before the window shows.
+            var starting = Task.Run(() => new BundledServer(dataFolder));
+            BundledServer server;
+            try
+            {
+                Display.KeepShadersIn(Path.Combine(caches, "shaders"));
+                Window = Own(new Window(height));
+                Renderer = Own(new Renderer(Path.Combine(caches, "pictures")));
+                Window.SetIcon(Renderer.Pictures);
+            }
+            finally
+            {
+                server = Own(starting.GetAwaiter().GetResult());
+            }
             Window.Show();
 
             World = Own(new World(new SystemClock()));
