@@ -99,6 +99,20 @@ public class StageRunTests : StageTest
     }
 
     [Fact]
+    public void An_opponent_without_lines_does_not_cut_the_next_line_short()
+    {
+        Stage.initEnemy(GLOBALTYPE.ENEMY_Nanna, isBoss: false);
+        Game.AwaitTurn().Host.RunFor(4);
+        var bubble = GUIManager.instance.speechbubble!;
+        Assert.False(bubble.Active);
+
+        bubble.Active = true;
+        Host.RunFor(1);
+
+        Assert.Equal(1, bubble.LocalScale.X);
+    }
+
+    [Fact]
     public void A_challenge_ends_with_its_own_sections_and_not_those_of_the_stages_boss()
     {
         Assets.bossInfoAsset.bosses[0] = BossOf(sections: 3);

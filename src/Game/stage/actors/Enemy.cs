@@ -42,14 +42,16 @@ public class Enemy : Component
         bubble.SetParent(Node);
         bubble.Active = line.Length > 0;
         bubble.GetBelow<LocalizationUIElement>()!.text = line;
-
-        // Opponents face left, and the offset runs the way they face.
-        bubble.LocalPosition = BUBBLETEXTS.BubblePos(enemyType) * new Vector3(-1, 1, 1);
+        bubble.LocalPosition = BubbleTemplates.Beside(BUBBLETEXTS.BubblePos(enemyType));
         After(BubbleTemplates.ExitAfter, PlayBubbleDissappearAnimation);
         After(BubbleTemplates.HideAfter, hideBubble);
     }
 
     public void hideBubble() => Bubble?.Active = false;
 
-    public void PlayBubbleDissappearAnimation() => Bubble?.Get<Animator>()?.SetTrigger(BubbleTemplates.Exit);
+    public void PlayBubbleDissappearAnimation()
+    {
+        // On a hidden bubble the trigger would wait, and cut the next line short.
+        if (Bubble is { Active: true } bubble) bubble.Require<Animator>().SetTrigger(BubbleTemplates.Exit);
+    }
 }

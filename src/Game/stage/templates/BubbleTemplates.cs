@@ -21,7 +21,7 @@ public static class BubbleTemplates
         root.Add(new Animator(Popping));
         root.Add(new SortingGroup { Order = AboveTheCast, IsLit = false });
         var balloon = root.Child("Balloon");
-        balloon.LocalPosition = new Vector3(0, 0.75f, 0);
+        balloon.LocalPosition = new Vector3(-0.15f, 0.62f, 0);
         balloon.Add(new SpriteView { Sprite = Sprite.Named("stage/balloon"), IsLit = false });
 
         var text = balloon.Child("Text");
@@ -38,6 +38,9 @@ public static class BubbleTemplates
         popUp.bubbleImageRight = root.Bubble(Align.BottomRight);
         popUp.bubbleText = root.Body().Stretch(TextMargin);
     });
+
+    /// <summary>Opponents face left. The balloon is large, so it stays off short ones' faces and below the counters.</summary>
+    public static Vector3 Beside(Vector3 offset) => new(-MathF.Max(offset.X, 1.5f), Math.Clamp(offset.Y, 2, 2.3f), offset.Z);
 
     public static HedgehogBubble Hedgehogs(Node parent)
     {
