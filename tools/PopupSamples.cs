@@ -27,7 +27,7 @@ public static class PopupSamples
             Open(CONFIRM_PURCHASE, note: Loc.Format(ui_text_buy_x_coins, "12.5K"), picture: MenuImage.Diamond, accept: "50"),
         ["connecting"] = () => Open(CONNECTING_TO_SERVER, ui_text_please_wait, Loc.getString(ui_text_connecting_to_server)),
         ["attribute-info"] = () => Open(ATTRIBUTE_INFO),
-        ["skill-info"] = () => Open(SKILL_INFO),
+        ["skill-info"] = SkillInfo,
         ["confirm-quit"] = () => Open(CONFIRM_QUIT),
         ["update"] = () => Open(UPDATE_AVAILABLE, ui_txt_update_available_header, Loc.getString(ui_txt_update_available_body),
             accept: Loc.getString(ui_txt_update_available_button)),
@@ -82,6 +82,12 @@ public static class PopupSamples
     {
         Player.tryStartChallengeCooldownsCounter(1, 5400);
         return Open(RECHARGE_CHALLENGES, ui_text_ticket_challenges, Loc.getString(ui_text_ticket_challenges_dsc));
+    }
+
+    static GUIPopup SkillInfo()
+    {
+        Player.getUserData().setInt(ResLoad.instance.upgradesAsset.skills[0].levelSaveIntValue, 1);
+        return Open(SKILL_INFO);
     }
 
     static GUIPopup RechargeSkill()

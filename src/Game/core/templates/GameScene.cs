@@ -11,6 +11,9 @@ public static class GameScene
     {
         var layers = new GameLayers(scene);
 
+        // Badges: the profile raises its first ones as it wakes.
+        layers.Scene.Child("Badges").Add<NotificationSystem>().Node.Add<NotificationChecker>();
+
         // Profile: the missions wake before it, and it before all that reads it.
         layers.Scene.Child("Missions").Add<MissionsHandler>();
         layers.Scene.Child("Player").Add<PlayerController>();

@@ -50,7 +50,7 @@ public sealed partial class EventHandler : Manager<EventHandler>
     public void defaultBehaviour(Loc.ID id, string arg, Node? sender)
     {
         if (handlers == null || !IsCommand(id)) return;
-        sender?.Get<NotificationListener>()?.parentObjectClicked();
+        foreach (var listener in sender?.Components.OfType<NotificationListener>() ?? []) listener.parentObjectClicked();
         if (handlers[(int)id] is { } handler)
         {
             handler(id, arg, sender);

@@ -52,7 +52,10 @@ public sealed partial class GUIPopup
     {
         ShowTexts(request);
         Write(questionText, request.Question);
+
+        // Only the ribbon stays, above the addon's rays.
         frame.Node.Require<Image>().Enabled = false;
+        frame.Node.MakeLastSibling();
         var addon = Place(RewardAddons.Booster).Require<BoosterAddon>();
         if (GlobalController.instance?.boostersHandler is not { } handler)
         {

@@ -4,7 +4,7 @@ namespace Quillamander.Game;
 public sealed class BoosterAddon : Component
 {
     const float CardTilt = 7.5f;
-    const float CardPitch = 480;
+    const float CardPitch = 504;
 
     public BoosterCard[] boosters = [];
     public Node cardHolder = null!, rerollButton = null!, doubleButton = null!, doubledStamp = null!;

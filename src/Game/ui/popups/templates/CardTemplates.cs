@@ -13,7 +13,7 @@ static class CardTemplates
         card.rarityText = face.Heading().Points(42).OneLine().Top(56, 76, Space.L, Space.L);
         card.effectImage = face.Icon(MenuImage.NONE, 210).Place(Align.Top, 0, -138).Playing(PopupClips.Hover);
         card.effectText = face.Heading().Points(34).OneLine().Top(50, 352, Space.L, Space.L);
-        card.descriptionText = face.Strong().Points(36).Top(132, 410, 54, 54);
+        card.descriptionText = face.Strong().Points(36).Top(124, 414, 52, 52);
         card.button = root.Add(new Image { Color = Color.Clear }).Pressable().Answers(PopupAnswers.NoBooster);
     });
 

@@ -20,7 +20,11 @@ static class PopupTemplates
     });
 
     public static readonly Template Dimmer = new("PopupDimmer", root =>
-        root.Stretch().Playing(PopupClips.FadeIn, PopupClips.FadeOut).Add(new Image { Color = Color.Black.WithAlpha(DimmerAlpha) }));
+    {
+        root.Add(new Image { Color = Color.Black.WithAlpha(DimmerAlpha) });
+        root.Add<FadeGroup>();
+        root.Stretch().Playing(PopupClips.FadeIn, PopupClips.FadeOut);
+    });
 
     public static readonly Template MessageScene = new("MessageScene", root => Cast.Gulper(root.Stretch().Scene("meadow").Spot(0), 0.8f));
 

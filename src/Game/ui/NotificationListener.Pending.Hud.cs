@@ -1,6 +1,0 @@
-namespace Quillamander.Game;
-
-public partial class NotificationListener
-{
-    public void parentObjectClicked() { }
-}
