@@ -33,6 +33,17 @@ static class BoardPages
         spawner @c shoots=h counts=clears every=6 delay=6
         """;
 
+    const string Busy = """
+        .  .  .  .  .  .  .  .
+        .  .  .  @a .  .  .  .
+        .  .  .  .  .  .  .  .
+        .  .  .  .  .  .  .  .
+        g  v  sl s  f  c  hm t
+        .  .  .  .  .  .  .  .
+        .  .  .  .  .  .  .  .
+        spawner @a shoots=g2 amount=6 counts=moves every=1 delay=0
+        """;
+
     public static void AtRest(Studio studio)
     {
         using var table = new TestBoard();
@@ -51,6 +62,18 @@ static class BoardPages
         table.Lay(". . . . . . . / . . . . . . . / . . g g g . . / . . gR gB gR f2 . / . . . R . . . / . . . . . . .").Settle();
         table.Drag(table[3, 4], table[3, 3]);
         SnapAt(studio, table, "match", 0.03, 0.25, 0.37, 0.5, 0.65, 0.8);
+    }
+
+    public static void Layers(Studio studio)
+    {
+        using var table = new TestBoard();
+        table.Lay(Busy).Settle();
+        foreach (var cell in table.Board.GetRowSquares(4)) cell.DestroyObstacle(ITEMTYPE_HORIZONTAL_STRIPED, false);
+        SnapAt(studio, table, "layer-hits", 0.12, 0.45);
+
+        table.Board.FindMatches(true);
+        table.Host.RunUntil(() => table.Board.spawnerActive && table.Board.particlePool.ActiveCount() > 2);
+        SnapAt(studio, table, "volley", 0.02);
     }
 
     public static void Specials(Studio studio)

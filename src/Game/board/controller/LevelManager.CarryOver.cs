@@ -93,6 +93,7 @@ public sealed partial class LevelManager
         for (int pass = 0; HasCarryOver && pass < ManyDraws; pass++)
         {
             foreach (var wait in HoldBoardAfterSpawners()) yield return wait;
+            GridGulperStartVomit();
             GiveBackSpecial();
             yield return Wait.Seconds(Beat);
             GiveBackReward();
@@ -106,7 +107,12 @@ public sealed partial class LevelManager
 
     IEnumerable<Wait> HoldBoardAfterSpawners()
     {
-        if (spawnerActive) DragBlocked = false;
+        if (spawnerActive)
+        {
+            // Gulper steps aside too: a build or a boss win waits for him, and the spawner waits for them.
+            DragBlocked = false;
+            GridGulperEndVomit();
+        }
         while (spawnerActive) yield return Wait.Frame;
         DragBlocked = true;
     }
