@@ -166,7 +166,7 @@ public sealed partial class LevelManager
         clearConnectedSpawners.Clear();
         lastDraggedItem = lastSwitchedItem = lastSelectedItem = null;
         activatedPremiumItem = PremiumItem.NONE;
-        moveID = clearsSinceStill = 0;
+        moveID = 0;
         levelLoaded = spawnerActive = false;
     }
 

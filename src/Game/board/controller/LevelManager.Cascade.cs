@@ -31,9 +31,6 @@ public sealed partial class LevelManager
     Routine? cascade;
     bool levelMechanicsDue;
 
-    /// <summary>Counts like <see cref="combo"/>, but goes on when a sweep starts the cascade anew.</summary>
-    int clearsSinceStill;
-
     /// <summary>Something slid, flew or waits to be cleared, so the cascade needs another cycle.</summary>
     bool nearEmptySquareDetected;
 
@@ -96,7 +93,6 @@ public sealed partial class LevelManager
     {
         if (runs.Count == 0) yield break;
         Stage.comboFactor = ++combo;
-        clearsSinceStill++;
         AudioSystem.instance.playEffectClip(Match_sound_1 + Math.Min(combo - 1, Match_sound_10 - Match_sound_1), false);
         foreach (var run in runs)
         {
@@ -208,7 +204,6 @@ public sealed partial class LevelManager
     {
         bool levelMechanics = levelMechanicsDue;
         activatedSkill = SkillType.NONE;
-        clearsSinceStill = 0;
         if (levelMechanics) RunLevelMechanics();
         matchTargetHandler.CheckActiveTargets(BLOCK_COLOR_NONE, 1, MatchTargetType.COMBO, ITEMTYPE_NONE, SquareType.EMPTY);
         Praise();

@@ -87,7 +87,7 @@ public sealed partial class LevelManager
         }
         var color = matchTargetHandler.GetRandomColor();
         if (color == lastRandColor) color = matchTargetHandler.GetColorOtherThan(color, null);
-        if (falling && clearsSinceStill >= RunawayCombo) color = CalmColor(cell, color);
+        if (falling && combo >= RunawayCombo && findMatches) color = CalmColor(cell, color);
         return lastRandColor = color;
     }
 
