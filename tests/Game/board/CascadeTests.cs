@@ -69,6 +69,18 @@ public class CascadeTests : BoardTest
     }
 
     [Fact]
+    public void ACascadeThatKeepsFeedingItselfIsBroughtToAnEnd()
+    {
+        Lay("Y P Y/P Y P/Y P Y");
+        Board.itemPredefinedColors.AddRange(Enumerable.Repeat(BLOCK_COLOR_RED, 1000));
+        foreach (var cell in Board.GetRowSquares(0)) cell.item!.DestroyObject();
+        Board.FindMatches(false);
+
+        AssertSettlesSoundly();
+        Assert.Equal(20, StageController.instance.comboFactor);
+    }
+
+    [Fact]
     public void RandomMovesAlwaysEndInASoundStillBoard()
     {
         var run = new RandomMoves(table);

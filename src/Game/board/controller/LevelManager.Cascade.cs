@@ -13,6 +13,9 @@ public sealed partial class LevelManager
     const int PraisedCombo = 3, PraiseWords = 3;
     const int GrowthAttemptsPerWeed = 2;
 
+    /// <summary>With three colours a cascade can feed itself for minutes, so after this many clears new runs are undone.</summary>
+    const int RunawayCombo = 20;
+
     /// <summary>Pieces to clear outside any run, such as ingredients that have reached the rope.</summary>
     public readonly List<DealtItem> destroyAnyway = [];
 
@@ -87,7 +90,12 @@ public sealed partial class LevelManager
         EndMove();
     }
 
-    List<List<DealtItem>> FindRuns() => combineManager.GetCombines().ConvertAll(DealtItem.Remember);
+    List<List<DealtItem>> FindRuns()
+    {
+        int passesLeft = combo >= RunawayCombo ? ManyDraws : 0;
+        while (passesLeft > 0 && RecolorRuns(_ => matchTargetHandler.GetRandomColor())) passesLeft--;
+        return combineManager.GetCombines().ConvertAll(DealtItem.Remember);
+    }
 
     IEnumerable<Wait> ClearRuns(List<List<DealtItem>> runs)
     {

@@ -6,9 +6,6 @@ namespace Quillamander.Game;
 // Dealing pieces, and questions about the pieces on the board.
 public sealed partial class LevelManager
 {
-    /// <summary>With few colours a cascade keeps feeding itself, so from this combo on the refill avoids new runs.</summary>
-    const int RunawayCombo = 15;
-
     public int colorLimit;
 
     /// <summary>The colours of the next refills, which come before any random one.</summary>
@@ -78,7 +75,7 @@ public sealed partial class LevelManager
         return runs;
     }
 
-    internal GLOBALTYPE NextDealtColor(Square cell, bool falling)
+    internal GLOBALTYPE NextDealtColor(bool falling)
     {
         if (falling && itemPredefinedColors is [var next, ..])
         {
@@ -87,7 +84,6 @@ public sealed partial class LevelManager
         }
         var color = matchTargetHandler.GetRandomColor();
         if (color == lastRandColor) color = matchTargetHandler.GetColorOtherThan(color, null);
-        if (falling && combo >= RunawayCombo && findMatches) color = CalmColor(cell, color);
         return lastRandColor = color;
     }
 
@@ -98,9 +94,4 @@ public sealed partial class LevelManager
         while ((drawn == null || !qualifies(drawn)) && redraws-- > 0) drawn = draw();
         return drawn;
     }
-
-    /// <summary>The drawn colour, or the next one that the fewest neighbours of the cell have.</summary>
-    GLOBALTYPE CalmColor(Square cell, GLOBALTYPE drawn) => Enumerable.Range(drawn - BLOCK_COLOR_RED, colorLimit)
-        .Select(index => BLOCK_COLOR_RED + index % colorLimit)
-        .MinBy(color => cell.GetAllNeighbors().Count(neighbor => neighbor.item?.color == color));
 }

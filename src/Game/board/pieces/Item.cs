@@ -58,7 +58,7 @@ public sealed partial class Item : Component
         ResetDrag();
         DropPassives();
         SetTypeToNone();
-        SetColor(Board.NextDealtColor(square, falling));
+        SetColor(Board.NextDealtColor(falling));
 
         anim.SetBool(PieceClips.Idle, false);
         anim.SetBool(PieceClips.Tip, false);
