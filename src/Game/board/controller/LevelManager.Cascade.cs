@@ -13,7 +13,7 @@ public sealed partial class LevelManager
     const int PraisedCombo = 3, PraiseWords = 3;
     const int GrowthAttemptsPerWeed = 2;
 
-    /// <summary>With three colours a cascade can feed itself for minutes, so after this many clears new runs are undone.</summary>
+    /// <summary>With three colours a cascade can keep feeding itself, so after this many clears new runs are undone.</summary>
     const int RunawayCombo = 20;
 
     /// <summary>Pieces to clear outside any run, such as ingredients that have reached the rope.</summary>
