@@ -23,6 +23,14 @@ public sealed partial class EventHandler
     void setHandlers()
     {
         SetNavigationHandlers();
+        SetMapHandlers();
+        SetUpgradeHandlers();
+        SetSkillHandlers();
+        SetRewardHandlers();
+        SetSettingsHandlers();
+        SetCardHandlers();
+        SetStageHandlers();
+        SetTutorialHandlers();
     }
 
     void On(Loc.ID id, Action<string, Node?> handle) => handlers![(int)id] = (_, arg, sender) => handle(arg, sender);
@@ -34,5 +42,11 @@ public sealed partial class EventHandler
     void OnIndex(Loc.ID id, Action<int, Node?> handle) => On(id, (arg, sender) =>
     {
         if (Index(arg) is { } index) handle(index, sender);
+    });
+
+    /// <summary>For a command whose argument is a row of a table of so many.</summary>
+    void OnRow(Loc.ID id, int rows, Action<int> handle) => OnIndex(id, row =>
+    {
+        if (row >= 0 && row < rows) handle(row);
     });
 }

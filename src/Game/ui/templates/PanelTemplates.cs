@@ -24,6 +24,7 @@ public static class PanelTemplates
     public static TemplateSet All => field ??= new(
     [
         // Heads-up display
+        MenuTemplates.Menu, MenuTemplates.ShowOff,
 
         // Stage and map
 

@@ -1,0 +1,52 @@
+using System.Globalization;
+using static Quillamander.Game.Gval;
+
+namespace Quillamander.Game;
+
+// A chosen booster card swells in the middle of the screen, then flies to where its effect shows.
+public sealed partial class GUIManager
+{
+    const float CardShownScale = 1.2f;
+    const float CardSmallestScale = 0.1f;
+    const float CardSwellSpeed = 1000;
+    const float CardPause = 0.5f;
+
+    public void animateBooster(Node booster) => Run(FlyBooster(booster));
+
+    IEnumerator<Wait> FlyBooster(Node card)
+    {
+        var type = int.TryParse(card.GetBelow<MouseDownMethodCall>()?.arg1, CultureInfo.InvariantCulture, out int id)
+            ? (BoosterType)id : BoosterType.NONE;
+        card.SetParent(overlayCanvas, keepWorld: true);
+        card.NoHits().MakeFirstSibling();
+        card.Angle = 0;
+
+        var goal = Screen.Center.WithZ();
+        while (IsShortOf(goal) && card.LocalScale.X < CardShownScale)
+        {
+            card.Position = Maths.MoveTowards(card.Position, goal, CardSwellSpeed * Time.Delta);
+            card.LocalScale *= 1.03f;
+            yield return Wait.Frame;
+        }
+        goal = HomeOf(type)?.Rect.World.Center.WithZ() ?? goal;
+        yield return Wait.Seconds(CardPause);
+
+        for (float speed = MovingObjectGUI.LongestFrame; IsShortOf(goal); speed = (speed + 20 * Time.Delta) * 1.02f)
+        {
+            card.Position = Maths.MoveTowards(card.Position, goal, speed);
+            if (card.LocalScale.X > CardSmallestScale) card.LocalScale = card.LocalScale * 0.996f - new Vector3(Time.Delta);
+            yield return Wait.Frame;
+        }
+        yield return Wait.Frame;
+        card.Destroy();
+
+        bool IsShortOf(Vector3 point) => Vector3.Distance(card.Position, point) > MovingObjectGUI.ArrivalDistance;
+    }
+
+    Node? HomeOf(BoosterType type) => type switch
+    {
+        BoosterType.AutoMatcherDMG or BoosterType.MatchDMG or BoosterType.CoinBoost => LiveBooster?.boosterIndicator.IfAlive()?.Node,
+        BoosterType.InstantCoin => resourceCoinsRect,
+        _ => bottomPanelScript.skillsButton,
+    };
+}

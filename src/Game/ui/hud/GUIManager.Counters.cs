@@ -1,0 +1,108 @@
+namespace Quillamander.Game;
+
+// The counters of coins, diamonds, moves and goals.
+public sealed partial class GUIManager
+{
+    /// <summary>Tells the new amount of a currency or of a kind of ticket.</summary>
+    public delegate void CurrencyUpdatedEvent(Gval.GLOBALTYPE globalType, string currentAmount);
+
+    /// <summary>The triggers of the moves panel.</summary>
+    public const string MovesAppear = "Play", MovesCountdown = "Countdown";
+
+    const int FewMoves = 5;
+
+    public Node resourceCoinsRect = null!, resourceDiamondsRect = null!;
+    public LocalizationUIElement coinsText = null!, diamondText = null!;
+
+    /// <summary>They bounce when a flying icon lands.</summary>
+    public ClipPlayer coinsIcon = null!, diamondsIcon = null!;
+
+    /// <summary>What the counters show, which lags behind the profile while icons are flying.</summary>
+    public double currentCoinCountShown, currentDiamondCountShown;
+
+    public Node movesRect = null!;
+    public LocalizationUIElement movesText = null!, moveTimerText = null!;
+    public LocalizationUIElement targetsLeftText = null!, targetsLeftTextMovesRect = null!;
+
+    public event CurrencyUpdatedEvent? currencyUpdatedEvent;
+
+    bool AreIconsFlying => movingObjectGUIPool?.ActiveCount() > 0;
+
+    public void UpdateCoins()
+    {
+        WriteCoins(Player.currentCoinCount);
+        if (!AreIconsFlying) currentCoinCountShown = Player.currentCoinCount;
+    }
+
+    /// <summary>Counts up by the share that one flying coin has brought.</summary>
+    public void UpdateCoins(double amount)
+    {
+        double total = Player.currentCoinCount;
+        currentCoinCountShown = AreIconsFlying && currentCoinCountShown < total ? currentCoinCountShown + amount : total;
+        WriteCoins(currentCoinCountShown);
+    }
+
+    public void UpdateDiamonds()
+    {
+        diamondText.text = Gval.abbreviateDouble(Player.currentDiamondCount);
+        if (!AreIconsFlying) currentDiamondCountShown = Player.currentDiamondCount;
+    }
+
+    /// <summary>Counts up by the share that one flying diamond has brought.</summary>
+    public void UpdateDiamonds(double amount)
+    {
+        currentDiamondCountShown = AreIconsFlying ? currentDiamondCountShown + amount : Player.currentDiamondCount;
+        diamondText.text = Gval.abbreviateDouble(currentDiamondCountShown);
+    }
+
+    public void setDiamondsVisible(bool visible) => resourceDiamondsRect.Active = visible;
+
+    public void hideDiamondsAfterDelay() => setDiamondsVisible(false);
+
+    /// <summary>Lifts the counters above whatever else has opened on the overlay.</summary>
+    public void BringCountersToFront()
+    {
+        resourceDiamondsRect.MakeLastSibling();
+        resourceCoinsRect.MakeLastSibling();
+    }
+
+    public void currencyUpdated(Gval.GLOBALTYPE globalType, string currentAmount) =>
+        currencyUpdatedEvent?.Invoke(globalType, currentAmount);
+
+    /// <summary>Writes the moves left, and warns when they are running out.</summary>
+    public void UpdateMoves()
+    {
+        int moves = Player.movesLeft;
+        movesText.text = DataUtils.intToString(moves);
+        if (!movesText.IsLive) return;
+        if (moves is FewMoves or 3 or <= 1 && Board.matchTargetHandler.getTargetsLeft() > 0)
+            movesRect.Require<Animator>().SetTrigger(MovesCountdown);
+
+        var pulse = movesText.Node.Require<ScaleTween>();
+        pulse.Loop = moves <= FewMoves;
+        pulse.Play();
+    }
+
+    public void showMoves(bool show)
+    {
+        if (show == movesRect.Active) return;
+        targetsLeftTextMovesRect.text = DataUtils.intToString(Board.matchTargetHandler.matchTargetsList.Count);
+        movesRect.Active = show;
+        if (show) movesRect.Require<Animator>().SetTrigger(MovesAppear);
+    }
+
+    /// <summary>The moves panel covers the goals' sign, so it keeps the count too.</summary>
+    public void updateTargetsLeftText(int targetsLeft)
+    {
+        targetsLeftText.text = targetsLeftTextMovesRect.text = DataUtils.intToString(targetsLeft);
+        targetsLeftText.Node.Active = true;
+    }
+
+    public void updateEnemiesLeftText() { }
+
+    void WriteCoins(double coins)
+    {
+        coinsText.text = Gval.abbreviateDouble(coins);
+        GUIPanels.Opened<SkillsPanel>(Gval.GUIPANEL.SkillsPanel)?.coinsUpdated();
+    }
+}
