@@ -15,7 +15,7 @@ public class StageRunTests : StageTest
 
         Assert.Equal(Stage.currentStage.numberOfEnemies, Player.CurrentStage_EnemiesPassed);
         Assert.True(Player.currentCoinCount > coins);
-        Assert.True(GUIManager.instance.isBossButtonActive());
+        Assert.True(GUIManager.instance.isBossButtonActive);
         Assert.False(first.IsAlive());
 
         Game.EnterBoss().PlayHintsUntil(() => Board.bossWinEvent);
@@ -82,7 +82,7 @@ public class StageRunTests : StageTest
 
         Assert.False(Stage.isBossActive());
         Assert.Equal(kept, Stage.enemiesPassed);
-        Assert.Equal(!lost, GUIManager.instance.isBossButtonActive());
+        Assert.Equal(!lost, GUIManager.instance.isBossButtonActive);
     }
 
     [Fact]

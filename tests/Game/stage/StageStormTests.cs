@@ -41,7 +41,7 @@ public class StageStormTests
             case 0:
                 Stage.setAutoMatchState(!Stage.autoMatch, false);
                 break;
-            case 1 when gui.isBossButtonActive():
+            case 1 when gui.isBossButtonActive:
                 Stage.setAutoMatchState(false, false);
                 Stage.enterBoss();
                 gui.SetBossButton(false);

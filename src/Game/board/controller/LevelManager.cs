@@ -79,7 +79,7 @@ public sealed partial class LevelManager : Manager<LevelManager>
         set
         {
             field = value;
-            if (value == PremiumItem.NONE) GUIManager.instance?.botPanel?.clearSelectedPremium();
+            if (value == PremiumItem.NONE) GUIManager.instance?.bottomPanelScript.clearSelectedPremium();
         }
     }
 

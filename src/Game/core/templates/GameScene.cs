@@ -25,7 +25,7 @@ public static class GameScene
         StageScene.Add(layers);
 
         // Heads-up display and panels
-        GUIManager.AddPending(layers);
+        HudScene.Add(layers);
 
         // Map
 

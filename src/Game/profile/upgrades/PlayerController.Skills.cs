@@ -56,7 +56,7 @@ public sealed partial class PlayerController
 
     static UpgradesAsset.Skills SkillAt(SkillRow row) => Upgrades.skills[row.Value];
 
-    static void OfferRecharge(SkillRow row)
+    public void OfferRecharge(SkillRow row)
     {
         if (GUIManager.instance is not { } gui) return;
         string skillName = Loc.getString(SkillAt(row).skillValues.skillName).Replace("{0}", "");

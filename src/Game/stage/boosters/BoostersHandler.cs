@@ -18,7 +18,7 @@ public partial class BoostersHandler : Component
     /// <summary>The seconds or moves left.</summary>
     public float boosterDuration;
 
-    BoosterIndicator? boosterIndicator;
+    public BoosterIndicator? boosterIndicator;
 
     static PlayerController Player => PlayerController.instance;
     static GUIManager Gui => GUIManager.instance;

@@ -64,7 +64,7 @@ public partial class MatchTarget
     IEnumerable<Wait> LetBoardSettle()
     {
         while (Board.findMatches) yield return Wait.Frame;
-        if (Stage.isBossActive() || (!Gui.isBossButtonActive() && Goals.getTargetsLeft() > 1))
+        if (Stage.isBossActive() || (!Gui.isBossButtonActive && Goals.getTargetsLeft() > 1))
         {
             Board.DragBlocked = true;
             Gui.showGridDarkElement();

@@ -30,7 +30,7 @@ public partial class MatchTargetHandler
             if (!slot.isActive() && matchTargetsList.Count > 0) ShowNextGoal(slot);
         Gui.updateTargetsLeftText(getTargetsLeft());
         if (matchTargetsList.Count == 0 && NoActiveTargets()) GenerateNewMatchTargets();
-        if (getTargetsLeft() >= 2 && !Gui.isBossButtonActive()) yield return Wait.Seconds(0.2f);
+        if (getTargetsLeft() >= 2 && !Gui.isBossButtonActive) yield return Wait.Seconds(0.2f);
 
         if (Stage.isBossActive() && !Board.initLevel) Board.DragBlocked = false;
         targetSetActiveDelay = 0;

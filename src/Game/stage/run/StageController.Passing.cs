@@ -28,7 +28,7 @@ public partial class StageController
         {
             if (isBossActive()) BossPassed();
             else OrdinaryEnemyPassed();
-            if (!Gui.isBossButtonActive() && !frenzyMode && !isBossActive() && enemiesPassed > 0) Goals.DismissSign();
+            if (!Gui.isBossButtonActive && !frenzyMode && !isBossActive() && enemiesPassed > 0) Goals.DismissSign();
         }
         movesMade = 0;
     }

@@ -81,11 +81,11 @@ public partial class StageController
     {
         if (isBossActive())
             while (Board.particlePool.ActiveCount() > 0 || Board.isGridGulperActive()) yield return Wait.Frame;
-        if (!Gui.isBossButtonActive()) Gui.showGridDarkElement();
+        if (!Gui.isBossButtonActive) Gui.showGridDarkElement();
         yield return Wait.FixedStep;
 
         if (!HeroIsIdle) runDelay = myAnimator.State(BodyLayer).Length + 1;
-        if (!frenzyMode && enemiesPassed > 0 && !isBossActive() && previousEnemy.IsAlive() && !Gui.isBossButtonActive())
+        if (!frenzyMode && enemiesPassed > 0 && !isBossActive() && previousEnemy.IsAlive() && !Gui.isBossButtonActive)
         {
             float signLeaves = Goals.signAnimation.Length(GoalClips.SignDisappear);
             runDelay -= signLeaves;

@@ -26,7 +26,7 @@ public partial class StageController
     void ResetTracker(bool afterBossQuit)
     {
         showProgressTracker = TutorialLevelDone && !afterBossQuit && !isBossReached()
-            && !Player.isShowOffOnGoing && !frenzyMode && !Gui.isBossButtonActive();
+            && !Player.isShowOffOnGoing && !frenzyMode && !Gui.isBossButtonActive;
 
         for (int i = 0; i < progressPoints.Length; i++)
         {
@@ -47,7 +47,7 @@ public partial class StageController
     IEnumerable<Wait> BringInTracker()
     {
         progressTracker.Active =
-            showProgressTracker && !Gui.isBossButtonActive() && !isBossActive() && !frenzyMode && !Player.isShowOffOnGoing;
+            showProgressTracker && !Gui.isBossButtonActive && !isBossActive() && !frenzyMode && !Player.isShowOffOnGoing;
         if (!progressTracker.Active)
         {
             yield return Wait.Seconds(1);

@@ -140,7 +140,6 @@ public partial class StageController : Manager<StageController>
         if (Goals.getTargetsLeft() >= 1 && !progressionBlocked) Goals.ClearAllTargets();
         Goals.HideSign();
         Gui.bossDifficulty_lastUpdate = 0;
-        Gui.weakness?.Active = false;
         Gui.hideGratzWords();
         Player.bossTicketUsed = false;
         GUIPanels.instance.closePanel(GUIPANEL.EnterStagePanel);

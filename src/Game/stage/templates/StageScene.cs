@@ -52,7 +52,13 @@ public static class StageScene
         const float Side = 140, Top = 284;
         var button = canvas.Icon(ResLoad.MenuImage.AutoMatcher_Enabled, Side).Pressable()
             .Named("AutoMatch").Place(Align.TopLeft, Space.S, -Top).Pivot()
-            .OnClick(() => EventHandler.instance.eventReceivedTarget(Loc.ID.button_enable_auto_match, "", null, false));
+            .Command(Loc.ID.button_enable_auto_match).TutorialTarget();
+        canvas.Add(new PlayerLevelChecker
+        {
+            playerLevelNeeded = UnlockLevels.AutoMatch,
+            disableType = PlayerLevelChecker.DisableType.HIDE,
+            gameObjectToDisable = button.Node,
+        });
         stage.autoMatchButtonImage = button.Face;
         stage.autoMatchMarker = button.Picture("stage/asleep").Named("Marker").Place(Align.TopRight, Space.S, Space.S).Node;
         stage.autoMatchText = button.Plate(Palette.Ink).Bottom(54, -28, -4, -4).Heading(Loc.ID.ui_text_off).Points(30).OneLine()

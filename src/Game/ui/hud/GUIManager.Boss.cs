@@ -68,7 +68,7 @@ public sealed partial class GUIManager
     /// <summary>The mean of the weaker and the stronger players' rates, however many there are of each.</summary>
     static double? PassPercentage(PacketGetBossDifficultyReply? reply)
     {
-        if (reply == null || (int)reply.handleStatus != 1) return null;
+        if (reply == null || reply.handleStatus != PacketHandledStatus.Ok) return null;
         double?[] rates = [Rate(reply.lowCountPassed, reply.lowCountTotal), Rate(reply.highCountPassed, reply.highCountTotal)];
         return rates.Average();
 

@@ -97,6 +97,9 @@ public sealed partial class GUIManager
     void SlideFinger(Item from, Item to)
     {
         dimTipObject?.Destroy();
-        dimTipObject = TutorialElement.MovingPointer(overlayCanvas, GridCamera.instance.ToScreen(from.Node.Position), to.Node);
+        dimTipObject = TutorialTemplates.PointOnly.Create(overlayCanvas);
+        dimTipObject.Position = GridCamera.instance.ToScreen(from.Node.Position).WithZ();
+        dimTipObject.Require<TutorialElement>()
+            .init(Gval.TUTORIAL_ELEMENT.MOVING_POINTER, null, "", Gval.OBJECT_ALIGNMENT.IGNORE, false, to.Node, default);
     }
 }

@@ -27,8 +27,8 @@ public sealed partial class GUIManager : Manager<GUIManager>
     /// <summary>The opponents' bubble, which they make and keep themselves.</summary>
     public Node? speechbubble;
 
-    /// <summary>The seconds of income that make an hour, for boosters that pay by the hour.</summary>
-    public float coinsGenPerHour = TimeSpan.SecondsPerHour;
+    /// <summary>The coins that stand for an hour's income, for boosters that pay by the hour.</summary>
+    public float coinsGenPerHour = 1000;
 
     public ObjectPool movingObjectGUIPool = null!;
 

@@ -25,15 +25,19 @@ public static class BottomBarTemplate
             disableType = PlayerLevelChecker.DisableType.HIDE,
             gameObjectToDisable = menuHolder,
         });
-        bar.menuButton = Tile(menuHolder, 0, Sprite.Named("hud/menu"), Loc.ID.ui_text_menu, Hue.Sky).Command(Loc.ID.button_menu).Node;
+        bar.menuButton = Tile(menuHolder, 0, Sprite.Named("hud/menu"), Loc.ID.ui_text_menu, Hue.Sky)
+            .Command(Loc.ID.button_menu).TutorialTarget().Node;
         bar.missionsButton = Tile(root, 1, KitArt.Menu(MenuImage.Mission_Challenges), Loc.ID.ui_text_missions, Hue.Sky)
-            .Opens(GUIPANEL.MissionsPanel).LockedUntil(UnlockLevels.Missions);
-        bar.skillsButton = Tile(upgradesHolder, 2, KitArt.Menu(MenuImage.Mission_UpgradeDancePowers), Loc.ID.ui_text_upgrades, Hue.Green)
-            .Opens(GUIPANEL.SkillsPanel).Node;
+            .Opens(GUIPANEL.MissionsPanel).TutorialTarget().Counts(Loc.ID.event_player_task_ready_to_be_claimed)
+            .LockedUntil(UnlockLevels.Missions);
+        bar.skillsButton = Tile(upgradesHolder, 2, KitArt.Menu(MenuImage.Mission_UpgradeDancePowers), Loc.ID.ui_text_bar_upgrades, Hue.Green)
+            .Opens(GUIPANEL.SkillsPanel).TutorialTarget().Counts(Loc.ID.event_total_upgrades_available).Node;
         bar.shopButton = Tile(root, 3, KitArt.Menu(MenuImage.Button_ShopTab), Loc.ID.ui_text_shop, Hue.Sky)
-            .Opens(GUIPANEL.ShopPanel).LockedUntil(UnlockLevels.Shop);
+            .Opens(GUIPANEL.ShopPanel).TutorialTarget().Alerts(Loc.ID.event_new_vendor_items_available)
+            .LockedUntil(UnlockLevels.Shop);
         bar.imgPremiumSack = Tile(root, 4, Sprite.Named("hud/pouch"), Loc.ID.ui_text_skills, Hue.Plum)
-            .Command(Loc.ID.button_skill_pouch).LockedUntil(UnlockLevels.Skills);
+            .Command(Loc.ID.button_skill_pouch).TutorialTarget().Counts(Loc.ID.event_skill_ready_for_use)
+            .LockedUntil(UnlockLevels.Skills);
 
         Pouch(root, bar);
         Drawer(root, bar);
@@ -50,7 +54,7 @@ public static class BottomBarTemplate
             var button = new SkillButton { marker = place.Glow(240).Hidden().Node, face = place.Picture(skill.getUpgradeImage()).Stretch() };
             button.cooldownText = place.Number().Points(34).Bottom(44, 4, -Space.XS, -Space.XS);
             place.Node.Add(new Button { Target = button.face });
-            Padlock(place.Command(Loc.ID.button_select_skill, index).Node, skill.skillValues.unlocksAtLevel);
+            Padlock(place.Command(Loc.ID.button_select_skill, index).TutorialTarget().Node, skill.skillValues.unlocksAtLevel);
             return place.Node.Add(button);
         })];
     }
@@ -58,7 +62,7 @@ public static class BottomBarTemplate
     static void Drawer(Node root, BottomPanelScript bar)
     {
         var drawer = bar.menuButtonsRect = root.Box("Drawer").Hidden();
-        var back = Tile(drawer, 0, KitArt.Icon(Glyph.Left), Loc.ID.ui_text_back, Hue.Coral).Command(Loc.ID.button_menu);
+        var back = Tile(drawer, 0, KitArt.Icon(Glyph.Left), Loc.ID.ui_text_bar_back, Hue.Coral).Command(Loc.ID.button_menu);
         back.Icon.Place(Align.Top, 0, -Space.S, 76, 76);
         var places = MenuTemplates.Destinations.Select((to, i) => to.Bind(Tile(drawer, i + 1, to.Icon, to.Label, Hue.Gold).Node)).ToList();
         (bar.mapButton, bar.heroButton, bar.cardsButton, bar.settingsButton) = (places[0], places[1], places[2], places[3]);

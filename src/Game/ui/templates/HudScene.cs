@@ -50,7 +50,7 @@ public static class HudScene
         var pill = gui.topPanel.Pill().Place(Align.Left, 56, 0, 284, 76);
         pill.Icon(MenuImage.Mission_ReachLvl, 100).Place(Align.Left, -Space.L, 4);
         var line = pill.Row(Space.XS + 2).Stretch(56, 0, Space.S, 2);
-        line.Heading(Loc.ID.ui_text_stage).Points(38).Sized(130, 76).FitWidth(130);
+        line.Heading(Loc.ID.ui_text_stage_label).Points(38).Sized(130, 76).FitWidth(130);
         gui.stageText = line.Number().Tinted(Palette.Gold).Sized(80, 76).FitWidth(80);
     }
 
@@ -97,7 +97,7 @@ public static class HudScene
     static void BossButtons(Node canvas, GUIManager gui)
     {
         var button = canvas.Picture("hud/boss_button").Named("BossButton").Place(Align.Top, 0, -424).Pivot().Hidden()
-            .Pressable().Command(Loc.ID.event_enter_boss).Tracked();
+            .Pressable().Command(Loc.ID.event_enter_boss).Tracked().TutorialTarget();
         gui.bossButton = button.Node;
         gui.bossNoteImage = button.Icon(MenuImage.Yellow_Note, 104).Place(Align.Top, 0, 54).Pivot();
         gui.bossNoteImage.Node.Add<ClipPlayer>().With(new Clip("Sway").Angle((0, -10), (0.5, 10), (1, -10)).Loop()).AutoPlay();
@@ -116,7 +116,7 @@ public static class HudScene
     {
         const float Turn = GUIManager.CardTurnDelay;
         var button = canvas.Surface(null, "BoosterOffer").Place(Align.TopRight, -Space.M, -270, 128, 168).Pivot().Hidden()
-            .Pressable().Command(Loc.ID.button_open_booster_select);
+            .Pressable().Command(Loc.ID.button_open_booster_select).TutorialTarget();
         button.Node.Add(new PlayerLevelChecker { playerLevelNeeded = UnlockLevels.Boosters });
         gui.CardPopupBtn = button.Node;
 

@@ -13,8 +13,9 @@ public static class MenuTemplates
     public static readonly Destination[] Destinations =
     [
         new(Loc.ID.ui_text_map, Sprite.Named("hud/map"), button => button.Command(Loc.ID.button_show_map, 1)),
-        new(Loc.ID.ui_text_hero, KitArt.Menu(MenuImage.malvoface), button => button.Opens(GUIPANEL.CharacterPanel)),
-        new(Loc.ID.ui_text_menu_cards, KitArt.Menu(MenuImage.Mission_UseCards), button => button.Opens(GUIPANEL.MetaPanel)),
+        new(Loc.ID.ui_text_malvorin, KitArt.Menu(MenuImage.malvoface), button => button.Opens(GUIPANEL.CharacterPanel)),
+        new(Loc.ID.ui_text_menu_cards, KitArt.Menu(MenuImage.Mission_UseCards),
+            button => button.Opens(GUIPANEL.MetaPanel).Counts(Loc.ID.event_meta_items_available)),
         new(Loc.ID.ui_text_settings, Sprite.Named("hud/gear"), button => button.Opens(GUIPANEL.SettingsPanel)),
     ];
 

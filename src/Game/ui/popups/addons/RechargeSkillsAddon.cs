@@ -14,7 +14,7 @@ public sealed class RechargeSkillsAddon : Component
 
         var skill = ResLoad.instance.upgradesAsset.skills[skillIndex];
         skillImage.Sprite = skill.getUpgradeImage();
-        skillImage.Material = GUIManager.instance?.botPanel?.skillButtonMaterials[skillIndex];
+        skillImage.Material = GUIManager.instance?.bottomPanelScript.skillButtonMaterials[skillIndex];
         skillImage.Node.Active = true;
         timeText.text = Tools.returnTimeInHoursMinutesSecondsFormat(secondsLeft);
         priceText.text = $"{skill.skillValues.skipCooldownTicketPrice}x";
