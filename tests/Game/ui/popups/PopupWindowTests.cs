@@ -1,0 +1,105 @@
+using static Quillamander.Game.GUIPopup.POPUPTYPE;
+using static Quillamander.Game.Gval.GLOBALTYPE;
+
+namespace Quillamander.Game.Tests;
+
+public sealed class PopupWindowTests : PopupTest
+{
+    [Fact]
+    public void A_window_stays_until_its_opener_accepts_an_answer_and_takes_its_dimmer_with_it()
+    {
+        var answers = new List<(string, Node?)>();
+        int nodesBefore = Gui.overlayCanvas.Children.Count;
+        var popup = PopupSamples.Open(CONFIRM_QUIT, callback: (answer, window) =>
+        {
+            answers.Add((answer, window));
+            return answer == PopupAnswers.Confirm;
+        });
+
+        Press(popup, PopupAnswers.Dismiss);
+        Assert.True(Gui.popupActive);
+        Assert.Equal("PopupDimmer", Pointer.HitTest(new Vector2(20, 900))?.Name);
+        Press(popup, PopupAnswers.Confirm);
+
+        Assert.Equal([("", popup.Node), ("confirm", popup.Node)], answers);
+        Assert.False(Gui.popupActive);
+        Assert.Equal(nodesBefore, Gui.overlayCanvas.Children.Count);
+    }
+
+    [Fact]
+    public void Requests_stack_on_the_open_window_unless_they_are_of_its_kind()
+    {
+        Gui.showPopup(CONFIRM_QUIT, null);
+        Gui.showPopup(CONFIRM_QUIT, null);
+        Gui.showPopup(LANGUAGE_SELECT, null);
+        Game.Host.RunFor(1);
+
+        Assert.Equal([(CONFIRM_QUIT, true), (LANGUAGE_SELECT, false)], Windows.Select(window => (window.myType, window.original)));
+        Assert.Equal([175, 0], Windows.Select(DimmerAlpha));
+        Press(Windows[1], "2");
+        Assert.True(Gui.popupActive);
+        Press(Assert.Single(Windows), PopupAnswers.Dismiss);
+        Assert.False(Gui.popupActive);
+
+        static int DimmerAlpha(GUIPopup popup) =>
+            Maths.RoundToInt(popup.Node.Parent!.Children[popup.Node.SiblingIndex - 1].Require<Image>().Color.A * 255);
+    }
+
+    [Fact]
+    public void A_slow_window_takes_one_answer_and_counts_as_open_until_it_is_gone()
+    {
+        int answers = 0;
+        var popup = PopupSamples.Open(WELCOME_BACK, number: 600, callback: (_, _) => ++answers > 0);
+
+        popup.Answer(PopupAnswers.OnlyClaim);
+        popup.Answer(PopupAnswers.OnlyClaim);
+        Assert.True(Gui.popupActive);
+        Game.Host.RunUntil(() => !popup.IsAlive());
+
+        Assert.Equal((1, false), (answers, Gui.popupActive));
+    }
+
+    [Theory]
+    [InlineData(NONE, "", Currency_Diamonds)]
+    [InlineData(BOOSTER, "", Currency_Diamonds)]
+    [InlineData(NOT_ENOUGH_CURRENCY, "0", Currency_Diamonds)]
+    [InlineData(NOT_ENOUGH_CURRENCY, "plenty", TICKET_CONTINUE_BOSS)]
+    [InlineData(NOT_ENOUGH_CURRENCY, "9", ENEMY_Posy)]
+    public void A_window_with_nothing_to_show_closes_and_holds_no_other_up(GUIPopup.POPUPTYPE type, string needed, Gval.GLOBALTYPE of)
+    {
+        Gui.showPopup(type, null, questionText: needed, customArg: (int)of);
+        Game.Host.Step();
+
+        Assert.Empty(Windows);
+        Assert.False(Gui.popupActive);
+    }
+
+    [Theory]
+    [InlineData("connecting")]
+    [InlineData("update")]
+    public void The_windows_of_start_up_never_count_as_the_open_popup(string sample)
+    {
+        PopupSamples.All[sample]();
+
+        Assert.False(Gui.popupActive);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Finnish")]
+    public void Every_kind_fits_the_screen_with_all_its_texts_whole_and_its_buttons_within_reach(string language)
+    {
+        Loc.instance!.loadLang(Loc.instance.getLangId(language));
+        foreach (var (name, open) in PopupSamples.All)
+        {
+            var window = open().Node;
+            Game.Host.RunFor(2.5);
+
+            Assert.InRange(window.Rect.Height, 400, 1600);
+            Assert.All(window.GetAllBelow<Label>(), label => Assert.False(label.Text == "" || label.Overflows, $"{name}: {label}"));
+            if (name != "item-claim") Assert.All(window.GetAllBelow<Button>(), it => Assert.NotNull(Pointer.ClickablePoint(it.Node)));
+            window.Require<GUIPopup>().popupClick();
+            Game.Host.RunUntil(() => !window.IsAlive());
+        }
+    }
+}
