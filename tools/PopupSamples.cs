@@ -22,7 +22,8 @@ public static class PopupSamples
         ["missing-diamonds"] = () =>
             Open(NOT_ENOUGH_CURRENCY, ui_text_not_enough_diamonds, question: "1200", number: (int)Currency_Diamonds),
         ["enter-challenge"] = () => Open(ENTER_CHALLENGE, ui_text_enter_challenge,
-            Loc.Format(ui_text_enter_challenge_tier, Loc.getString(ui_text_gold)), MenuImage.Button_Challenge_Gold, "20", number: 3),
+            Loc.Format(ui_text_enter_challenge_tier, Loc.getString(ui_text_gold)),
+            MenuImage.Button_Challenge_Gold, "20", number: 3),
         ["confirm-purchase"] = () =>
             Open(CONFIRM_PURCHASE, note: Loc.Format(ui_text_buy_x_coins, "12.5K"), picture: MenuImage.Diamond, accept: "50"),
         ["connecting"] = () => Open(CONNECTING_TO_SERVER, ui_text_please_wait, Loc.getString(ui_text_connecting_to_server)),
@@ -46,7 +47,8 @@ public static class PopupSamples
         string question = "", string accept = "", double number = 0, GUIPopup.PopupCallbackDelegate? callback = null)
     {
         var popup = GUIPopup.Create(GUIManager.instance.overlayCanvas);
-        popup.init(type, callback, Loc.getString(header), note, getMenuImage(picture), question, accept, "", number, original: true);
+        popup.init(type, callback, Loc.getString(header), note, getMenuImage(picture),
+            question, accept, "", number, original: true);
         return popup;
     }
 

@@ -11,7 +11,8 @@ public sealed class NotificationChecker : Component
     {
         while (true)
         {
-            int tasks = PlayerController.instance.getAvailableChallengesCount() + MissionsHandler.instance.missionsReadyToBeClaimedCount;
+            int tasks = PlayerController.instance.getAvailableChallengesCount()
+                + MissionsHandler.instance.missionsReadyToBeClaimedCount;
             NotificationSystem.instance.registerNotificationEvent(Loc.ID.event_player_task_ready_to_be_claimed,
                 canHaveMultipleListeners: false, "", DataUtils.intToString(tasks), replaceNotificationWithSameEvent: true);
             yield return Wait.Seconds(Interval);

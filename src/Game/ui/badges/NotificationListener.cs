@@ -2,7 +2,7 @@ using static Quillamander.Game.Gval;
 
 namespace Quillamander.Game;
 
-/// <summary>Shows the notifications of one event and argument on its element: as a mark, a count, a finger or a highlight.</summary>
+/// <summary>Shows the notifications of one event and argument on its element, as a badge of one kind.</summary>
 public sealed class NotificationListener : Component
 {
     /// <summary>Offers the element to the running tutorial as the button that a phase waits for.</summary>

@@ -36,7 +36,8 @@ public sealed class NotificationSystem : Manager<NotificationSystem>
     public void removeNotificationListener(NotificationListener listener) => notificationListeners.Remove(listener);
 
     /// <summary>Takes down the newest badge of an event, or all of them, and if asked what still waits too.</summary>
-    public void destroyNotificationObjectWithEvent(Loc.ID notificationEvent, string arg, bool removeEvent, bool canHaveMultipleEvents)
+    public void destroyNotificationObjectWithEvent(
+        Loc.ID notificationEvent, string arg, bool removeEvent, bool canHaveMultipleEvents)
     {
         var listeners = ListenersOf(notificationEvent, arg);
         foreach (var listener in canHaveMultipleEvents ? listeners : listeners.TakeLast(1)) listener.removeNotificationObject();

@@ -32,7 +32,8 @@ public static partial class Kit
             destroyNotificationOnDisable = true,
         }));
 
-    static NotificationListener CornerBadge(this SceneObject part, Loc.ID id, Gval.NOTIFICATION_TYPE type, ResLoad.MenuImage image) =>
+    static NotificationListener CornerBadge(
+        this SceneObject part, Loc.ID id, Gval.NOTIFICATION_TYPE type, ResLoad.MenuImage image) =>
         NodeOf(part).Add(new NotificationListener
         {
             notificationEventToListen = id,

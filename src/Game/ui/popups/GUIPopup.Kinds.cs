@@ -107,7 +107,8 @@ public sealed partial class GUIPopup
     void setupForEnterChallenge(Request request)
     {
         ShowTexts(request, closable: true);
-        Place(QuestionAddons.EnterChallenge).Require<EnterChallengeAddon>().Show(request.Picture, request.Question, request.Number);
+        Place(QuestionAddons.EnterChallenge).Require<EnterChallengeAddon>()
+            .Show(request.Picture, request.Question, request.Number);
     }
 
     void setupForConfirmPurchase(Request request) => PlaceAlone(QuestionAddons.ConfirmPurchase)
@@ -118,8 +119,8 @@ public sealed partial class GUIPopup
         var attribute = Upgrades.attributes[index];
         ShowInfo(InfoAddons.Attribute, attribute.attributeValues.attributeName, attribute);
         var changer = popupAddon!.GetBelow<ImageChanger>()!;
-        Image[] slots = [.. Enumerable.Range(0, attribute.spritesToShow).Select(_ => InfoAddons.Slot.Create<Image>(changer.Node))];
-        changer.init(SecondsPerPicturePage, index, slots);
+        var slots = Enumerable.Range(0, attribute.spritesToShow).Select(_ => InfoAddons.Slot.Create<Image>(changer.Node));
+        changer.init(SecondsPerPicturePage, index, [.. slots]);
     }
 
     void setupForSkillInfo(int index) =>

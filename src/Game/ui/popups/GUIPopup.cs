@@ -72,7 +72,7 @@ public sealed partial class GUIPopup : Component
         if (original) Gui?.anotherPopupCallEvent += anotherPopupCalled;
     }
 
-    /// <summary>A press of one of the window's buttons: it turns the next card if one is left, and is an answer otherwise.</summary>
+    /// <summary>A press of a button: it turns the next card if one is left, and is an answer otherwise.</summary>
     public void Answer(string arg)
     {
         if (popupAddon?.Get<ItemClaimAddon>()?.showNextCard() != true) popupClick(arg, Node);
@@ -103,8 +103,8 @@ public sealed partial class GUIPopup : Component
         if (type == myType) return;
         var child = Create(Node.Parent);
         if (Gui is { } gui && Node.Parent == gui.overlayCanvas) gui.BringCountersToFront();
-        child.init(
-            type, callbackDelegate, headerText, noteText, popupImage, questionText, acceptButtonText, cancelButtonText, customArg);
+        child.init(type, callbackDelegate, headerText, noteText, popupImage,
+            questionText, acceptButtonText, cancelButtonText, customArg);
     }
 
     /// <summary>Keeps a count of tickets up to date while the player buys more in a stacked window.</summary>

@@ -15,7 +15,9 @@ public static class PopupAnswers
     public const string NoBooster = "-1";
 
     /// <summary>Makes a button answer the popup that it stands in.</summary>
-    public static KitButton Answers(this KitButton button, string answer) => button.Command(Loc.ID.button_popup_selection, answer);
+    public static KitButton Answers(this KitButton button, string answer) =>
+        button.Command(Loc.ID.button_popup_selection, answer);
 
-    public static void SetAnswer(this KitButton button, string answer) => button.Node.Require<MouseDownMethodCall>().arg1 = answer;
+    public static void SetAnswer(this KitButton button, string answer) =>
+        button.Node.Require<MouseDownMethodCall>().arg1 = answer;
 }

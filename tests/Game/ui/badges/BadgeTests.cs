@@ -77,13 +77,14 @@ public sealed class BadgeTests : IDisposable
 
         game.Click(button);
 
-        Assert.Equal([true, false], button.Node.Components.OfType<NotificationListener>().Select(it => it.notificationObject != null));
+        var listeners = button.Node.Components.OfType<NotificationListener>();
+        Assert.Equal([true, false], listeners.Select(it => it.notificationObject != null));
     }
 
     static KitButton Button() => GUIManager.instance.overlayCanvas.Button(ui_text_ok);
 
     static void Raise(string payload, string arg = "", bool forMany = false) =>
-        NotificationSystem.instance.registerNotificationEvent(News, forMany, arg, payload, replaceNotificationWithSameEvent: true);
+        NotificationSystem.instance.registerNotificationEvent(News, forMany, arg, payload, true);
 
     static string? BadgeOf(KitButton button) =>
         button.Node.Require<NotificationListener>().notificationObject?.GetBelow<Label>()!.Text;

@@ -8,7 +8,8 @@ public sealed class PopupAddonTests : PopupTest
     [Fact]
     public void Tickets_bought_in_a_stacked_offer_show_on_the_window_beneath()
     {
-        int price = int.Parse(ResLoad.instance.vendorAsset.Tickets.First(offer => offer.ticket_type == TICKET_CONTINUE_BOSS).cost);
+        var tickets = ResLoad.instance.vendorAsset.Tickets;
+        int price = int.Parse(tickets.First(offer => offer.ticket_type == TICKET_CONTINUE_BOSS).cost);
         SetTickets(TICKET_CONTINUE_BOSS, 1);
         SetDiamonds(2 * price);
         var beneath = PopupSamples.All["out-of-moves"]().popupAddon!.Require<OutOfMovesAddon>();
@@ -100,6 +101,31 @@ public sealed class PopupAddonTests : PopupTest
         Assert.True(card.IsAlive());
         Assert.False(Gui.popupActive);
         Game.Host.RunUntil(() => !card.IsAlive());
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Finnish")]
+    public void Every_booster_and_every_name_fits_its_card(string language)
+    {
+        Loc.instance!.loadLang(Loc.instance.getLangId(language));
+        var offer = PopupSamples.All["booster"]().Node.GetBelow<BoosterCard>()!;
+        foreach (var booster in ResLoad.instance.boostersAsset.boosters.SelectMany(it => Enumerable.Repeat(it, 20)))
+        {
+            offer.Show(booster.DrawVariant());
+            AssertWhole(offer);
+        }
+
+        var prize = PermanentItemTemplate.Template.Create<PermanentItemTemplate>(Gui.overlayCanvas);
+        var bonuses = ResLoad.instance.bonusesInfoAsset.bonusValues.Select(bonus => Loc.getString(bonus.translationID));
+        Assert.All(ResLoad.instance.metaAsset.cards.Select(card => card.getCardName).Concat(bonuses), name =>
+        {
+            prize.bonusName.text = name;
+            AssertWhole(prize);
+        });
+
+        static void AssertWhole(Component card) =>
+            Assert.Empty(card.Node.GetAllBelow<Label>().Where(label => label.Overflows).Select(label => label.Text));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class PopupWindowTests : PopupTest
         Gui.showPopup(LANGUAGE_SELECT, null);
         Game.Host.RunFor(1);
 
-        Assert.Equal([(CONFIRM_QUIT, true), (LANGUAGE_SELECT, false)], Windows.Select(window => (window.myType, window.original)));
+        Assert.Equal([(CONFIRM_QUIT, true), (LANGUAGE_SELECT, false)], Windows.Select(it => (it.myType, it.original)));
         Assert.Equal([175, 0], Windows.Select(DimmerAlpha));
         Press(Windows[1], "2");
         Assert.True(Gui.popupActive);
@@ -65,7 +65,8 @@ public sealed class PopupWindowTests : PopupTest
     [InlineData(NOT_ENOUGH_CURRENCY, "0", Currency_Diamonds)]
     [InlineData(NOT_ENOUGH_CURRENCY, "plenty", TICKET_CONTINUE_BOSS)]
     [InlineData(NOT_ENOUGH_CURRENCY, "9", ENEMY_Posy)]
-    public void A_window_with_nothing_to_show_closes_and_holds_no_other_up(GUIPopup.POPUPTYPE type, string needed, Gval.GLOBALTYPE of)
+    public void A_window_with_nothing_to_show_closes_and_holds_no_other_up(
+        GUIPopup.POPUPTYPE type, string needed, Gval.GLOBALTYPE of)
     {
         Gui.showPopup(type, null, questionText: needed, customArg: (int)of);
         Game.Host.Step();
@@ -96,8 +97,9 @@ public sealed class PopupWindowTests : PopupTest
             Game.Host.RunFor(2.5);
 
             Assert.InRange(window.Rect.Height, 400, 1600);
-            Assert.All(window.GetAllBelow<Label>(), label => Assert.False(label.Text == "" || label.Overflows, $"{name}: {label}"));
-            if (name != "item-claim") Assert.All(window.GetAllBelow<Button>(), it => Assert.NotNull(Pointer.ClickablePoint(it.Node)));
+            Assert.All(window.GetAllBelow<Label>(), it => Assert.False(it.Text == "" || it.Overflows, $"{name}: {it}"));
+            var buttons = window.GetBelow<ItemClaimAddon>()?.itemClaimButton ?? window;
+            Assert.All(buttons.GetAllBelow<Button>(), it => Assert.NotNull(Pointer.ClickablePoint(it.Node)));
             window.Require<GUIPopup>().popupClick();
             Game.Host.RunUntil(() => !window.IsAlive());
         }

@@ -12,7 +12,7 @@ public sealed class LangaugeSelectAddon : Component
         {
             int id = index + 1;
             var flag = ResLoad.getMenuImage($"Flag_{language}");
-            QuestionAddons.LanguageRow(languageList, flag, table.listLanguageNativeNames[index], isCurrent: id == table.loadedLang)
+            QuestionAddons.LanguageRow(languageList, flag, table.listLanguageNativeNames[index], id == table.loadedLang)
                 .Answers(DataUtils.intToString(id));
         }
     }

@@ -20,7 +20,7 @@ public sealed class NotEnoughCurrencyAddon : Component
         this.noteText.text = noteText;
         var type = (Gval.GLOBALTYPE)itemGlobalType;
         if (!int.TryParse(itemsNeeded, out int needed)) closePopup();
-        else if (type == Gval.GLOBALTYPE.Currency_Diamonds) ShowMissingDiamonds(Math.Ceiling(needed - Player.currentDiamondCount));
+        else if (type == Gval.GLOBALTYPE.Currency_Diamonds) ShowMissingDiamonds(needed);
         else setTicketInfo(type, needed);
     }
 
@@ -43,8 +43,9 @@ public sealed class NotEnoughCurrencyAddon : Component
     public void closePopup() =>
         EventHandler.instance.eventReceivedTarget(Loc.ID.button_popup_selection, PopupAnswers.Dismiss, Node, force: true);
 
-    void ShowMissingDiamonds(double missing)
+    void ShowMissingDiamonds(int needed)
     {
+        double missing = Math.Ceiling(needed - Player.currentDiamondCount);
         if (missing <= 0)
         {
             closePopup();

@@ -27,7 +27,7 @@ public sealed class WelcomeBackAddon : Component
     static PlayerController Player => PlayerController.instance;
 
     public static double getOfflineCoinAmount(int offlineTime) =>
-        (float)offlineTime * Player.avgCoinGen(false, true, 1) + (float)offlineTime * Player.avgCoinGenFromEnemies(false, true, 1);
+        offlineTime * Player.avgCoinGen(false, true, 1) + offlineTime * Player.avgCoinGenFromEnemies(false, true, 1);
 
     public void popupSetup(int offlineTimeInSeconds)
     {
@@ -41,7 +41,8 @@ public sealed class WelcomeBackAddon : Component
     protected override void OnWake()
     {
         coinPileImage.Material = fillMaterial;
-        maxOfflineTime = Math.Max(Player.permanentOfflineTimeInSeconds, ResLoad.instance.generalConfigsAsset.minSecondsOfOfflineCoins);
+        int usualCap = ResLoad.instance.generalConfigsAsset.minSecondsOfOfflineCoins;
+        maxOfflineTime = Math.Max(Player.permanentOfflineTimeInSeconds, usualCap);
         maxOfflineTimeText.text = $"{Loc.getString(Loc.ID.ui_text_max)}: {TimeText(maxOfflineTime)}";
         animTimePassedText.text = "0h";
         Fill(0);

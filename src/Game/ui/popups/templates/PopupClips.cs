@@ -6,7 +6,8 @@ static class PopupClips
     public const string CardBack = "Back", CardFlash = "Flash";
 
     public static readonly Clip Appear = new Clip("Appear").Scale((0, 0.7), (0.28, 1, Ease.Back)).Alpha((0, 0), (0.1, 1));
-    public static readonly Clip Disappear = new Clip("Disappear").Scale((0, 1), (0.25, 0.7, Ease.Anticipate)).Alpha((0.1, 1), (0.25, 0));
+    public static readonly Clip Disappear =
+        new Clip("Disappear").Scale((0, 1), (0.25, 0.7, Ease.Anticipate)).Alpha((0.1, 1), (0.25, 0));
     public static readonly Clip FadeIn = new Clip("FadeIn").Alpha((0, 0), (0.18, 1));
     public static readonly Clip FadeOut = new Clip("FadeOut").Alpha((0, 1), (0.25, 0));
     public static readonly Clip Pop = new Clip("Pop").Scale((0, 0.2), (0.3, 1, Ease.Back));
@@ -23,11 +24,13 @@ static class PopupClips
         .Angle((0, 8), (1.6, -8), (3.2, 8))
         .Loop();
 
-    public static readonly Clip CardMove = new Clip("Permanent_Card_Move").On(CardBack).Angle((0, -14), (0.2, -4), (0.4, -14)).Loop();
+    public static readonly Clip CardMove =
+        new Clip("Permanent_Card_Move").On(CardBack).Angle((0, -14), (0.2, -4), (0.4, -14)).Loop();
 
     /// <summary>Played at four times its speed: the card trembles, then turns its edge to the viewer in a flash.</summary>
     public static readonly Clip CardReveal = new Clip("Permanent_Card_Reveal")
-        .On(CardBack).Angle((0, -8), (0.3, 6), (0.6, -5), (0.9, 4), (1.2, 0)).Stretch((0, 1, 1), (1.2, 1.1, 1.1), (1.8, 0, 1.15, Ease.In))
+        .On(CardBack).Angle((0, -8), (0.3, 6), (0.6, -5), (0.9, 4), (1.2, 0))
+        .Stretch((0, 1, 1), (1.2, 1.1, 1.1), (1.8, 0, 1.15, Ease.In))
         .On(CardFlash).Scale((0, 0), (0.8, 0.4), (1.8, 1.6, Ease.In));
 
     /// <summary>One jump of a row of jumpers, who take turns by their place.</summary>

@@ -26,12 +26,14 @@ static class PopupTemplates
         root.Stretch().Playing(PopupClips.FadeIn, PopupClips.FadeOut);
     });
 
-    public static readonly Template MessageScene = new("MessageScene", root => Cast.Gulper(root.Stretch().Scene("meadow").Spot(0), 0.8f));
+    public static readonly Template MessageScene = new("MessageScene", root =>
+        Cast.Gulper(root.Stretch().Scene("meadow").Spot(0), 0.8f));
 
     /// <summary>The hedgehogs hop on real time, since the game stands still while it waits for the server.</summary>
     public static readonly Template WaitingScene = new("WaitingScene", root =>
     {
         var scene = root.Stretch().Scene("meadow");
-        for (int i = 0; i < Cast.HedgehogCount; i++) Cast.Hedgehog(scene.Spot((i - 1) * 220).Playing(PopupClips.Hop(i)), i, 0.75f);
+        for (int i = 0; i < Cast.HedgehogCount; i++)
+            Cast.Hedgehog(scene.Spot((i - 1) * 220).Playing(PopupClips.Hop(i)), i, 0.75f);
     });
 }

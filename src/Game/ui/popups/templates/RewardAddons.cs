@@ -21,7 +21,8 @@ static class RewardAddons
         table.Icon(MenuImage.DancePower_BeeScore, 170).Place(Align.Top, 0, 10).Pivot().Playing(PopupClips.Buzz);
 
         var buttons = root.ButtonRow(hasTickets: true);
-        addon.rerollButton = buttons.IconButton(MenuImage.Icon_Ad, ui_text_reroll, Hue.Plum, 420).Command(button_reroll_boosters).Node;
+        addon.rerollButton = buttons.IconButton(MenuImage.Icon_Ad, ui_text_reroll, Hue.Plum, 420)
+            .Command(button_reroll_boosters).Node;
         var (doubling, owned) = buttons.TicketButton(MenuImage.TICKET_BUNDLE_CARD, ui_text_double, PopupAnswers.Double, Hue.Gold);
         (addon.doubleButton, addon.doubleCardsLeftText) = (doubling.Node, owned.Tinted(Palette.Cream));
         addon.doubledStamp = buttons.Box("Doubled").Sized(420, Kit.ButtonHeight).Hidden();
@@ -46,7 +47,8 @@ static class RewardAddons
 
         var buttons = root.ButtonRow(hasTickets: true);
         buttons.Button(ui_text_claim, width: 340).Answers(PopupAnswers.OnlyClaim);
-        (addon.doubleButton, addon.piggyAmountText) = buttons.TicketButton(MenuImage.TICKET_BUNDLE_COIN, ui_text_double, "0", Hue.Gold);
+        (addon.doubleButton, addon.piggyAmountText) =
+            buttons.TicketButton(MenuImage.TICKET_BUNDLE_COIN, ui_text_double, "0", Hue.Gold);
     });
 
     public static readonly Template ItemClaim = new(PopupParts.AddonFolder + "ItemClaimAddon", root =>

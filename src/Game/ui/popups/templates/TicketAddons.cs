@@ -28,7 +28,8 @@ static class TicketAddons
     {
         var addon = root.Stacked().Add<RechargeChallengesAddon>();
         var scene = root.Scene("theatre");
-        MenuImage[] medals = [MenuImage.Button_Challenge_Bronze, MenuImage.Button_Challenge_Silver, MenuImage.Button_Challenge_Gold];
+        MenuImage[] medals =
+            [MenuImage.Button_Challenge_Bronze, MenuImage.Button_Challenge_Silver, MenuImage.Button_Challenge_Gold];
         foreach (var (tier, image) in medals.Index())
         {
             var medal = scene.Icon(image, 190).Place(Align.Center, (tier - 1) * 210, 20);
