@@ -156,6 +156,7 @@ public sealed partial class PlayerController
     {
         _sessionOpen = false;
         CreditUnclaimedOfflineCoins();
+        CloseWelcomeBackPopups();
         savePlayerData();
     }
 
@@ -165,8 +166,13 @@ public sealed partial class PlayerController
         if (GUIManager.instance is not { coinsGen: > 1 } gui) return;
         updateCoins(gui.coinsGen, updateUI: false, sendEvent: false);
         gui.coinsGen = 0;
-        if (gui.OpenPopup is { myType: GUIPopup.POPUPTYPE.WELCOME_BACK } popup) popup.Node.Destroy();
     }
+
+    /// <summary>
+    /// A stacked one goes too, or it could pay again. They go at once: no frame ends before the next return asks for a new one.
+    /// </summary>
+    static void CloseWelcomeBackPopups() => World.Current.FindAll<WelcomeBackAddon>()
+        .ForEach(addon => addon.Node.GetAbove<GUIPopup>()!.Node.DestroyNow());
 
     void SavePeriodically(float elapsed)
     {

@@ -60,6 +60,23 @@ public sealed class PopupWindowTests : PopupTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_welcome_back_left_open_at_a_pause_makes_way_for_the_next(bool isStacked)
+    {
+        Player.getUserData().setInt(ResLoad.instance.upgradesAsset.coinAttributes[0].levelSaveIntValue, 20);
+        if (isStacked) Gui.showPopup(LANGUAGE_SELECT, null);
+        Game.Host.StayAway(TimeSpan.FromMinutes(10));
+        var first = Assert.Single(Windows, window => window.myType == WELCOME_BACK);
+        Game.Host.RunFor(1);
+
+        Game.Host.StayAway(TimeSpan.FromMinutes(20));
+        Game.Host.Step();
+
+        Assert.NotSame(first, Assert.Single(Windows, window => window.myType == WELCOME_BACK));
+    }
+
+    [Theory]
     [InlineData(NONE, "", Currency_Diamonds)]
     [InlineData(BOOSTER, "", Currency_Diamonds)]
     [InlineData(NOT_ENOUGH_CURRENCY, "0", Currency_Diamonds)]
