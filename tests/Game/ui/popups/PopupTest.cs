@@ -25,7 +25,8 @@ public abstract class PopupTest : IDisposable
 
     /// <summary>Clicks the button that gives an answer.</summary>
     protected void Press(GUIPopup popup, string answer) =>
-        Press(popup.Node.GetAllBelow<MouseDownMethodCall>().First(button => button.arg1 == answer));
+        Press(popup.Node.GetAllBelow<MouseDownMethodCall>()
+            .First(button => button.arg2 == Loc.ID.button_popup_selection && button.arg1 == answer));
 
     protected void Press(Component button)
     {
