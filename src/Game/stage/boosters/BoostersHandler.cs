@@ -6,7 +6,6 @@ namespace Quillamander.Game;
 public partial class BoostersHandler : Component
 {
     const int MostRedraws = 52;
-    const string DoubleAnswer = "double", CloseAnswer = "-1";
 
     /// <summary>The offer, while its popup is open.</summary>
     public readonly List<BoostersAsset.Booster> generatedBoosters = [];
@@ -60,13 +59,13 @@ public partial class BoostersHandler : Component
     public bool boosterSelectedCallbackDelegateMethod(string arg, Node? popup)
     {
         var addon = popup?.GetBelow<BoosterAddon>();
-        if (arg == DoubleAnswer)
+        if (arg == PopupAnswers.Double)
         {
             if (TryDoubleOffer()) addon?.ShowDoubled(generatedBoosters);
             return false;
         }
 
-        if (arg == CloseAnswer)
+        if (arg == PopupAnswers.NoBooster)
         {
             popup?.Get<GUIPopup>()?.delayedCloseTime = 0;
         }
