@@ -1,27 +1,5 @@
 namespace Quillamander.Game;
 
-public partial class SkillsPanel
-{
-    public void coinsUpdated() { }
-    public void updateUpgradeCountText() { }
-    public void attributeUpgraded(int index, bool isOneOfMany) { }
-    public void coinAttributeUpgraded(int index, bool isOneOfMany) { }
-    public void skillUpgraded(int index) { }
-    public void passiveUpgraded(int index) { }
-    public void tryBuyTicket(int index) { }
-    public IEnumerator<Wait> populateAttributes(int tab) { yield break; }
-    public IEnumerator<Wait> populateCoinAttributes(int tab) { yield break; }
-    public IEnumerator<Wait> populateSkills(int tab) { yield break; }
-    public IEnumerator<Wait> populatePassives(int tab) { yield break; }
-    public IEnumerator<Wait> populateTickets(int tab) { yield break; }
-}
-
-public partial class SkillConfirmation : Component
-{
-    public static readonly Template Template = new("Prefabs/GUI/SkillConfirmation", root => root.Add<SkillConfirmation>());
-
-    public void init(int skillIndex) { }
-}
 
 public partial class SettingsPanel
 {
@@ -44,11 +22,6 @@ public partial class ChallengeEndPanel
     public void claim() { }
 }
 
-public partial class ShopPanel
-{
-    public void shopItemClicked(string arg, Node? sender) { }
-}
-
 public partial class ClaimPromoCodePanel
 {
     public void cancelDestructiveRewardsClicked() { }
@@ -57,16 +30,6 @@ public partial class ClaimPromoCodePanel
     public void claimClicked() { }
 }
 
-public partial class MetaPanel
-{
-    public Dictionary<Gval.GLOBALTYPE, CardTemplate> cardTemplates = [];
-    public Node selectedCardsHolder = null!, cardLayout = null!;
-}
-
-public partial class CardTemplate : Component
-{
-    public void ToggleCardConfirmation() { }
-}
 
 public partial class MysteryChestPanel
 {

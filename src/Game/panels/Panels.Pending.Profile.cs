@@ -5,13 +5,6 @@ public partial class MissionsPanel
     public void GetMissions(int missionIndex) { }
 }
 
-public partial class MetaPanel
-{
-    public LocalizationUIElement metaPackageCountText = null!;
-
-    public void updateCardDisplay(Gval.GLOBALTYPE cardType) { }
-}
-
 public partial class MysteryChestPanel
 {
     public BoostersAsset.Booster[] permanentBoosters = [];

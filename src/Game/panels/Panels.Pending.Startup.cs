@@ -4,8 +4,3 @@ public partial class MysteryChestPanel
 {
     public void checkTimer() { }
 }
-
-public partial class ShopPanel
-{
-    public void handlePurchase() { }
-}

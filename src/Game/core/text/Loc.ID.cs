@@ -412,6 +412,11 @@ public partial class Loc
         mission_dsc_use_skills = 656,
         mission_dsc_pick_bee_cards = 657,
 
+        // The upgrades panel, the shop and the cards
+        ui_text_advice_powers = 680, ui_text_advice_collectors, ui_text_advice_skills, ui_text_advice_passives,
+        ui_text_advice_tickets, ui_text_upgrade, ui_text_unlock, ui_text_buy, ui_text_use, ui_text_every_x_seconds,
+        ui_text_shopkeeper, ui_text_card_collection, ui_text_cards_in_use, ui_text_all_cards, ui_text_open_pack,
+
         // Speech bubbles: twenty for each speaker, always in the same order
         bubble_txt_rattle_entrance_1 = 720, bubble_txt_rattle_entrance_2, bubble_txt_rattle_idle_stage_1_reaction_1,
         bubble_txt_rattle_idle_stage_1_reaction_2, bubble_txt_rattle_idle_stage_1_reaction_3,

@@ -13,6 +13,9 @@ public sealed partial class PlayerController
     /// <summary>The card that the cards panel is placing.</summary>
     public MetaAsset.Card? selectedCard;
 
+    /// <summary>The card whose bubble was opened last.</summary>
+    public CardTemplate? prevToggle;
+
     public int getMetaPackageCount
     {
         get

@@ -15,7 +15,8 @@ public static class VendorTemplates
         tile.Click = node.Add(new MouseDownMethodCall { arg2 = Loc.ID.button_purchase });
         node.Card();
         node.Glow(TileWidth - Space.S).Place(Align.Top, 0, -4);
-        tile.Picture = node.Icon(ResLoad.MenuImage.NONE, 176).Place(Align.Top, 0, -24);
+        tile.Picture = node.Icon(ResLoad.MenuImage.NONE, 176).Place(Align.Top, 0, -24).Pivot();
+        tile.Picture.Node.Add<ClipPlayer>().With(new Clip("Bought").Scale((0, 1), (0.15, 1.3, Ease.Out), (0.45, 1, Ease.Back)));
         tile.Amount = node.Number().Points(56).Top(70, 192, Space.S, Space.S);
 
         var price = node.Surface(KitArt.Button(Hue.Green), "Price").Bottom(92, 22, 20, 20).Row(Space.XS).Stretch(0, 0, 0, 12);

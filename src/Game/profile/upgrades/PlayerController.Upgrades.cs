@@ -30,6 +30,21 @@ public sealed partial class PlayerController
         foreach (var row in Upgrades.skills.Where(IsFreeToUnlock)) TryUnlock(row);
     }
 
+    /// <summary>What one press on a row's button would do and cost, at the chosen buy step.</summary>
+    public UpgradeQuote Quote(Row row)
+    {
+        var (next, price) = row switch
+        {
+            _ when CanUnlock(row, checkCurrency: false) => (UpgradeQuote.Step.Unlock, row.UnlockPrice),
+            _ when !Owns(row) => (UpgradeQuote.Step.Locked, row.UnlockPrice),
+            CurveRow curve when IsNextStepFree(curve) => (UpgradeQuote.Step.Free, 0),
+            CurveRow curve => (UpgradeQuote.Step.Upgrade, Price(curve, getUpgradeCount)),
+            TableRow table when !IsMaxed(table) => (UpgradeQuote.Step.Upgrade, Price(table, getUpgradeCount)),
+            _ => (UpgradeQuote.Step.Maxed, 0),
+        };
+        return new UpgradeQuote(next, Level(row), price, IsAffordable: price <= Funds(row));
+    }
+
     public int attributesAvailableForUpgrade(int upgradeCount) => CountAffordable(Upgrades.attributes, upgradeCount);
 
     public int coinAttributesAvailableForUpgrade(int upgradeCount) => CountAffordable(Upgrades.coinAttributes, upgradeCount);

@@ -10,6 +10,7 @@ public sealed partial class UpgradesAsset
     {
         public UserData.IntValues levelSaveIntValue;
 
+        public abstract Loc.ID Name { get; }
         public abstract int UnlocksAtLevel { get; }
         public abstract double UnlockPrice { get; }
 
@@ -31,6 +32,7 @@ public sealed partial class UpgradesAsset
     {
         public AttributeValues attributeValues = new();
 
+        public override Loc.ID Name => attributeValues.attributeName;
         public override int UnlocksAtLevel => attributeValues.unlocksAtLevel;
         public override double UnlockPrice => attributeValues.unlockPrice;
 
@@ -50,6 +52,7 @@ public sealed partial class UpgradesAsset
     {
         public abstract SkillValues Values { get; }
 
+        public override Loc.ID Name => Values.skillName;
         public override int UnlocksAtLevel => Values.unlocksAtLevel;
         public override double UnlockPrice => Values.skillLevels[0].skillLevelCost;
 

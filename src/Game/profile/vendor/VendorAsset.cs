@@ -32,6 +32,11 @@ public sealed class VendorAsset : IChecked
 
         public bool IsFree => cost is "0" or "";
 
+        /// <summary>The cost as a number; 0 when it is none.</summary>
+        public int Price => int.TryParse(cost, CultureInfo.InvariantCulture, out int price) ? price : 0;
+
+        public VendorItem Copy() => (VendorItem)MemberwiseClone();
+
         /// <summary>Sizes a coin offer by the income that the player has now.</summary>
         public double updateGoldAmount()
         {

@@ -85,7 +85,7 @@ public sealed class BottomPanelScript : Component
             return;
         }
         destroySkillConfirmation();
-        skillConfirmation = SkillConfirmation.Template.Create<SkillConfirmation>(skillButtons[skillIndex].Node);
+        skillConfirmation = SkillConfirmationTemplate.Bubble.Create<SkillConfirmation>(skillButtons[skillIndex].Node);
         skillConfirmation.init(skillIndex);
     }
 

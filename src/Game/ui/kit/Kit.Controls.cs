@@ -18,6 +18,16 @@ public static partial class Kit
         return bar;
     }
 
+    /// <summary>An empty bar for code that counts what is missing.</summary>
+    public static CoveredBar CoveredBar(this SceneObject parent, Hue hue = Hue.Green, float width = 400, float height = 52)
+    {
+        var bar = parent.Bar(hue, width, height).Set(bar => bar.Filling.Fill = 1);
+        var lid = bar.Surface(KitArt.Named("cover"), "Cover").Stretch(4).Set(image => image.Fill = 1);
+        lid.Node.LocalScale = new Vector3(-1, 1, 1);
+        bar.Label.Node.MakeLastSibling();
+        return bar.Node.Add(new CoveredBar { Lid = lid, Label = bar.Label });
+    }
+
     public static Slider Slider(this SceneObject parent, float min, float max, float width = 640)
     {
         const float Overhang = 26;

@@ -29,6 +29,7 @@ public static class PanelTemplates
         // Stage and map
 
         // Menu panels
+        SkillsPanelTemplate.Panel, ShopPanelTemplate.Panel, MetaPanelTemplate.Panel,
     ]);
 
     public static string PathOf(GUIPANEL slot) => $"Prefabs/GUI/Panels/{slot}";

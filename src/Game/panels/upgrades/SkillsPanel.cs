@@ -1,0 +1,155 @@
+namespace Quillamander.Game;
+
+/// <summary>The upgrades panel: five tabs of things to buy. It shows and triggers; the rules are the profile's.</summary>
+public sealed partial class SkillsPanel : GUIPanelBase
+{
+    const int AllRows = -1;
+    const int NothingSaved = -1;
+
+    public ScrollView bottomArea = null!;
+    public KitButton closeButton = null!;
+    public TabStrip tabs = null!;
+    public LocalizationUIElement upgradesTypeText = null!, adviceText = null!;
+
+    /// <summary>One page for each tab, of which at most one is shown.</summary>
+    public UpgradePage[] contentRects = [];
+
+    public KitButton upgradeCountButton = null!;
+    public LocalizationUIElement upgradeCountText = null!;
+
+    /// <summary>The selector's position, kept while a tab without the selector is shown.</summary>
+    int prevUpgradeCountID = NothingSaved;
+
+    float tabDefaultWidth, tabSelectedWidth;
+
+    /// <summary>None until the first tab has been built.</summary>
+    public UpgradePage? ShownPage => Array.Find(contentRects, page => page.Node.Active);
+
+    static PlayerController Player => PlayerController.instance;
+
+    static GUIManager Gui => GUIManager.instance;
+
+    public UpgradePage Page(UpgradeTab tab) => contentRects[(int)tab];
+
+    public override void init()
+    {
+        updateUpgradeCountText();
+        collectorsUnlocked = new float[Player.getCoinAttributeCount];
+        clearUnlockedCollectors();
+
+        int others = tabs.Tabs.Count - 1;
+        tabDefaultWidth = tabs.Tabs[0].Node.Rect.Width;
+        tabSelectedWidth = tabs.Node.Rect.Width - others * (tabDefaultWidth + tabs.Node.Require<RowLayout>().Spacing);
+        populateUpgrades(Player.openSkillPanelTabIndex);
+    }
+
+    public override void show(string arg) => AudioSystem.instance.playEffectClip(ResLoad.AudioEffectClips.Window_up);
+
+    public override void closing()
+    {
+        AudioSystem.instance.playEffectClip(ResLoad.AudioEffectClips.Window_down);
+        closeButton.Node.Require<MouseDownMethodCall>().Enabled = false;
+    }
+
+    public override void destroyed()
+    {
+        if (!GUIPanels.instance.isPanelActive(Gval.GUIPANEL.ShopPanel)) Gui.setDiamondsVisible(false);
+    }
+
+    public void populateUpgrades(int tabIndex)
+    {
+        if (tabIndex >= 0 && tabIndex < contentRects.Length) Run(Populate(tabIndex));
+    }
+
+    public IEnumerator<Wait> populateAttributes(int upgradeIndex) => Populate(upgradeIndex);
+
+    public IEnumerator<Wait> populateCoinAttributes(int upgradeIndex) => Populate(upgradeIndex);
+
+    public IEnumerator<Wait> populateSkills(int upgradeIndex) => Populate(upgradeIndex);
+
+    public IEnumerator<Wait> populatePassives(int upgradeIndex) => Populate(upgradeIndex);
+
+    public IEnumerator<Wait> populateTickets(int upgradeIndex) => Populate(upgradeIndex);
+
+    public void updateUpgradeCountText() => upgradeCountText.text =
+        Player.getUpgradeCount < 0 ? Loc.getString(Loc.ID.ui_text_max) : "x" + DataUtils.intToString(Player.getUpgradeCount);
+
+    /// <summary>Brings the prices of the shown tab and the badges up to date.</summary>
+    public void coinsUpdated()
+    {
+        if (ShownPage is { } page) ShowPrices(page);
+        Player.checkAttributeNotifications();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (collectorsTabOpen) CountDownPayouts();
+        if (upgradeTextTimer is { timer: <= 0 }) ForgetAddedValue();
+    }
+
+    /// <summary>Builds a page out of sight, a row at a time so that no frame is long, and then shows it whole.</summary>
+    IEnumerator<Wait> Populate(int tabIndex)
+    {
+        var page = contentRects[tabIndex];
+        if (page.Node.Active || page.IsBeingBuilt) yield break;
+        page.IsBeingBuilt = true;
+        ShowCountSelector(page.HasCountSelector);
+        clearUnlockedCollectors();
+        page.Rows?.ForEach(row => row.Node.Destroy());
+        page.Rows = [];
+
+        for (int i = 0; page.Lists(i); i++)
+        {
+            page.Rows.Add(page.RowTemplate.Create<SkillTemplate>(page.Node));
+            if (page.Tab == UpgradeTab.Tickets) SetUpTicketRow(i);
+            else SetUpUpgradeRow(page, i);
+            yield return Wait.FixedStep;
+
+            // The dispatcher runs this routine too, and outlives the panel.
+            if (!this.IsAlive()) yield break;
+        }
+        page.IsBeingBuilt = false;
+        Show(page);
+    }
+
+    void ShowCountSelector(bool isShown)
+    {
+        upgradeCountButton.Node.Active = isShown;
+        if (!isShown) (prevUpgradeCountID, Player.upgradeCountID) = (Player.upgradeCountID, 0);
+        else if (prevUpgradeCountID != NothingSaved) (Player.upgradeCountID, prevUpgradeCountID) = (prevUpgradeCountID, NothingSaved);
+        updateUpgradeCountText();
+    }
+
+    void Show(UpgradePage page)
+    {
+        clearTabSelection();
+        ForgetAddedValue();
+        upgradesTypeText.id = page.Title;
+        adviceText.id = page.Advice;
+        upgradesTypeText.refresh(force: true);
+        adviceText.refresh(force: true);
+        bottomArea.Content = page.Node;
+        page.Node.Active = true;
+
+        var tab = tabs.Tabs[(int)page.Tab];
+        tabs.Select((int)page.Tab);
+        tab.Node.Rect.Width = tabSelectedWidth;
+        tab.Icon.Node.Require<ClipPlayer>().Restart();
+        ShowPrices(page);
+        Layout.Refresh(Node);
+        bottomArea.Position = 0;
+
+        collectorsTabOpen = false;
+        if (page.Tab == UpgradeTab.Collectors) setCollectorBarsToStartingValues();
+    }
+
+    void clearTabSelection()
+    {
+        foreach (var page in contentRects) page.Node.Active = false;
+        foreach (var tab in tabs.Tabs)
+        {
+            tab.Icon.Node.Require<ClipPlayer>().Stop();
+            tab.Node.Rect.Width = tabDefaultWidth;
+        }
+    }
+}

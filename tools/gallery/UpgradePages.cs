@@ -1,0 +1,97 @@
+using static Quillamander.Game.Gval;
+
+namespace Quillamander.Dev;
+
+/// <summary>The upgrades panel, the shop, the cards panel and the skill bubble.</summary>
+static class UpgradePages
+{
+    static PlayerController Player => PlayerController.instance;
+
+    public static void NewPlayer(Studio studio)
+    {
+        using var game = new TestGame();
+        Player.updateCoins(25, true, true);
+        game.OpenPanel<SkillsPanel>(GUIPANEL.SkillsPanel);
+        studio.Snap("upgrades-new-player");
+    }
+
+    public static void Tabs(Studio studio) => SnapTabs(studio, Loc.English, "");
+
+    public static void TabsInFinnish(Studio studio) => SnapTabs(studio, "Finnish", "-fi");
+
+    public static void Purchase(Studio studio)
+    {
+        using var game = MidGame();
+        game.Press(game.OpenTab(UpgradeTab.Attributes).Row(1)!.SkillUpgradeButton);
+        game.Host.RunFor(0.2f);
+        studio.Snap("upgrades-purchase");
+    }
+
+    public static void Shop(Studio studio)
+    {
+        using var game = MidGame();
+        game.OpenPanel<ShopPanel>(GUIPANEL.ShopPanel);
+        studio.Snap("shop");
+    }
+
+    public static void Cards(Studio studio)
+    {
+        using var game = MidGame();
+        foreach (var (i, card) in Player.playerCardCollection.Values.Index().Where(card => card.Index % 4 != 1))
+        {
+            (card.level, card.exp) = (1 + i % 4, 1 + i % 2);
+            if (i % 3 == 0) Player.playerCardsSelected.Add(card);
+        }
+        Player.updateMetaPackageCount(3, showPopup: false);
+        var panel = game.OpenPanel<MetaPanel>(GUIPANEL.MetaPanel);
+        panel.cardTemplates[GLOBALTYPE.CARD_Kaboom].ToggleCardConfirmation();
+        game.Host.Step(2);
+        studio.Snap("cards");
+    }
+
+    public static void SkillBubble(Studio studio)
+    {
+        using var game = MidGame();
+        var button = GUIManager.instance.overlayCanvas.RoundButton(KitArt.Menu(ResLoad.MenuImage.Skill_SpawnBees), Hue.Gold, 150)
+            .Place(Align.BottomLeft, Space.L, Space.L);
+        SkillConfirmationTemplate.Bubble.Create<SkillConfirmation>(button.Node).init(0);
+        game.Host.RunFor(0.3f);
+        studio.Snap("skill-bubble");
+    }
+
+    static void SnapTabs(Studio studio, string language, string suffix)
+    {
+        using var game = MidGame();
+        Loc.instance!.loadLang(Loc.instance.getLangId(language));
+        foreach (var tab in Enum.GetValues<UpgradeTab>())
+        {
+            Player.openSkillPanelTabIndex = (int)tab;
+            var panel = game.OpenPanel<SkillsPanel>(GUIPANEL.SkillsPanel);
+            game.Host.RunFor(2);
+            studio.Snap($"upgrades-{tab.ToString().ToLowerInvariant()}{suffix}");
+            panel.close(forceImmediateClose: true);
+            game.Host.Step();
+        }
+    }
+
+    /// <summary>A player with rows in every state.</summary>
+    static TestGame MidGame()
+    {
+        var game = new TestGame();
+        var (profile, upgrades) = (Player.getUserData(), ResLoad.instance.upgradesAsset);
+        profile.setInt(UserData.IntValues.PlayerLevel, 24);
+        SetLevels(upgrades.attributes, 46, 29, 63, 12);
+        SetLevels(upgrades.coinAttributes, 33, 19);
+        SetLevels(upgrades.skills, upgrades.skills[0].getMaxLevel() - 1, 2);
+        SetLevels(upgrades.passives, 2, 0);
+        Player.tryToStartCoinGenerator();
+        Player.updateCoins(24_500, true, true);
+        Player.updateDiamonds(30, true, true);
+        return game;
+
+        void SetLevels(UpgradesAsset.Row[] rows, params int[] levels)
+        {
+            foreach (var (row, level) in rows.Zip(levels)) profile.setInt(row.levelSaveIntValue, level);
+        }
+    }
+}
