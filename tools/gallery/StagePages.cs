@@ -54,7 +54,7 @@ static class StagePages
 
     public static void Helpers(Studio studio)
     {
-        using var game = new TestGame().AwaitTurn();
+        using var game = new TestGame().EnterStage(0, 8);
         var booster = ResLoad.instance.boostersAsset.boosters.First(entry => entry.type == BoosterType.AutoMatcherDMG)
             .DrawVariant();
         var handler = GlobalController.instance.boostersHandler = GlobalController.instance.Node.Add<BoostersHandler>();
