@@ -70,7 +70,7 @@ public sealed partial class Main : Manager<Main>
 
     static bool QuitIfConfirmed(string answer, Node? window)
     {
-        if (answer == "confirm") quit();
+        if (answer == PopupAnswers.Confirm) quit();
         return true;
     }
 

@@ -56,7 +56,7 @@ public sealed partial class GUIManager
     /// <summary>"continue" buys more moves for a ticket; any other answer gives the boss up.</summary>
     public bool outOfMovesCallbackDelegateMethod(string arg, Node? instance)
     {
-        if (arg != "continue") GiveUpBoss();
+        if (arg != PopupAnswers.Continue) GiveUpBoss();
         else if (!TrySpendTickets(GLOBALTYPE.TICKET_CONTINUE_BOSS)) return false;
         else
         {
@@ -70,7 +70,7 @@ public sealed partial class GUIManager
     /// <summary>"recharge-2" ends the cooldown of skill 2 for tickets.</summary>
     public bool rechargeSkillsCallbackDelegateMethod(string arg, Node? instance)
     {
-        if (arg.Split('-') is not ["recharge", var number]) return true;
+        if (arg.Split('-') is not [PopupAnswers.Recharge, var number]) return true;
         var skills = ResLoad.instance.upgradesAsset.skills;
         if (!int.TryParse(number, CultureInfo.InvariantCulture, out int index) || index >= skills.Length) return false;
 
@@ -83,7 +83,7 @@ public sealed partial class GUIManager
     /// <summary>"shop" opens the shop; "TICKET_CONTINUE_BOSS,2" buys two such tickets for diamonds.</summary>
     public bool notEnoughCurrencyCallbackDelegateMethod(string arg, Node? instance)
     {
-        if (arg == "shop") GUIPanels.instance.showGUIPanel(GUIPANEL.ShopPanel, "");
+        if (arg == PopupAnswers.Shop) GUIPanels.instance.showGUIPanel(GUIPANEL.ShopPanel, "");
         else if (arg.Split(',') is [var name, var number] && Enum.TryParse(name, out GLOBALTYPE type) && checkIfTicketType(type)
             && int.TryParse(number, CultureInfo.InvariantCulture, out int count) && count > 0)
         {
@@ -100,7 +100,8 @@ public sealed partial class GUIManager
     public void RerollBoosters(string arg, Node? insta)
     {
         if (Player.rerollsLeft < 0) return;
-        if (popupActive) EventHandler.instance.eventReceivedTarget(Loc.ID.button_popup_selection, "-1", insta, true);
+        if (popupActive)
+            EventHandler.instance.eventReceivedTarget(Loc.ID.button_popup_selection, PopupAnswers.NoBooster, insta, true);
         GlobalController.instance.watchAd(AD_TYPE.BOOSTER_REROLL, arg);
     }
 

@@ -85,6 +85,7 @@ public sealed class PopupWindowTests : PopupTest
     public void A_window_with_nothing_to_show_closes_and_holds_no_other_up(
         GUIPopup.POPUPTYPE type, string needed, Gval.GLOBALTYPE of)
     {
+        EventHandler.instance.startWaitingSpecificEvent(Loc.ID.button_menu, "", blockOthers: true, tutorialReleated: true);
         Gui.showPopup(type, null, questionText: needed, customArg: (int)of);
         Game.Host.Step();
 
@@ -100,6 +101,18 @@ public sealed class PopupWindowTests : PopupTest
         PopupSamples.All[sample]();
 
         Assert.False(Gui.popupActive);
+    }
+
+    [Fact]
+    public void The_update_button_works_without_the_dispatcher_as_it_must_while_the_game_loads()
+    {
+        EventHandler.instance.DestroyNow();
+        int answers = 0;
+        var popup = PopupSamples.Open(UPDATE_AVAILABLE, accept: "Update", callback: (_, _) => ++answers < 0);
+
+        Press(popup.acceptButton.Require<KitButton>());
+
+        Assert.Equal((1, true), (answers, popup.IsAlive()));
     }
 
     [Theory]

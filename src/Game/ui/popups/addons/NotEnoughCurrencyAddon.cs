@@ -40,8 +40,8 @@ public sealed class NotEnoughCurrencyAddon : Component
         item.Active = true;
     }
 
-    public void closePopup() =>
-        EventHandler.instance.eventReceivedTarget(Loc.ID.button_popup_selection, PopupAnswers.Dismiss, Node, force: true);
+    /// <summary>Answers the window directly, since a tutorial that blocks commands would leave it open and empty.</summary>
+    public void closePopup() => Node.GetAbove<GUIPopup>()!.Answer(PopupAnswers.Dismiss);
 
     void ShowMissingDiamonds(int needed)
     {

@@ -16,7 +16,9 @@ static class PopupTemplates
         popup.popupImage = root.Icon(ResLoad.MenuImage.NONE, 200).Hidden();
         popup.questionText = root.Strong().Paragraph().Hidden();
         popup.contentRect = root.Box("Addon").Stacked().Hidden();
-        popup.acceptButton = root.Button(Loc.ID.loc_none).Answers(PopupAnswers.Confirm).Hidden().Node;
+
+        // Start-up shows this button before there is a dispatcher to send a command to.
+        popup.acceptButton = root.Button(Loc.ID.loc_none).OnClick(() => popup.Answer(PopupAnswers.Confirm)).Hidden().Node;
     });
 
     public static readonly Template Dimmer = new("PopupDimmer", root =>
