@@ -15,7 +15,10 @@ public class TopViewsAsset : IChecked
     {
         check.That(view.Length > 0, nameof(view), "must not be empty");
         check.Each(view, nameof(view), (tour, row) =>
-            row.That(tour.ThemePrefab is "T1" or "T2" or "T3" or "T4", nameof(tour.ThemePrefab), "must be T1 to T4"));
+        {
+            row.That(tour.ThemePrefab is "T1" or "T2" or "T3" or "T4", nameof(tour.ThemePrefab), "must be T1 to T4");
+            row.That(Sprite.Exists($"scenery/{tour.sky}"), nameof(tour.sky), "must name a picture in art/scenery");
+        });
     }
 
     /// <summary>What the stage shows behind the dancers during one tour.</summary>
@@ -29,6 +32,15 @@ public class TopViewsAsset : IChecked
         public bool isNight;
         public int numberOfBackgroundAssets;
         public int numberOfForegroundAssets;
+
+        /// <summary>The sky's picture under art/scenery, with the groups "air" and "orb".</summary>
+        public string sky = "";
+
+        /// <summary>The colours of the hour: of all the scenery, of the farthest range, and of the clouds.</summary>
+        public Color tint = Color.White, haze = Color.White, clouds = Color.White;
+
+        /// <summary>Whether the lamps burn although it is not night yet.</summary>
+        public bool lampsLit;
     }
 
     /// <summary>One picture of the backdrop, with its place and speed.</summary>
@@ -44,5 +56,7 @@ public class TopViewsAsset : IChecked
     public struct BGImage
     {
         public ResLoad.BackgroundImage BGImageID;
+
+        public readonly Sprite? getImage => ResLoad.getBackgroundImage(BGImageID);
     }
 }

@@ -12,7 +12,7 @@ public static class StageScene
 
     public static void Add(GameLayers layers)
     {
-        MainCamera.AddPending(layers.Scene);
+        TheatreScene.AddCamera(layers.Scene);
         var root = layers.Scene.Child("Stage");
         var stage = root.Add<StageController>();
         root.Add<AI>();
@@ -24,7 +24,8 @@ public static class StageScene
 
         stage.BossParticles = StageEffects.Confetti(Spot(root, "BossParticles", 0, y: 5).Hidden()).Node;
         stage.StageParticles = root.Child("StageParticles");
-        foreach (string theme in StageController.AmbientThemes) stage.StageParticles.Child(theme);
+        foreach (string theme in StageController.AmbientThemes)
+            TheatreScene.AddAmbience(stage.StageParticles.Child(theme).Hidden());
 
         var canvas = layers.DefaultCanvas;
         layers.Scene.GetBelow<LevelManager>()!.matchTargetHandler = GoalTemplates.Band(canvas);
@@ -41,6 +42,7 @@ public static class StageScene
         var hero = Spot(root, "Hero", -StandX);
         hero.LocalRotation = Maths.AngleAxis(HeroYaw, Vector3.UnitY);
         stage.myAnimator = Cast.Hero(hero);
+        TheatreScene.AddDust(stage.myAnimator);
         stage.heroMaterial = hero.Require<Rig>().Material = Material.Plain.Copy();
 
         Node Notes(float rate) => StageEffects.Notes(Spot(root, "Notes", -StandX, y: 1.8f).Hidden(), rate).Node;
