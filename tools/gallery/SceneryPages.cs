@@ -26,8 +26,8 @@ static class SceneryPages
     public static void Run(Studio studio)
     {
         using var game = new TestGame().AwaitTurn();
-        float start = MainCamera.instance.ground0.Position.X;
-        game.FillGoalsUntil(() => MainCamera.instance.ground0.Position.X != start);
+        float start = MainCamera.instance.ground0.LocalPosition.X;
+        game.FillGoalsUntil(() => MainCamera.instance.ground0.LocalPosition.X != start);
         for (int frame = 1; frame <= 8; frame++)
         {
             studio.Snap($"scenery-run-{frame}");

@@ -9,7 +9,7 @@ public partial class MainCamera
     const float SecondsPerMinute = 60;
 
     /// <summary>The scenery sinks deeper into the night than the dancers do.</summary>
-    static readonly Color NightShade = Color.Hex("#8E94D2");
+    static readonly Color NightShade = Color.Hex("#B2B4EA");
 
     public Light mainLight = null!;
     public Color dayColor = Color.White, nightColor = Color.White;
@@ -46,7 +46,6 @@ public partial class MainCamera
         StageController.instance.dph?.refresh();
         backgroundAssets = Layouts(SceneryTemplates.Background, view.numberOfBackgroundAssets);
         foregroundAssests = Layouts(SceneryTemplates.Foreground, view.numberOfForegroundAssets);
-        SetNight(view.isNight);
 
         if (nextTopBG != null) currentTopBG?.Destroy();
         currentTopBG = nextTopBG = SceneryTemplates.Top(themePrefab).Create(BGImage);
@@ -58,6 +57,7 @@ public partial class MainCamera
         if (bgMat == null) skyOffset = shared.TextureOffset;
         SkyPicture.Material = bgMat = shared.Copy();
         bgMat.TextureOffset = skyOffset;
+        SetNight(view.isNight);
         RandomDecorate();
     }
 
@@ -91,6 +91,9 @@ public partial class MainCamera
         mainLight.Color = night ? nightColor : dayColor;
         SceneryTint = night ? View.tint * NightShade : View.tint;
         LampsLit = night || View.lampsLit;
+
+        // A frenzy by day puts the sun away.
+        currentTopBG?.Require<TopBackground>().Orb.Active = night == View.isNight;
     }
 
     void DriftSky()

@@ -8,4 +8,7 @@ public sealed class TopBackground : Component
 
     /// <summary>Clouds and hills; the first child is the picture of the clouds.</summary>
     public Node Sky = null!;
+
+    /// <summary>The sun or the moon, with whatever else hangs in the sky.</summary>
+    public Node Orb = null!;
 }

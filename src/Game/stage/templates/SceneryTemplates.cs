@@ -5,15 +5,15 @@ namespace Quillamander.Game;
 /// <summary>The top background of each theme, and the layouts that decorate its ground.</summary>
 public static class SceneryTemplates
 {
-    /// <summary>The night's veil hangs behind the moon, but before the sun.</summary>
+    /// <summary>The night's veil hangs between the air and the moon.</summary>
     public const float VeilDistance = 53;
-    const float AirDistance = 55, SunDistance = 54, MoonDistance = 52;
+    const float AirDistance = 55, OrbDistance = 52;
 
     /// <summary>Strips repeat after these widths; their pictures are a little wider, so that no seam can open.</summary>
     const float RangeWidth = 1830, HillsWidth = 1220, VergeWidth = 1300, FloorWidth = 1740;
 
     /// <summary>How far below the top of the screen each flat ends.</summary>
-    const float RangeFoot = 470, HillsFoot = 500, VergeFoot = 530, PropsFoot = 508, FloorFoot = 660, FrontFoot = 656;
+    const float RangeFoot = 470, HillsFoot = 500, VergeFoot = 530, PropsFoot = 508, FloorFoot = 660, FrontFoot = 634;
     const float WheelSeconds = 24;
 
     static readonly float VergeDistance = Theatre.DistanceFor(GroundWidth, VergeWidth);
@@ -56,12 +56,12 @@ public static class SceneryTemplates
         {
             Ground = [GroundPiece(holder, folder, 0), GroundPiece(holder, folder, GroundWidth)],
             Sky = SkyPiece(root, folder),
+            Orb = Heaven("orb", OrbDistance),
         });
         Heaven("air", AirDistance);
-        Heaven("orb", View.isNight ? MoonDistance : SunDistance);
 
-        void Heaven(string part, float distance) => Theatre.Spot(root, part, distance, 0, RangeFoot)
-            .Add(new SpriteView { Sprite = Theatre.Picture($"{View.sky}#{part}"), Layer = Theatre.Behind, IsLit = false });
+        Node Heaven(string part, float distance) => Theatre.Spot(root, part, distance, 0, RangeFoot)
+            .Add(new SpriteView { Sprite = Theatre.Picture($"{View.sky}#{part}"), Layer = Theatre.Behind, IsLit = false }).Node;
     }
 
     static Node GroundPiece(Node holder, string folder, float x)

@@ -23,7 +23,7 @@ static class TheatreScene
         {
             mainCamera = node.Add(new Camera { Depth = -20, FieldOfView = Theatre.FieldOfView, Viewport = viewport, Light = light }),
             mainLight = light,
-            nightColor = Color.Hex("#E4E0FF"),
+            nightColor = Color.Hex("#F0ECFF"),
             staticMode = true,
             fovDefault = Theatre.FieldOfView,
             target = Theatre.Spot(scene, "CameraTarget", Theatre.DancersDistance, 0, Theatre.Height / 2),
