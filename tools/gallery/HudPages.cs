@@ -12,6 +12,7 @@ static class HudPages
         using var game = new TestGame();
         game.AwaitTurn();
         Snap(game, studio, "new-player");
+        game.Host.RunUntil(() => AI.Instance.tipBlocks.Count > 0);
         Gui.createDimForGridTutorial();
         Snap(game, studio, "dim");
     }
@@ -33,7 +34,8 @@ static class HudPages
         Loc.instance!.loadLang(2);
         LocalizationUIElement.RefreshAll();
         game.Click(Gui.bossButton.Require<Button>());
-        Snap(game, studio, "boss-in-finnish", 6);
+        game.Host.RunUntil(() => Gui.bossQuitButton.Active);
+        Snap(game, studio, "boss-in-finnish", 2);
         GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.MenuPanel, "");
         Snap(game, studio, "menu-during-boss");
         GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.ShowOffPanel, "");
