@@ -38,12 +38,12 @@ public sealed partial class GUIManager
     }
 
     /// <summary>Brings the stage's music and opponent back once the map is gone.</summary>
+    /// <remarks>Gulper stays away however the map was left: the board calls him when it needs him, and waits while he shows.</remarks>
     public void mapDestroyed(bool backButton)
     {
         // When the whole scene goes, the display is switched off before the map is destroyed.
         if (Main.quitting || map == null || !IsLive) return;
         map = null;
-        if (!backButton) Board.gridGulper.Node.Active = true;
         if (MainCamera.instance.IsAlive())
         {
             if (Stage.FrenzyMode) AudioSystem.instance.setFrenzyMute(false);

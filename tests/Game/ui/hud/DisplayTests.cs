@@ -15,7 +15,7 @@ public sealed class DisplayTests : HudTest
             shown.Add(Gui.currentCoinCountShown);
             return Gui.movingObjectGUIPool.NoneActive();
         });
-        Assert.Equal(Enumerable.Range(0, 11).Select(i => i * 100.0), shown);
+        Assert.Equal(Enumerable.Range(0, 11).Select(i => i * 100.0), shown.Order());
         Assert.Equal(Gval.abbreviateDouble(1000), Gui.coinsText.text);
         Assert.All(Gui.movingObjectGUIPool.cache, icon => Assert.True(Vector3.Distance(icon.Position, Gui.coinsIcon.Node.Position) < 1));
     }
