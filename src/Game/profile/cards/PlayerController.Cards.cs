@@ -28,7 +28,7 @@ public sealed partial class PlayerController
 
     public MetaAsset.Card getCard(Gval.GLOBALTYPE cardType) => playerCardCollection[cardType];
 
-    public bool playerHasCard(Gval.GLOBALTYPE cardType) => getCard(cardType).level >= 0;
+    public bool playerHasCard(Gval.GLOBALTYPE cardType) => playerCardCollection.GetValueOrDefault(cardType)?.level >= 0;
 
     public bool isCardSelected(Gval.GLOBALTYPE cardType) => playerCardsSelected.Exists(card => card.cardType == cardType);
 

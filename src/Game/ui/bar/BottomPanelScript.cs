@@ -121,7 +121,8 @@ public sealed class BottomPanelScript : Component
 
     bool IsSkill(int index) => index >= 0 && index < skillButtons.Length;
 
-    void ShowMainButtons(bool areShown) => menuButton.Active = skillsButton.Active = missionsButton.Active = shopButton.Active = areShown;
+    void ShowMainButtons(bool areShown) =>
+        menuButton.Active = skillsButton.Active = missionsButton.Active = shopButton.Active = areShown;
 
     void OpenDrawer()
     {

@@ -38,7 +38,8 @@ public sealed partial class EventHandler
     static void SwapOrConfirmCard(GLOBALTYPE? pressed)
     {
         if (pressed is not { } type) Player.selectedCard = null;
-        else if (Player.isCardSelected(type) && Player.selectedCard is { } waiting && waiting.cardType != type) SwapCard(type, waiting);
+        else if (Player.isCardSelected(type) && Player.selectedCard is { } waiting && waiting.cardType != type)
+            SwapCard(type, waiting);
         else if (CardsPanel is { } panel) panel.cardTemplates.GetValueOrDefault(type)?.ToggleCardConfirmation();
         else Player.selectedCard = null;
     }

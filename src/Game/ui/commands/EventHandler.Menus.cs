@@ -13,11 +13,14 @@ public sealed partial class EventHandler
 
     void SetRewardHandlers()
     {
-        OnIndex(Loc.ID.button_claim_mission, (mission, sender) => MissionsHandler.instance.claimCompletedMission(mission, sender));
-        OnIndex(Loc.ID.button_hourly_chalenge, tier => GUIPanels.Opened<MissionsPanel>(GUIPANEL.MissionsPanel)?.challengeClicked(tier));
+        OnIndex(Loc.ID.button_claim_mission, (mission, sender) =>
+            MissionsHandler.instance.claimCompletedMission(mission, sender));
+        OnIndex(Loc.ID.button_hourly_chalenge, tier =>
+            GUIPanels.Opened<MissionsPanel>(GUIPANEL.MissionsPanel)?.challengeClicked(tier));
         On(Loc.ID.button_claim_tour_rewards, () => OpenChest?.claimClicked());
         On(Loc.ID.button_claim_challenge_rewards, () => GUIPanels.Opened<ChallengeEndPanel>(GUIPANEL.ChallengeEndPanel)?.claim());
-        On(Loc.ID.button_purchase, (arg, sender) => GUIPanels.Opened<ShopPanel>(GUIPANEL.ShopPanel)?.shopItemClicked(arg, sender));
+        On(Loc.ID.button_purchase, (arg, sender) =>
+            GUIPanels.Opened<ShopPanel>(GUIPANEL.ShopPanel)?.shopItemClicked(arg, sender));
         On(Loc.ID.event_open_mystery_chest, () =>
         {
             OpenChest?.openNowPressed();

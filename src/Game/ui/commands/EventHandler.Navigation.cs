@@ -33,7 +33,8 @@ public sealed partial class EventHandler
         On(Loc.ID.button_map_quickscroll, (_, sender) => ScrollToHero(sender));
         On(Loc.ID.button_map_next, () => yamc.instance?.flip(true));
         On(Loc.ID.button_map_previous, () => yamc.instance?.flip(false));
-        On(Loc.ID.map_animatedobject_click, (_, sender) => sender?.Get<Rig>()?.Play("active", loop: false).Queue("idle", loop: true));
+        On(Loc.ID.map_animatedobject_click, (_, sender) =>
+            sender?.Get<Rig>()?.Play("active", loop: false).Queue("idle", loop: true));
         On(Loc.ID.map_levelbutton_click, (_, sender) => sender?.Get<LevelButton>()?.MoveToThisPointer());
     }
 

@@ -83,7 +83,8 @@ public sealed partial class EventHandler
     static void CollectRewardCoins()
     {
         if (TutorialSystem.instance.IsAlive())
-            NotificationSystem.instance.destroyNotificationObjectWithEvent(Loc.ID.tutorial_event_notify_collect_coins, "", true, false);
+            NotificationSystem.instance.destroyNotificationObjectWithEvent(Loc.ID.tutorial_event_notify_collect_coins, "", true,
+                false);
         Gui.collectRewardCoins();
     }
 

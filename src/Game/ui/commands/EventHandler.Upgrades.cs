@@ -79,7 +79,8 @@ public sealed partial class EventHandler
     {
         if (Player.isCoinAttributeUnlocked(row))
         {
-            BuyForCoins(Player.getCoinAttributePrice(row, Player.getUpgradeCount), Player.isCoinAttributesNextLevelDoubleValue(row),
+            BuyForCoins(Player.getCoinAttributePrice(row, Player.getUpgradeCount),
+                Player.isCoinAttributesNextLevelDoubleValue(row),
                 () => Player.getCoinAttributesNextLevelPrice(row), () => Player.tryUpgradeCoinAttribute(row),
                 isOneOfMany => UpgradesPanel?.coinAttributeUpgraded(row, isOneOfMany));
         }
@@ -107,11 +108,14 @@ public sealed partial class EventHandler
             ShowRow();
         }
 
-        bool CanAffordNext() => !Player.isPassiveLevelMaxed(row) && Player.getPassivesNextLevelPrice(row) <= Player.currentDiamondCount;
+        bool CanAffordNext() => !Player.isPassiveLevelMaxed(row) && Player.getPassivesNextLevelPrice(
+            row) <= Player.currentDiamondCount;
         void ShowRow() => UpgradesPanel?.passiveUpgraded(row);
     }
 
-    /// <summary>Buys the selected number of levels, or none of them. A level that doubles the value is free, and taken anyway.</summary>
+    /// <summary>
+    /// Buys the selected number of levels, or none of them. A level that doubles the value is free, and taken anyway.
+    /// </summary>
     void BuyForCoins(double price, bool isNextFree, Func<double> nextPrice, Func<bool> tryBuy, Action<bool> showRow)
     {
         int count = price <= Player.currentCoinCount ? Player.getUpgradeCount : isNextFree ? 1 : 0;

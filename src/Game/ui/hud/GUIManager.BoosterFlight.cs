@@ -45,7 +45,8 @@ public sealed partial class GUIManager
 
     Node? HomeOf(BoosterType type) => type switch
     {
-        BoosterType.AutoMatcherDMG or BoosterType.MatchDMG or BoosterType.CoinBoost => LiveBooster?.boosterIndicator.IfAlive()?.Node,
+        BoosterType.AutoMatcherDMG or BoosterType.MatchDMG or BoosterType.CoinBoost =>
+            LiveBooster?.boosterIndicator.IfAlive()?.Node,
         BoosterType.InstantCoin => resourceCoinsRect,
         _ => bottomPanelScript.skillsButton,
     };

@@ -80,7 +80,8 @@ public sealed partial class GUIManager
         if (isBossButtonActive) return;
         reEnableBossButtonAfterBossFail();
         PlaySound(ResLoad.AudioEffectClips.Boss_button_appear);
-        bossNoteImage.Sprite = ResLoad.getMenuImage(Player.isShowOffOnGoing ? ResLoad.MenuImage.Disco_Note : ResLoad.MenuImage.Yellow_Note);
+        bossNoteImage.Sprite =
+            ResLoad.getMenuImage(Player.isShowOffOnGoing ? ResLoad.MenuImage.Disco_Note : ResLoad.MenuImage.Yellow_Note);
     }
 
     void CheckBossDifficulty()
@@ -107,7 +108,8 @@ public sealed partial class GUIManager
         bossDifficulty_stageNumber = Player.getStageNumber();
         bossDifficulty_unhandledReply = null;
         bossDifficulty_waitingForReply =
-            PacketHandler.instance?.sendPacket_GetBossDifficulty(PacketHandlerEvents.generateGetBossDifficultyPacket(), true) == true;
+            PacketHandler.instance?.sendPacket_GetBossDifficulty(PacketHandlerEvents.generateGetBossDifficultyPacket(),
+                true) == true;
         if (!bossDifficulty_waitingForReply) bossDifficulty_lastUpdate -= DifficultyPatience - DifficultyRetry;
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class GUIManager
     }
 
     /// <summary>Brings the stage's music and opponent back once the map is gone.</summary>
-    /// <remarks>Gulper stays away however the map was left: the board calls him when it needs him, and waits while he shows.</remarks>
+    /// <remarks>Gulper stays away: the board calls him when it needs him, and the stage waits while he shows.</remarks>
     public void mapDestroyed(bool backButton)
     {
         // When the whole scene goes, the display is switched off before the map is destroyed.

@@ -21,7 +21,9 @@ public sealed partial class GUIManager
     /// <summary>The popup that is open, if any; those stacked on it are its own.</summary>
     public GUIPopup? OpenPopup { get => field.IfAlive(); private set; }
 
-    /// <summary>Opens a popup, on the default canvas unless a parent is given. An open popup is asked to stack it instead.</summary>
+    /// <summary>
+    /// Opens a popup, on the default canvas unless a parent is given. An open popup is asked to stack it instead.
+    /// </summary>
     public void showPopup(GUIPopup.POPUPTYPE type, GUIPopup.PopupCallbackDelegate? callbackDelegate, string headerText = "",
         string noteText = "", Sprite? popupImage = null, string questionText = "", string acceptButtonText = "",
         string cancelButtonText = "", double customArg = 0, Node? parent = null,
@@ -30,7 +32,8 @@ public sealed partial class GUIManager
         if (popupActive)
         {
             anotherPopupCallEvent?.Invoke(
-                type, callbackDelegate, headerText, noteText, popupImage, questionText, acceptButtonText, cancelButtonText, customArg);
+                type, callbackDelegate, headerText, noteText, popupImage, questionText, acceptButtonText, cancelButtonText,
+                customArg);
             return;
         }
         OpenPopup = GUIPopup.Create(parent ?? defaultCanvas);
@@ -75,7 +78,8 @@ public sealed partial class GUIManager
         if (!int.TryParse(number, CultureInfo.InvariantCulture, out int index) || index >= skills.Length) return false;
 
         var skill = skills[index].skillValues;
-        if (!TrySpendTickets(GLOBALTYPE.TICKET_RECHARGE_SKILLS, skill.skipCooldownTicketPrice, $"_{skill.skillName}")) return false;
+        if (!TrySpendTickets(GLOBALTYPE.TICKET_RECHARGE_SKILLS, skill.skipCooldownTicketPrice, $"_{skill.skillName}"))
+            return false;
         Player.resetSkillCooldown(index);
         return true;
     }
@@ -148,8 +152,10 @@ public sealed partial class GUIManager
         currencyUpdated(type, DataUtils.intToString(Player.getTicketAmount(type)));
     }
 
-    void OfferDiamonds(double needed) => showPopup(GUIPopup.POPUPTYPE.NOT_ENOUGH_CURRENCY, notEnoughCurrencyCallbackDelegateMethod,
+    void OfferDiamonds(double needed) =>
+        showPopup(GUIPopup.POPUPTYPE.NOT_ENOUGH_CURRENCY, notEnoughCurrencyCallbackDelegateMethod,
         Loc.getString(Loc.ID.ui_text_not_enough_diamonds), Loc.getString(Loc.ID.ui_text_buy_more),
         ResLoad.getMenuImage(ResLoad.MenuImage.Diamond), needed.ToString(CultureInfo.InvariantCulture),
-        Loc.getString(Loc.ID.ui_text_shop), Loc.getString(Loc.ID.ui_text_cancel), (int)GLOBALTYPE.Currency_Diamonds, overlayCanvas);
+        Loc.getString(Loc.ID.ui_text_shop), Loc.getString(Loc.ID.ui_text_cancel), (int)GLOBALTYPE.Currency_Diamonds,
+        overlayCanvas);
 }

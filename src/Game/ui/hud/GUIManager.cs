@@ -75,7 +75,8 @@ public sealed partial class GUIManager : Manager<GUIManager>
     protected override void OnWake()
     {
         movingObjectGUIPool = Node.Add(new ObjectPool { autoInit = false });
-        movingObjectGUIPool.Initialize(HudEffects.FlyingIcon, overlayCanvas, 1, IconPoolSize, willGrow: true, createOnStart: true);
+        movingObjectGUIPool.Initialize(HudEffects.FlyingIcon, overlayCanvas, 1, IconPoolSize, willGrow: true,
+            createOnStart: true);
     }
 
     protected override void OnEnable() => LiveBooster?.createBoosterIndicator();
@@ -94,7 +95,8 @@ public sealed partial class GUIManager : Manager<GUIManager>
         ShowStageNumber();
     }
 
-    static void PlaySound(ResLoad.AudioEffectClips clip, bool noDelay = false) => AudioSystem.instance.playEffectClip(clip, noDelay);
+    static void PlaySound(ResLoad.AudioEffectClips clip, bool noDelay = false) =>
+        AudioSystem.instance.playEffectClip(clip, noDelay);
 
     void CountDownToBoosterOffer()
     {

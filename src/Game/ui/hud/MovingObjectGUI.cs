@@ -1,6 +1,8 @@
 namespace Quillamander.Game;
 
-/// <summary>An icon that flies across the interface to whatever receives it. Callers may tune it after <see cref="init"/>.</summary>
+/// <summary>
+/// An icon that flies across the interface to whatever receives it. Callers may tune it after <see cref="init"/>.
+/// </summary>
 public sealed class MovingObjectGUI : Component
 {
     /// <summary>The most seconds that one frame can stand for.</summary>
@@ -55,7 +57,8 @@ public sealed class MovingObjectGUI : Component
 
     /// <summary>Prepares a flight from a part of the interface, by default the overlay, to another.</summary>
     public void init(
-        Node? startRect, Node targetRect, ObjectPool? originPool, Sprite? sprite, double amount, Template? particleEffect, bool destroy)
+        Node? startRect, Node targetRect, ObjectPool? originPool, Sprite? sprite, double amount, Template? particleEffect,
+        bool destroy)
     {
         (this.targetRect, this.originPool, this.amount) = (targetRect, originPool, amount);
         (this.particleEffect, this.destroy) = (particleEffect, destroy);
@@ -87,11 +90,13 @@ public sealed class MovingObjectGUI : Component
     }
 
     /// <summary>Plays a clip on arrival; the default one for the empty name.</summary>
-    public void setOnDestroyAnim(string targetAnim, ClipPlayer player) => (this.targetAnim, targetAnimComponent) = (targetAnim, player);
+    public void setOnDestroyAnim(string targetAnim, ClipPlayer player) =>
+        (this.targetAnim, targetAnimComponent) = (targetAnim, player);
 
     public void setOnDestroyAnim(string targetAnim, Rig rig) => (this.targetAnim, targetSkeletalGraphic) = (targetAnim, rig);
 
-    public void setNewTextOnDestroy(string newText, LocalizationUIElement text) => (this.newText, targetTextComponent) = (newText, text);
+    public void setNewTextOnDestroy(string newText, LocalizationUIElement text) =>
+        (this.newText, targetTextComponent) = (newText, text);
 
     protected override void OnUpdate()
     {
@@ -122,7 +127,8 @@ public sealed class MovingObjectGUI : Component
             if (targetScale.X > Node.LocalScale.X) Node.LocalScale *= Growth;
             scaleUp = !(DistanceLeft < startDistance / scaleDistance);
         }
-        else if (Node.LocalScale.X > endScale) Node.LocalScale = (targetScale * (DistanceLeft * scaleDistance / startDistance)).WithZ(1);
+        else if (Node.LocalScale.X > endScale)
+            Node.LocalScale = (targetScale * (DistanceLeft * scaleDistance / startDistance)).WithZ(1);
     }
 
     void handleDestroy()

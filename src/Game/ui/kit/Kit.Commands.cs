@@ -5,7 +5,9 @@ namespace Quillamander.Game;
 // Binding parts to the dispatcher.
 public static partial class Kit
 {
-    /// <summary>Makes a click on a part, or on any picture within it, send a command. Said again, it replaces the command.</summary>
+    /// <summary>
+    /// Makes a click on a part, or on any picture within it, send a command. Said again, it replaces the command.
+    /// </summary>
     public static T Command<T>(this T part, Loc.ID id, string arg = "") where T : SceneObject
     {
         var element = NodeOf(part).GetOrAddComponent<MouseDownMethodCall>();

@@ -84,7 +84,8 @@ public sealed class GUIPanels : Manager<GUIPanels>
 
     static bool IsSlot(GUIPANEL panel) => panel is > GUIPANEL.None and < GUIPANEL.COUNT;
 
-    static GUIPANEL Numbered(int panelIndex) => panelIndex is > 0 and < (int)GUIPANEL.COUNT ? (GUIPANEL)panelIndex : GUIPANEL.None;
+    static GUIPANEL Numbered(int panelIndex) =>
+        panelIndex is > 0 and < (int)GUIPANEL.COUNT ? (GUIPANEL)panelIndex : GUIPANEL.None;
 
     void Open(GUIPANEL slot, Node parent, string arg)
     {

@@ -5,7 +5,9 @@ public sealed class MenuPanel : StaticPanel
 {
     public Node MapButton = null!;
 
-    /// <summary>Greys a button that leads to the map, and switches it off, for as long as a boss is being danced against.</summary>
+    /// <summary>
+    /// Greys a button that leads to the map, and switches it off, for as long as a boss is being danced against.
+    /// </summary>
     public static void BarDuringBoss(Node mapButton)
     {
         bool isBoss = StageController.instance?.enemy.IfAlive()?.isBoss == true;

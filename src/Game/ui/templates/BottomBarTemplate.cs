@@ -30,7 +30,8 @@ public static class BottomBarTemplate
         bar.missionsButton = Tile(root, 1, KitArt.Menu(MenuImage.Mission_Challenges), Loc.ID.ui_text_missions, Hue.Sky)
             .Opens(GUIPANEL.MissionsPanel).TutorialTarget().Counts(Loc.ID.event_player_task_ready_to_be_claimed)
             .LockedUntil(UnlockLevels.Missions);
-        bar.skillsButton = Tile(upgradesHolder, 2, KitArt.Menu(MenuImage.Mission_UpgradeDancePowers), Loc.ID.ui_text_bar_upgrades, Hue.Green)
+        bar.skillsButton =
+            Tile(upgradesHolder, 2, KitArt.Menu(MenuImage.Mission_UpgradeDancePowers), Loc.ID.ui_text_bar_upgrades, Hue.Green)
             .Opens(GUIPANEL.SkillsPanel).TutorialTarget().Counts(Loc.ID.event_total_upgrades_available).Node;
         bar.shopButton = Tile(root, 3, KitArt.Menu(MenuImage.Button_ShopTab), Loc.ID.ui_text_shop, Hue.Sky)
             .Opens(GUIPANEL.ShopPanel).TutorialTarget().Alerts(Loc.ID.event_new_vendor_items_available)
@@ -47,11 +48,14 @@ public static class BottomBarTemplate
     static void Pouch(Node root, BottomPanelScript bar)
     {
         bar.skillsRect = root.Box("Pouch").Stretch(Space.XS, Space.M, Pitch + Space.S, 0).Pivot(Align.Right).Hidden();
-        bar.skillsRect.Add<ClipPlayer>().With(new Clip("Open").Stretch((0, 0.3, 1), (0.2, 1, 1, Ease.Back)).Alpha((0, 0), (0.1, 1))).AutoPlay();
+        bar.skillsRect.Add<ClipPlayer>().With(new Clip("Open").Stretch((0, 0.3, 1), (0.2, 1, 1, Ease.Back))
+            .Alpha((0, 0), (0.1, 1))).AutoPlay();
         bar.skillButtons = [.. ResLoad.instance.upgradesAsset.skills.Select((skill, index) =>
         {
-            var place = bar.skillsRect.Surface(null, "Skill").Place(Align.Center, (index - 2) * SkillPitch, 0, SkillSide, SkillSide);
-            var button = new SkillButton { marker = place.Glow(240).Hidden().Node, face = place.Picture(skill.getUpgradeImage()).Stretch() };
+            var place =
+                bar.skillsRect.Surface(null, "Skill").Place(Align.Center, (index - 2) * SkillPitch, 0, SkillSide, SkillSide);
+            var button = new SkillButton { marker = place.Glow(240).Hidden().Node, face = place.Picture(skill.getUpgradeImage())
+                .Stretch() };
             button.cooldownText = place.Number().Points(34).Bottom(44, 4, -Space.XS, -Space.XS);
             place.Node.Add(new Button { Target = button.face });
             Padlock(place.Command(Loc.ID.button_select_skill, index).TutorialTarget().Node, skill.skillValues.unlocksAtLevel);
@@ -64,7 +68,8 @@ public static class BottomBarTemplate
         var drawer = bar.menuButtonsRect = root.Box("Drawer").Hidden();
         var back = Tile(drawer, 0, KitArt.Icon(Glyph.Left), Loc.ID.ui_text_bar_back, Hue.Coral).Command(Loc.ID.button_menu);
         back.Icon.Place(Align.Top, 0, -Space.S, 76, 76);
-        var places = MenuTemplates.Destinations.Select((to, i) => to.Bind(Tile(drawer, i + 1, to.Icon, to.Label, Hue.Gold).Node)).ToList();
+        var places = MenuTemplates.Destinations.Select((to, i) => to.Bind(Tile(drawer, i + 1, to.Icon, to.Label, Hue.Gold).Node))
+            .ToList();
         (bar.mapButton, bar.heroButton, bar.cardsButton, bar.settingsButton) = (places[0], places[1], places[2], places[3]);
 
         var opening = new Clip("Open").On(back).Scale((0, 0.6), (0.18, 1, Ease.Back));

@@ -32,7 +32,8 @@ public static class HudEffects
             Spin = (-240, 240),
         });
         root.Number().Points(60).Tinted(Palette.Gold).Node.Add<ClipPlayer>().With(
-            new Clip("Rise").Scale((0, 0), (0.25, 1, Ease.Back)).OffsetY((0, 0), (1.5, 110, Ease.Out)).Alpha((1.1, 1), (1.5, 0))).AutoPlay();
+            new Clip("Rise").Scale((0, 0), (0.25, 1, Ease.Back)).OffsetY((0, 0), (1.5, 110, Ease.Out)).Alpha((1.1, 1), (1.5, 0)))
+                .AutoPlay();
     });
 
     public static readonly Template RewardCoin = new("Prefabs/GUI/Reward", root =>

@@ -15,7 +15,8 @@ public static class HudOverlays
 
     static ClipPlayer Shade(Node canvas)
     {
-        var shade = canvas.Sheet(Palette.Ink.WithAlpha(0.6f)).Named("GridShade").Stretch(0, BoardTop - Space.M, 0, 0).NoHits().Hidden().Node;
+        var shade = canvas.Sheet(Palette.Ink.WithAlpha(0.6f)).Named("GridShade").Stretch(0, BoardTop - Space.M, 0, 0).NoHits()
+            .Hidden().Node;
         shade.MakeFirstSibling();
         return shade.Add<ClipPlayer>().With(
             new Clip(GUIManager.DarkElementAppear).Alpha((0, 0), (0.12, 1)),
@@ -29,10 +30,12 @@ public static class HudOverlays
         var trophy = root.Picture("stage/trophy").Place(Align.Center, 0, 130, 340, 340);
         var (ribbon, _) = root.Ribbon(Loc.ID.ui_text_dance_off_won, 900);
         ribbon.Place(Align.Center, 0, -100);
-        var sparkles = StageEffects.Sparkles(root).Set(burst => (burst.Burst, burst.Speed, burst.Size) = (36, (500, 1400), (40, 80)));
+        var sparkles =
+            StageEffects.Sparkles(root).Set(burst => (burst.Burst, burst.Speed, burst.Size) = (36, (500, 1400), (40, 80)));
         gui.stageClearParticle = sparkles.Node;
 
-        gui.gridTexts = root.Add<ClipPlayer>().With(new Clip("DanceOffCompleted").Scale((1.5, 1), (1.8, 0, Ease.Anticipate)).At(0.25, sparkles.Play)
+        gui.gridTexts = root.Add<ClipPlayer>().With(new Clip("DanceOffCompleted").Scale((1.5, 1), (1.8, 0, Ease.Anticipate))
+            .At(0.25, sparkles.Play)
             .On(sparkles).Visible((0, true))
             .On(rays).Scale((0, 0), (0.4, 1, Ease.Out)).Angle((0, 0), (1.8, -50, Ease.Linear))
             .On(ribbon).Stretch((0, 0, 1), (0.35, 1, 1, Ease.Back))
@@ -67,7 +70,8 @@ public static class HudOverlays
         for (int i = 0; i < 2 * Rows; i++)
         {
             int side = i % 2 * 2 - 1;
-            var cloud = root.Picture("fx/puff").Place(Align.Center, side * 260, (i / 2 - Rows / 2) * 420, Side, Side).Tinted(Palette.Cream);
+            var cloud = root.Picture("fx/puff").Place(Align.Center, side * 260, (i / 2 - Rows / 2) * 420, Side, Side)
+                .Tinted(Palette.Cream);
             closing.On(cloud).OffsetX((0, side * Away), (0.6, 0, Ease.Out));
             opening.On(cloud).OffsetX((0, 0), (0.6, side * Away, Ease.In));
         }

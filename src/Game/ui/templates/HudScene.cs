@@ -57,9 +57,11 @@ public static class HudScene
     static void Counters(Node overlay, GUIManager gui)
     {
         (gui.resourceCoinsRect, gui.coinsText, gui.coinsIcon) = Counter(
-            overlay.Box("Coins").Place(Align.TopRight, -Space.S, -Space.XS, 350, CounterHeight), MenuImage.Coin, GUIManager.CoinLanding);
+            overlay.Box("Coins").Place(Align.TopRight, -Space.S, -Space.XS, 350, CounterHeight), MenuImage.Coin,
+            GUIManager.CoinLanding);
         (gui.resourceDiamondsRect, gui.diamondText, gui.diamondsIcon) = Counter(
-            overlay.Box("Diamonds").Place(Align.Top, 16, -Space.XS, 290, CounterHeight), MenuImage.Diamond, GUIManager.DiamondLanding);
+            overlay.Box("Diamonds").Place(Align.Top, 16, -Space.XS, 290, CounterHeight), MenuImage.Diamond,
+            GUIManager.DiamondLanding);
         gui.resourceDiamondsRect.Hidden();
     }
 
@@ -102,7 +104,8 @@ public static class HudScene
         gui.bossNoteImage = button.Icon(MenuImage.Yellow_Note, 104).Place(Align.Top, 0, 54).Pivot();
         gui.bossNoteImage.Node.Add<ClipPlayer>().With(new Clip("Sway").Angle((0, -10), (0.5, 10), (1, -10)).Loop()).AutoPlay();
         button.Heading(Loc.ID.ui_text_dance_off).Points(42).OneLine().Top(60, 54, 26, 26);
-        gui.bossDifficultyText = button.Heading(Loc.ID.ui_text_boss_ready).Points(30).Tinted(Palette.Gold).OneLine().Top(42, 110, 30, 30);
+        gui.bossDifficultyText = button.Heading(Loc.ID.ui_text_boss_ready).Points(30).Tinted(Palette.Gold).OneLine()
+            .Top(42, 110, 30, 30);
         button.Node.Add(new ScaleTween { Loop = true, Curve = new((0, 1), (0.2, 1.1, Ease.Out), (0.7, 1), (1.2, 1)) });
 
         var quit = canvas.RoundButton(Sprite.Named("hud/white_flag"), Hue.Coral, 120).Named("BossQuit")

@@ -49,7 +49,9 @@ public static class PanelTemplates
         return window;
     }
 
-    /// <summary>Makes a part of a panel pop open and shut. The panel's further clips go on the player that this returns.</summary>
+    /// <summary>
+    /// Makes a part of a panel pop open and shut. The panel's further clips go on the player that this returns.
+    /// </summary>
     public static ClipPlayer PopsOpen(this GUIPanelBase panel, Node part)
     {
         panel.animControlledClose = true;

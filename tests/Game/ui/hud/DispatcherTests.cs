@@ -25,8 +25,8 @@ public sealed class DispatcherTests : HudTest
     [InlineData(true, "", Harmless, "3", true)]
     [InlineData(true, "2", Harmless, "2", true)]
     [InlineData(true, "2", Harmless, "3", false)]
-    [InlineData(true, "", Gift, "", false)]
-    [InlineData(false, "2", Gift, "", true)]
+    [InlineData(true, "", Loc.ID.event_enemy_passed, "", false)]
+    [InlineData(false, "2", Loc.ID.event_enemy_passed, "", true)]
     public void ABlockingTutorialDropsEvenForcedEvents(bool blocks, string awaited, Loc.ID sent, string arg, bool isAdmitted)
     {
         Commands.startWaitingSpecificEvent(Harmless, awaited, blocks, true);
@@ -58,7 +58,8 @@ public sealed class DispatcherTests : HudTest
         Loc.ID[] ids =
         [
             (Loc.ID)(-1), Loc.ID.LAST, Loc.ID.button_show_panel, Loc.ID.button_close_panel, Loc.ID.button_upgrade_attribute,
-            Loc.ID.button_upgrade_coin_attribute, Loc.ID.button_upgrade_skill, Loc.ID.button_upgrade_passive, Loc.ID.button_buy_ticket,
+            Loc.ID.button_upgrade_coin_attribute, Loc.ID.button_upgrade_skill, Loc.ID.button_upgrade_passive,
+            Loc.ID.button_buy_ticket,
             Loc.ID.button_use_skill, Loc.ID.button_select_skill, Loc.ID.button_show_skill_info, Loc.ID.event_select_card,
             Loc.ID.event_show_card_info, Loc.ID.event_show_card_confirmation, Loc.ID.button_claim_mission,
         ];
@@ -96,7 +97,8 @@ public sealed class DispatcherTests : HudTest
     {
         var page = Gui.overlayCanvas.Box().Add<PanelScript>().Node;
         var button = Gui.overlayCanvas.Sheet(Color.White).Sized(300, 150).Node;
-        button.Add(new MouseDownMethodCall { target = page, componentName = "PanelScript", methodName = "ShowOrHide", isButton = true });
+        button.Add(new MouseDownMethodCall { target = page, componentName = "PanelScript", methodName = "ShowOrHide",
+            isButton = true });
         Host.Press(Screen.Center);
         Host.RunFor(0.5);
         Assert.Equal(-10, button.Rect.AnchoredPosition.Y, 0.1);
@@ -127,11 +129,11 @@ public sealed class DispatcherTests : HudTest
     public void UnlockingBuysNoFurtherLevelAndExplainsItself()
     {
         Player.upgradeCountID = 2;
-        SetCoins(1e30);
         Commands.eventReceived(Loc.ID.button_upgrade_skill, "0");
         Assert.False(Player.isSkillUnlocked(0));
 
         Reach(50);
+        SetCoins(1e30);
         Commands.eventReceived(Loc.ID.button_upgrade_skill, "0");
         Assert.Equal((0, GUIPopup.POPUPTYPE.SKILL_INFO), (Player.getCurrentLevelFromSkill(0), Gui.OpenPopup?.myType));
         Commands.eventReceived(Loc.ID.button_upgrade_skill, "0");

@@ -17,7 +17,8 @@ public sealed class DisplayTests : HudTest
         });
         Assert.Equal(Enumerable.Range(0, 11).Select(i => i * 100.0), shown.Order());
         Assert.Equal(Gval.abbreviateDouble(1000), Gui.coinsText.text);
-        Assert.All(Gui.movingObjectGUIPool.cache, icon => Assert.True(Vector3.Distance(icon.Position, Gui.coinsIcon.Node.Position) < 1));
+        Assert.All(Gui.movingObjectGUIPool.cache, icon =>
+            Assert.True(Vector3.Distance(icon.Position, Gui.coinsIcon.Node.Position) < 1));
     }
 
     [Fact]
@@ -100,6 +101,30 @@ public sealed class DisplayTests : HudTest
         Assert.True(Gui.CardPopupBtnFront.IsShown);
         Press(Gui.CardPopupBtn);
         Assert.Equal((GUIPopup.POPUPTYPE.BOOSTER, false), (Gui.OpenPopup?.myType, Gui.CardPopupBtn.Active));
+    }
+
+    [Fact]
+    public void AChosenBoosterCardFliesToTheUpgradesButton()
+    {
+        var card = Gui.defaultCanvas.Card().Place(Align.Left, 0, 0, 300, 420)
+            .Command(Loc.ID.button_popup_selection, (int)Gval.BoosterType.SpecialBlockDMG).Node;
+        Gui.animateBooster(card);
+        Host.RunUntil(() => Vector2.Distance(card.Position.XY(), Bar.skillsButton.Rect.World.Center) < 1, 5);
+        Host.Step(3);
+        Assert.False(card.IsAlive());
+    }
+
+    [Theory]
+    [InlineData("continue", true)]
+    [InlineData("", false)]
+    public void OutOfMovesThePlayerGoesOnForATicketOrGivesUp(string answer, bool goesOn)
+    {
+        Game.EnterBoss();
+        Player.updateTicketAmount(Gval.GLOBALTYPE.TICKET_CONTINUE_BOSS, 1);
+        Player.movesLeft = 0;
+        Assert.True(Gui.outOfMovesCallbackDelegateMethod(answer, null));
+        Game.AwaitTurn();
+        Assert.Equal((goesOn, goesOn, !goesOn), (Stage.isBossActive(), Player.movesLeft == 5, Gui.isBossButtonActive));
     }
 
     [Theory]

@@ -15,7 +15,8 @@ public sealed class PanelRegistryTests : HudTest
         Host.Step();
         Assert.True(Panels.isPanelActive(Menu));
         Host.RunFor(0.3);
-        Assert.Equal((false, false, true), (Panels.isPanelActive(Menu), menu.myDestroyer.IsAlive(), Panels.isPanelActive(Notice)));
+        Assert.Equal(
+            (false, false, true), (Panels.isPanelActive(Menu), menu.myDestroyer.IsAlive(), Panels.isPanelActive(Notice)));
 
         Panels.closeAllPanels(true);
         Host.Step();
@@ -83,7 +84,8 @@ public sealed class PanelRegistryTests : HudTest
             Assert.True(Gui.resourceDiamondsRect.Active && Pointer.ClickablePoint(Bar.settingsButton) != null);
             Commands.eventReceived(Loc.ID.button_close_PanelExit, "");
             Host.RunFor(0.3);
-            Assert.Equal((false, true, false), (Bar.menuButtonsRect.Active, Bar.shopButton.Active, Gui.resourceDiamondsRect.Active));
+            Assert.Equal(
+                (false, true, false), (Bar.menuButtonsRect.Active, Bar.shopButton.Active, Gui.resourceDiamondsRect.Active));
         }
     }
 
