@@ -13,8 +13,7 @@ public sealed partial class EventHandler
 
     void SetRewardHandlers()
     {
-        OnIndex(Loc.ID.button_claim_mission, (mission, sender) =>
-            MissionsHandler.instance.claimCompletedMission(mission, sender));
+        OnIndex(Loc.ID.button_claim_mission, ClaimMission);
         OnIndex(Loc.ID.button_hourly_chalenge, tier =>
             GUIPanels.Opened<MissionsPanel>(GUIPANEL.MissionsPanel)?.challengeClicked(tier));
         On(Loc.ID.button_claim_tour_rewards, () => OpenChest?.claimClicked());
@@ -47,6 +46,12 @@ public sealed partial class EventHandler
             if (ClaimPromoCodePanel.getInstance() == null) Panels.showGUIPanel(GUIPANEL.ClaimCodePanel, "");
         });
         On(Loc.ID.button_claimPromoCode, (arg, _) => AnswerPromoCode(arg));
+    }
+
+    static void ClaimMission(int mission, Node? button)
+    {
+        var missions = MissionsHandler.instance;
+        if (mission >= 0 && mission < missions.weeklyMissionsAsset.missions.Length) missions.claimCompletedMission(mission, button);
     }
 
     static void Ascend()

@@ -82,9 +82,9 @@ public sealed partial class EventHandler
 
     static void CollectRewardCoins()
     {
+        const Loc.ID Pointer = Loc.ID.tutorial_event_notify_collect_coins;
         if (TutorialSystem.instance.IsAlive())
-            NotificationSystem.instance.destroyNotificationObjectWithEvent(Loc.ID.tutorial_event_notify_collect_coins, "", true,
-                false);
+            NotificationSystem.instance.destroyNotificationObjectWithEvent(Pointer, "", true, false);
         Gui.collectRewardCoins();
     }
 

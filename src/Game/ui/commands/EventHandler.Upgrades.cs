@@ -108,8 +108,8 @@ public sealed partial class EventHandler
             ShowRow();
         }
 
-        bool CanAffordNext() => !Player.isPassiveLevelMaxed(row) && Player.getPassivesNextLevelPrice(
-            row) <= Player.currentDiamondCount;
+        bool CanAffordNext() =>
+            !Player.isPassiveLevelMaxed(row) && Player.getPassivesNextLevelPrice(row) <= Player.currentDiamondCount;
         void ShowRow() => UpgradesPanel?.passiveUpgraded(row);
     }
 

@@ -62,8 +62,8 @@ public sealed class MouseDownMethodCall : Component, IPointerDown, IPointerUp, I
         var receiver = target.IfAlive() ?? EventHandler.instance?.Node;
         if (receiver == null || !NamedCalls.TryCall(receiver, this) || !trackThisEvent) return;
         timesPressed++;
-        Analytics.eventActivated(PlayerController.instance.getStageNumber(), PlayerController.instance.ascensionCount, arg2,
-            arg1);
+        var player = PlayerController.instance;
+        Analytics.eventActivated(player.getStageNumber(), player.ascensionCount, arg2, arg1);
     }
 
     /// <summary>Clicks and plays the node's clip, unless this is no button or a grey one.</summary>

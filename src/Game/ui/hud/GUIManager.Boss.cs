@@ -107,9 +107,8 @@ public sealed partial class GUIManager
         bossDifficulty_lastUpdate = (float)Time.SinceLaunch;
         bossDifficulty_stageNumber = Player.getStageNumber();
         bossDifficulty_unhandledReply = null;
-        bossDifficulty_waitingForReply =
-            PacketHandler.instance?.sendPacket_GetBossDifficulty(PacketHandlerEvents.generateGetBossDifficultyPacket(),
-                true) == true;
+        var request = PacketHandlerEvents.generateGetBossDifficultyPacket();
+        bossDifficulty_waitingForReply = PacketHandler.instance?.sendPacket_GetBossDifficulty(request, flush: true) == true;
         if (!bossDifficulty_waitingForReply) bossDifficulty_lastUpdate -= DifficultyPatience - DifficultyRetry;
     }
 }

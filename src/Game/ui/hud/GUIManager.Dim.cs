@@ -17,8 +17,8 @@ public sealed partial class GUIManager
     public Node? dimTipObject { get => field.IfAlive(); private set; }
 
     /// <summary>Shows the shade with holes by their centres and sizes. A lone hole joins a shade that has room for it.</summary>
-    public void applyDim(float x, float y, float width, float height, float x2 = 0, float y2 = 0, float width2 = 0,
-        float height2 = 0)
+    public void applyDim(
+        float x, float y, float width, float height, float x2 = 0, float y2 = 0, float width2 = 0, float height2 = 0)
     {
         if (width2 < SmallestHole && dimObject?.Require<Image>().Material is { } shown
             && shown.GetTextureScale(Material.Cutout2).X < SmallestHole)

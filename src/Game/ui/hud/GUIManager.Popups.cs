@@ -31,9 +31,8 @@ public sealed partial class GUIManager
     {
         if (popupActive)
         {
-            anotherPopupCallEvent?.Invoke(
-                type, callbackDelegate, headerText, noteText, popupImage, questionText, acceptButtonText, cancelButtonText,
-                customArg);
+            anotherPopupCallEvent?.Invoke(type, callbackDelegate, headerText, noteText, popupImage, questionText,
+                acceptButtonText, cancelButtonText, customArg);
             return;
         }
         OpenPopup = GUIPopup.Create(parent ?? defaultCanvas);
@@ -152,10 +151,10 @@ public sealed partial class GUIManager
         currencyUpdated(type, DataUtils.intToString(Player.getTicketAmount(type)));
     }
 
-    void OfferDiamonds(double needed) =>
-        showPopup(GUIPopup.POPUPTYPE.NOT_ENOUGH_CURRENCY, notEnoughCurrencyCallbackDelegateMethod,
+    void OfferDiamonds(double needed) => showPopup(
+        GUIPopup.POPUPTYPE.NOT_ENOUGH_CURRENCY, notEnoughCurrencyCallbackDelegateMethod,
         Loc.getString(Loc.ID.ui_text_not_enough_diamonds), Loc.getString(Loc.ID.ui_text_buy_more),
         ResLoad.getMenuImage(ResLoad.MenuImage.Diamond), needed.ToString(CultureInfo.InvariantCulture),
-        Loc.getString(Loc.ID.ui_text_shop), Loc.getString(Loc.ID.ui_text_cancel), (int)GLOBALTYPE.Currency_Diamonds,
-        overlayCanvas);
+        Loc.getString(Loc.ID.ui_text_shop), Loc.getString(Loc.ID.ui_text_cancel),
+        customArg: (int)GLOBALTYPE.Currency_Diamonds, parent: overlayCanvas);
 }

@@ -99,8 +99,8 @@ public sealed partial class GUIManager
         var area = rewardsArea.Rect.Size;
         var coin = HudEffects.RewardCoin.Create(rewardsArea)
             .Place(Align.Center, Rng.Range(-area.X / 3, area.X / 3), area.Y / 2, RewardSide, RewardSide);
-        coin.Require<TimedDisable>().Init(RewardSeconds, true, Player.enemyCoinReward(true, Stage.isAutoMatchEnabled(), 0), true,
-            null);
+        double worth = Player.enemyCoinReward(true, Stage.isAutoMatchEnabled(), 0);
+        coin.Require<TimedDisable>().Init(RewardSeconds, reward: true, worth, destroyObj: true, null);
     }
 
     public void collectRewardCoins()

@@ -30,8 +30,8 @@ public static class BottomBarTemplate
         bar.missionsButton = Tile(root, 1, KitArt.Menu(MenuImage.Mission_Challenges), Loc.ID.ui_text_missions, Hue.Sky)
             .Opens(GUIPANEL.MissionsPanel).TutorialTarget().Counts(Loc.ID.event_player_task_ready_to_be_claimed)
             .LockedUntil(UnlockLevels.Missions);
-        bar.skillsButton =
-            Tile(upgradesHolder, 2, KitArt.Menu(MenuImage.Mission_UpgradeDancePowers), Loc.ID.ui_text_bar_upgrades, Hue.Green)
+        var shoe = KitArt.Menu(MenuImage.Mission_UpgradeDancePowers);
+        bar.skillsButton = Tile(upgradesHolder, 2, shoe, Loc.ID.ui_text_bar_upgrades, Hue.Green)
             .Opens(GUIPANEL.SkillsPanel).TutorialTarget().Counts(Loc.ID.event_total_upgrades_available).Node;
         bar.shopButton = Tile(root, 3, KitArt.Menu(MenuImage.Button_ShopTab), Loc.ID.ui_text_shop, Hue.Sky)
             .Opens(GUIPANEL.ShopPanel).TutorialTarget().Alerts(Loc.ID.event_new_vendor_items_available)
@@ -54,9 +54,12 @@ public static class BottomBarTemplate
         {
             var place =
                 bar.skillsRect.Surface(null, "Skill").Place(Align.Center, (index - 2) * SkillPitch, 0, SkillSide, SkillSide);
-            var button = new SkillButton { marker = place.Glow(240).Hidden().Node, face = place.Picture(skill.getUpgradeImage())
-                .Stretch() };
-            button.cooldownText = place.Number().Points(34).Bottom(44, 4, -Space.XS, -Space.XS);
+            var button = new SkillButton
+            {
+                marker = place.Glow(240).Hidden().Node,
+                face = place.Picture(skill.getUpgradeImage()).Stretch(),
+                cooldownText = place.Number().Points(34).Bottom(44, 4, -Space.XS, -Space.XS),
+            };
             place.Node.Add(new Button { Target = button.face });
             Padlock(place.Command(Loc.ID.button_select_skill, index).TutorialTarget().Node, skill.skillValues.unlocksAtLevel);
             return place.Node.Add(button);

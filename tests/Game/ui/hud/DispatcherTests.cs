@@ -97,8 +97,13 @@ public sealed class DispatcherTests : HudTest
     {
         var page = Gui.overlayCanvas.Box().Add<PanelScript>().Node;
         var button = Gui.overlayCanvas.Sheet(Color.White).Sized(300, 150).Node;
-        button.Add(new MouseDownMethodCall { target = page, componentName = "PanelScript", methodName = "ShowOrHide",
-            isButton = true });
+        button.Add(new MouseDownMethodCall
+        {
+            target = page,
+            componentName = "PanelScript",
+            methodName = "ShowOrHide",
+            isButton = true
+        });
         Host.Press(Screen.Center);
         Host.RunFor(0.5);
         Assert.Equal(-10, button.Rect.AnchoredPosition.Y, 0.1);
@@ -129,15 +134,15 @@ public sealed class DispatcherTests : HudTest
     public void UnlockingBuysNoFurtherLevelAndExplainsItself()
     {
         Player.upgradeCountID = 2;
-        Commands.eventReceived(Loc.ID.button_upgrade_skill, "0");
-        Assert.False(Player.isSkillUnlocked(0));
+        Commands.eventReceived(Loc.ID.button_upgrade_skill, "2");
+        Assert.False(Player.isSkillUnlocked(2));
 
         Reach(50);
         SetCoins(1e30);
-        Commands.eventReceived(Loc.ID.button_upgrade_skill, "0");
-        Assert.Equal((0, GUIPopup.POPUPTYPE.SKILL_INFO), (Player.getCurrentLevelFromSkill(0), Gui.OpenPopup?.myType));
-        Commands.eventReceived(Loc.ID.button_upgrade_skill, "0");
-        Assert.True(Player.isSkillLevelMaxed(0));
+        Commands.eventReceived(Loc.ID.button_upgrade_skill, "2");
+        Assert.Equal((0, GUIPopup.POPUPTYPE.SKILL_INFO), (Player.getCurrentLevelFromSkill(2), Gui.OpenPopup?.myType));
+        Commands.eventReceived(Loc.ID.button_upgrade_skill, "2");
+        Assert.True(Player.isSkillLevelMaxed(2));
     }
 
     [Fact]
