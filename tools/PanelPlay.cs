@@ -18,6 +18,14 @@ public static class PanelPlay
         game.Host.RunUntil(() => Game.EventHandler.instance.inputPressDelay < 0);
     }
 
+    /// <summary>Clicks the button of the open popup that gives an answer.</summary>
+    public static void AnswerPopup(this TestGame game, string answer)
+    {
+        game.Host.RunFor(0.3f);
+        game.Press(World.Current.FindAll<MouseDownMethodCall>()
+            .First(button => button.arg2 == Loc.ID.button_popup_selection && button.arg1 == answer));
+    }
+
     /// <summary>Opens the upgrades panel if need be, and clicks one of its tabs.</summary>
     public static UpgradePage OpenTab(this TestGame game, UpgradeTab tab)
     {

@@ -22,7 +22,11 @@ static class UpgradePages
     public static void Purchase(Studio studio)
     {
         using var game = MidGame();
-        game.Press(game.OpenTab(UpgradeTab.Attributes).Row(1)!.SkillUpgradeButton);
+        var panel = game.OpenPanel<SkillsPanel>(GUIPANEL.SkillsPanel);
+        panel.bottomArea.Position = 1;
+        game.Host.Step();
+        studio.Snap("upgrades-attributes-top");
+        game.Press(panel.ShownPage!.Row(1)!.SkillUpgradeButton);
         game.Host.RunFor(0.2f);
         studio.Snap("upgrades-purchase");
     }
@@ -30,6 +34,7 @@ static class UpgradePages
     public static void Shop(Studio studio)
     {
         using var game = MidGame();
+        RewardedVideoClient.instance.Initialise(ServiceSettings.Current.rewardedVideoKey);
         game.OpenPanel<ShopPanel>(GUIPANEL.ShopPanel);
         studio.Snap("shop");
     }
@@ -52,9 +57,9 @@ static class UpgradePages
     public static void SkillBubble(Studio studio)
     {
         using var game = MidGame();
-        var button = GUIManager.instance.overlayCanvas.RoundButton(KitArt.Menu(ResLoad.MenuImage.Skill_SpawnBees), Hue.Gold, 150)
-            .Place(Align.BottomLeft, Space.L, Space.L);
-        SkillConfirmationTemplate.Bubble.Create<SkillConfirmation>(button.Node).init(0);
+        var bar = GUIManager.instance.bottomPanelScript;
+        game.Press(bar.imgPremiumSack.Require<MouseDownMethodCall>());
+        game.Press(bar.skillButtons[0]);
         game.Host.RunFor(0.3f);
         studio.Snap("skill-bubble");
     }
@@ -80,10 +85,12 @@ static class UpgradePages
         var game = new TestGame();
         var (profile, upgrades) = (Player.getUserData(), ResLoad.instance.upgradesAsset);
         profile.setInt(UserData.IntValues.PlayerLevel, 24);
+        Player.invokePlayerLevelChecker();
         SetLevels(upgrades.attributes, 46, 29, 63, 12);
         SetLevels(upgrades.coinAttributes, 33, 19);
         SetLevels(upgrades.skills, upgrades.skills[0].getMaxLevel() - 1, 2);
         SetLevels(upgrades.passives, 2, 0);
+        Player.tryStartSkillCooldownsCounter();
         Player.tryToStartCoinGenerator();
         Player.updateCoins(24_500, true, true);
         Player.updateDiamonds(30, true, true);

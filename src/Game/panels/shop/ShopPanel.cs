@@ -71,6 +71,17 @@ public sealed class ShopPanel : StaticPanel
         for (int i = 0; i < Catalogue.Diamonds.Length; i++) LoadDiamondItem(VendorTemplates.Tile.Create<ShopItem>(diamondPacks), i);
     }
 
+    /// <summary>A free pack is grey while there is no video to watch for it.</summary>
+    protected override void OnUpdate()
+    {
+        bool canBeFree = !Settings.instance.features.showAdsEnabled || GlobalController.instance.isAdAvailable;
+        for (int i = 0; i < diamondPacks.Children.Count; i++)
+        {
+            var tile = diamondPacks.Children[i].Require<ShopItem>();
+            if (Catalogue.Diamonds[i].IsFree && tile.Click.Enabled != canBeFree) tile.SetAvailable(canBeFree);
+        }
+    }
+
     static void ShowPack(ShopItem row, VendorAsset.VendorItem pack, int index)
     {
         row.Show(pack.getItem());

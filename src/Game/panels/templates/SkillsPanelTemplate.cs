@@ -30,10 +30,10 @@ public static class SkillsPanelTemplate
         panel.tabs = content.Tabs().Top(TabHeight, 0, Space.M, Space.M);
         panel.tabs.Node.Require<RowLayout>().SharesLength = false;
         var well = content.Well().Stretch(0, TabHeight - 4, 0, FooterHeight + Space.XS);
-        well.Icon(MenuImage.Disco_Note, 420).Place(Align.Bottom, 0, 130).Tinted(Palette.Wood.WithAlpha(0.14f));
+        panel.watermark = well.Icon(MenuImage.Disco_Note, 420).Place(Align.Bottom, 0, 80).Tinted(Palette.Wood.WithAlpha(0.14f)).Node;
         panel.bottomArea = well.ScrollArea().Stretch(Space.S, Space.S, Space.XS, Space.S);
         panel.contentRects = [.. Enum.GetValues<UpgradeTab>().Select(tab => AddTab(panel, tab, Looks[(int)tab]))];
-        AddFooter(panel, content.Row(Space.S).Bottom(FooterHeight));
+        AddFooter(panel, content.Row(Space.S, Align.Left).Bottom(FooterHeight));
     });
 
     /// <param name="Badge">The notification that counts what the player can afford on the tab.</param>

@@ -80,6 +80,7 @@ public static class UpgradeRowTemplates
         row.ButtonLabel = lines.Heading().Points(32).OneLine().Sized(0, 44);
         row.SkillMultiplierText = lines.Number().Points(56).Sized(0, 64).Hidden();
         var price = lines.Row(6).Sized(0, 56);
+        row.PriceLine = price.Node;
         row.SkillCoinImage = price.Icon(MenuImage.Coin, 50);
         row.SkillCostText = price.Number().Points(40).Sized(100, 56).FitWidth(146);
 

@@ -20,6 +20,9 @@ public sealed class SkillTemplate : Component
     /// <summary>The verb over the price.</summary>
     public LocalizationUIElement ButtonLabel = null!;
 
+    /// <summary>The currency and the price together.</summary>
+    public Node PriceLine = null!;
+
     /// <summary>Makes the button of an upgrade that waits to be unlocked throb.</summary>
     public ClipPlayer UnlockableAnimation = null!;
 

@@ -50,7 +50,7 @@ public sealed partial class SkillsPanel
         row.SkillNewIndicator.Active = next == Step.Unlock;
         row.SkillCoinImage.Node.Active = row.ButtonLabel.Node.Active = isPriced;
         row.SkillMultiplierText.Node.Active = !isPriced;
-        row.SkillCostText.Node.Active = next != Step.Maxed;
+        row.PriceLine.Active = next != Step.Maxed;
         row.ButtonLabel.text = Loc.getString(next == Step.Unlock ? Loc.ID.ui_text_unlock : Loc.ID.ui_text_upgrade);
         row.SkillUpgradeButtonImg.Sprite = getMenuImage(next switch
         {
@@ -102,11 +102,12 @@ public sealed partial class SkillsPanel
         Refresh(page, index);
     }
 
+    /// <summary>Refreshes the prices of a page and, unless the index is -1, the state of one row.</summary>
     void Refresh(UpgradePage page, int index, bool showAdded = false)
     {
         if (page.Rows == null) populateUpgrades((int)page.Tab);
         if (!showAdded) ShowPrices(page);
-        if (index <= AllRows || page.Row(index) is not { } row) return;
+        if (page.Row(index) is not { } row) return;
 
         var entry = page.Entries[index];
         var quote = Player.Quote(entry);

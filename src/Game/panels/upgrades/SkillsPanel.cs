@@ -3,7 +3,7 @@ namespace Quillamander.Game;
 /// <summary>The upgrades panel: five tabs of things to buy. It shows and triggers; the rules are the profile's.</summary>
 public sealed partial class SkillsPanel : GUIPanelBase
 {
-    const int AllRows = -1;
+    const int RowsAboveWatermark = 2;
     const int NothingSaved = -1;
 
     public ScrollView bottomArea = null!;
@@ -13,6 +13,9 @@ public sealed partial class SkillsPanel : GUIPanelBase
 
     /// <summary>One page for each tab, of which at most one is shown.</summary>
     public UpgradePage[] contentRects = [];
+
+    /// <summary>Fills the room under a short list.</summary>
+    public Node watermark = null!;
 
     public KitButton upgradeCountButton = null!;
     public LocalizationUIElement upgradeCountText = null!;
@@ -136,11 +139,21 @@ public sealed partial class SkillsPanel : GUIPanelBase
         tab.Node.Rect.Width = tabSelectedWidth;
         tab.Icon.Node.Require<ClipPlayer>().Restart();
         ShowPrices(page);
-        Layout.Refresh(Node);
-        bottomArea.Position = 0;
+        watermark.Active = page.Rows!.Count <= RowsAboveWatermark;
+        ScrollToNewest(page);
 
         collectorsTabOpen = false;
         if (page.Tab == UpgradeTab.Collectors) setCollectorBarsToStartingValues();
+    }
+
+    /// <summary>The list opens at its end, unless a tutorial waits for a row further up.</summary>
+    void ScrollToNewest(UpgradePage page)
+    {
+        Layout.Refresh(Node);
+        bottomArea.Position = 0;
+        if (EventHandler.instance is not { tutorialActive: true } dispatcher || dispatcher.eventToWait != page.RowCommand) return;
+        if (page.Rows!.Find(row => row.SkillUpgradeButton.arg1 == dispatcher.eventArgToWait) is { } awaited)
+            bottomArea.Reveal(awaited.Node);
     }
 
     void clearTabSelection()

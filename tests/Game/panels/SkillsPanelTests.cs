@@ -1,0 +1,213 @@
+using static Quillamander.Game.UpgradeTab;
+
+namespace Quillamander.Game.Tests;
+
+public sealed class SkillsPanelTests : ProfileTest
+{
+    static SkillsPanel Panel => GUIPanels.Opened<SkillsPanel>(Gval.GUIPANEL.SkillsPanel)!;
+
+    static UpgradesAsset Upgrades => Tables.upgradesAsset;
+
+    static GUIPopup.POPUPTYPE? Popup => World.Current.FindAll<GUIPopup>().SingleOrDefault()?.myType;
+
+    [Theory]
+    [InlineData(1, Attributes, 2)]
+    [InlineData(5, Attributes, 4)]
+    [InlineData(1, Collectors, 1)]
+    [InlineData(120, Passives, 6)]
+    [InlineData(1, Tickets, 4)]
+    public void A_tab_lists_what_is_reached_and_the_first_row_that_is_not(int stage, UpgradeTab tab, int rows)
+    {
+        SetPlayerLevel(stage);
+        var page = Game.OpenTab(tab);
+
+        Assert.Equal(rows, page.Node.Children.Count);
+        Assert.Equal(Loc.getString(page.Title), Panel.upgradesTypeText.text);
+        Assert.Equal(tab is Attributes or Collectors, page.Rows![^1].LockedCover.Active);
+    }
+
+    [Fact]
+    public void A_tab_is_built_once_however_often_it_is_asked_for_and_is_remembered()
+    {
+        SetPlayerLevel(120);
+        var shown = Game.OpenTab(Attributes).Rows![0];
+        Game.OpenTab(Attributes);
+        Assert.Same(shown, Panel.ShownPage!.Rows![0]);
+
+        for (int press = 0; press < 3; press++)
+        {
+            EventHandler.instance.eventReceived(Loc.ID.button_change_skill_tab, "2");
+            Game.Host.Step(2);
+        }
+        Game.Host.RunFor(1);
+        Assert.Equal(Upgrades.skills.Length, Panel.ShownPage!.Node.Children.Count);
+
+        Game.Press(Panel.closeButton);
+        Game.Host.RunUntil(() => Panel == null);
+        Assert.Equal(Skills, Game.OpenPanel<SkillsPanel>(Gval.GUIPANEL.SkillsPanel).ShownPage!.Tab);
+    }
+
+    [Fact]
+    public void Closing_the_panel_while_a_tab_is_being_built_is_harmless()
+    {
+        SetPlayerLevel(120);
+        Game.OpenTab(Tickets);
+        EventHandler.instance.eventReceived(Loc.ID.button_change_skill_tab, "0");
+        Panel.close(forceImmediateClose: true);
+        Game.Host.RunFor(1);
+
+        Assert.Empty(World.Current.FindAll<SkillTemplate>(includeHidden: true));
+    }
+
+    [Fact]
+    public void The_selector_always_says_what_a_press_buys()
+    {
+        Game.OpenTab(Attributes);
+        Game.Press(Panel.upgradeCountButton);
+        Game.OpenTab(Skills);
+        Assert.Equal((false, 1), (Panel.upgradeCountButton.Node.Active, Player.getUpgradeCount));
+        Game.OpenTab(Collectors);
+        Assert.Equal(("x10", 10), (Panel.upgradeCountText.text, Player.getUpgradeCount));
+        Game.Press(Panel.upgradeCountButton);
+        Assert.Equal("Max", Panel.upgradeCountText.text);
+
+        foreach (var tab in new[] { Skills, Passives, Attributes }) Game.OpenTab(tab);
+        Assert.Equal(("x1", 1), (Panel.upgradeCountText.text, Player.getUpgradeCount));
+    }
+
+    [Fact]
+    public void Quick_purchases_add_up_and_the_button_greys_when_the_coins_run_out()
+    {
+        SetCoins(Player.getAttributePrice(0, 2) + 1);
+        var row = Game.OpenTab(Attributes).Rows![0];
+        Assert.Null(row.SkillUpgradeButtonImg.Material);
+
+        for (int press = 0; press < 3; press++) Game.Press(row.SkillUpgradeButton);
+        Assert.Equal(("3/10", "+8"), (row.SkillLevelText.text, row.SkillScoreAddedText.text));
+        Assert.Equal(0.7f, row.SkillUpgradeBar.Cover, 3);
+        Assert.Same(Material.Grey, row.SkillUpgradeButtonImg.Material);
+
+        Game.Host.RunFor(2.1);
+        Player.updateCoins(1000, true, true);
+        Assert.Equal((false, null), (row.SkillScoreAddedText.Node.Active, row.SkillUpgradeButtonImg.Material));
+        Game.Press(row.SkillUpgradeButton);
+        Assert.Equal("+4", row.SkillScoreAddedText.text);
+    }
+
+    [Fact]
+    public void A_milestone_is_free_and_is_cheered_every_time()
+    {
+        SetCoins(0);
+        var row = Game.OpenTab(Attributes).Rows![0];
+        foreach (int level in new[] { 9, 19 })
+        {
+            SetLevel(Upgrades.attributes[0], level);
+            Panel.attributeUpgraded(0, showAdded: false);
+            Assert.Equal(("Free", "2x", 0), (row.SkillCostText.text, row.SkillMultiplierText.text, row.SkillUpgradeBar.Cover));
+
+            Game.Press(row.SkillUpgradeButton);
+            Assert.Equal($"{level + 2}/{level + 11}", row.SkillLevelText.text);
+            Assert.Single(Panel.Node.GetAllBelow<IText>(), label => label.Text == "Doubled!");
+            Game.Host.RunFor(4);
+            Assert.DoesNotContain(Panel.Node.GetAllBelow<IText>(includeHidden: true), label => label.Text == "Doubled!");
+        }
+    }
+
+    [Theory]
+    [InlineData(Attributes, 1, GUIPopup.POPUPTYPE.ATTRIBUTE_INFO)]
+    [InlineData(Collectors, 0, null)]
+    [InlineData(Skills, 2, GUIPopup.POPUPTYPE.SKILL_INFO)]
+    [InlineData(Passives, 0, null)]
+    public void An_unlock_costs_what_its_button_shows(UpgradeTab tab, int index, GUIPopup.POPUPTYPE? popup)
+    {
+        Game.OpenTab(Tickets);
+        var entry = Panel.Page(tab).Entries[index];
+        SetPlayerLevel(entry.UnlocksAtLevel);
+        SetCoins(tab == Passives ? 0 : entry.UnlockPrice);
+        SetDiamonds(tab == Passives ? entry.UnlockPrice : 0);
+        var row = Game.OpenTab(tab).Rows![index];
+        Assert.Equal((true, Gval.abbreviateDouble(entry.UnlockPrice)), (row.SkillNewIndicator.Active, row.SkillCostText.text));
+
+        Game.Press(row.SkillUpgradeButton);
+
+        Assert.Equal((0, popup), (Player.Quote(entry).Level, Popup));
+        Assert.Equal((false, true), (row.SkillNewIndicator.Active, row.SkillUpgradeBar.Node.Active));
+        Assert.InRange(Player.currentCoinCount + Player.currentDiamondCount, 0, 5);
+    }
+
+    [Fact]
+    public void The_last_level_of_a_skill_replaces_its_price()
+    {
+        SetPlayerLevel(6);
+        SetLevel(Upgrades.skills[0], Upgrades.skills[0].getMaxLevel() - 2);
+        SetCoins(Player.getSkillsNextLevelPrice(0));
+        var row = Game.OpenTab(Skills).Rows![0];
+
+        Game.Press(row.SkillUpgradeButton);
+
+        Assert.Equal(("Max", true), (row.SkillMultiplierText.text, row.SkillMultiplierText.Node.IsShown));
+        Assert.Equal((false, 0), (row.SkillCostText.Node.IsShown, row.SkillUpgradeBar.Cover));
+    }
+
+    [Fact]
+    public void A_collector_counts_down_from_its_saved_time_and_marks_its_payout()
+    {
+        SetPlayerLevel(9);
+        SetLevel(Upgrades.coinAttributes[1], 9);
+        Profile.setInt(Upgrades.coinAttributes[1].cooldownSaveIntValue, 3);
+        var row = Game.OpenTab(Collectors).Rows![1];
+
+        Game.Host.RunFor(1);
+        Assert.InRange(row.SkillProgressBar!.Cover, 0.3f, 0.4f);
+        Game.Host.RunUntil(() => row.SkillScoreText.text == "+110", seconds: 2.1);
+        Game.Host.RunUntil(() => row.SkillScoreText.text == "110", seconds: 0.6);
+    }
+
+    [Fact]
+    public void A_ticket_takes_exactly_its_price_and_a_shortfall_leads_to_the_shop()
+    {
+        var pack = Tables.vendorAsset.Tickets[0];
+        int owned = Player.getTicketAmount(pack.ticket_type) + 1;
+        SetDiamonds(pack.Price);
+        var row = Game.OpenTab(Tickets).Rows![0];
+
+        Game.Press(row.SkillUpgradeButton);
+        Game.Press(row.SkillUpgradeButton);
+
+        Assert.Equal((0, owned), (Player.currentDiamondCount, Player.getTicketAmount(pack.ticket_type)));
+        Assert.Equal(($"You have {owned}", GUIPopup.POPUPTYPE.NOT_ENOUGH_CURRENCY), (row.SkillScoreText.text, Popup));
+        Game.AnswerPopup(PopupAnswers.Shop);
+        Game.Host.RunUntil(() => Panel == null);
+        Assert.True(GUIManager.instance.diamondText.Node.IsShown);
+    }
+
+    [Fact]
+    public void A_pack_that_costs_nothing_has_a_price_when_buying_the_most()
+    {
+        Tables.vendorAsset.Tickets[0].cost = "0";
+        SetDiamonds(9);
+        var rows = Game.OpenTab(Tickets).Rows!;
+        Player.upgradeCountID = Array.IndexOf(Tables.generalConfigsAsset.upgradeCountValues, -1);
+        Panel.ticketUpdated(-1);
+
+        Assert.Equal(["0", "8"], rows.Take(2).Select(row => row.SkillCostText.text));
+    }
+
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void Every_word_stays_on_its_row(string language)
+    {
+        Loc.instance!.loadLang(Loc.instance.getLangId(language));
+        SetPlayerLevel(120);
+        foreach (var entry in Upgrades.AllRows) SetLevel(entry, 3);
+        foreach (var tab in Enum.GetValues<UpgradeTab>())
+        {
+            var page = Game.OpenTab(tab);
+            Game.Host.Step(2);
+            Assert.Empty(Panel.Node.GetAllBelow<Label>().Where(label => label.Overflows).Select(label => label.Text));
+            Assert.Empty(page.Rows!.Where(row => row.SkillNameText.Node.Rect.World.Max.Y > row.Node.Rect.World.Max.Y - Space.XS)
+                .Select(row => row.SkillDescText.text));
+        }
+    }
+}
