@@ -4,7 +4,8 @@ namespace Quillamander.Game.Tests;
 
 public sealed class MetaPanelTests : ProfileTest
 {
-    const GLOBALTYPE First = GLOBALTYPE.CARD_BeeLover, Second = GLOBALTYPE.CARD_StripedUpgrade, Last = GLOBALTYPE.CARD_SuperCharge;
+    const GLOBALTYPE First = GLOBALTYPE.CARD_BeeLover, Second = GLOBALTYPE.CARD_StripedUpgrade;
+    const GLOBALTYPE Last = GLOBALTYPE.CARD_SuperCharge;
 
     [Fact]
     public void A_card_shows_whether_it_is_missing_growing_or_complete()
@@ -13,7 +14,8 @@ public sealed class MetaPanelTests : ProfileTest
         var cards = Open().cardTemplates;
 
         Assert.Equal(12, cards.Count);
-        Assert.Equal(("Level 2", "1/4", 0.75f), (cards[First].CardName.text, cards[First].CardsText.text, cards[First].CardFillImage.Cover));
+        Assert.Equal("Level 2", cards[First].CardName.text);
+        Assert.Equal(("1/4", 0.75f), (cards[First].CardsText.text, cards[First].CardFillImage.Cover));
         Assert.Equal(("Max", 0), (cards[Second].CardsText.text, cards[Second].CardFillImage.Cover));
         Assert.Equal(("Missing", false), (cards[Last].CardName.text, cards[Last].CardFillImage.Node.Active));
     }

@@ -19,8 +19,8 @@ static class Sales
         Charge(pack);
         Player.updateTicketAmount(pack.ticket_type, (int)pack.amount);
         string kind = pack.type.ToString();
-        Analytics.ticketsGained(
-            Player.getStageNumber(), Player.ascensionCount, kind, kind, (int)pack.amount, Player.getTicketAmount(pack.ticket_type));
+        int owned = Player.getTicketAmount(pack.ticket_type);
+        Analytics.ticketsGained(Player.getStageNumber(), Player.ascensionCount, kind, kind, (int)pack.amount, owned);
     }
 
     /// <summary>Adds the diamonds of an offer, and leaves the counter to the flying ones.</summary>

@@ -68,7 +68,8 @@ public sealed class ShopPanel : StaticPanel
     protected override void OnFirstFrame()
     {
         Gui.setDiamondsVisible(true);
-        for (int i = 0; i < Catalogue.Diamonds.Length; i++) LoadDiamondItem(VendorTemplates.Tile.Create<ShopItem>(diamondPacks), i);
+        for (int i = 0; i < Catalogue.Diamonds.Length; i++)
+            LoadDiamondItem(VendorTemplates.Tile.Create<ShopItem>(diamondPacks), i);
     }
 
     /// <summary>A free pack is grey while there is no video to watch for it.</summary>

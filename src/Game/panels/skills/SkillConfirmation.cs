@@ -30,7 +30,8 @@ public sealed class SkillConfirmation : Component
     protected override void OnDestroy()
     {
         // A bubble that has replaced this one keeps the wait.
-        if (GUIManager.instance?.bottomPanelScript is { } bar && (bar.skillConfirmation == this || !bar.skillConfirmation.IsAlive()))
+        if (GUIManager.instance?.bottomPanelScript is not { } bar) return;
+        if (bar.skillConfirmation == this || !bar.skillConfirmation.IsAlive())
             EventHandler.instance?.stopWaitingSpecificEvent(tutorialReleated: false);
     }
 }

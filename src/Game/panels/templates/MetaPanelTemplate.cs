@@ -52,6 +52,6 @@ public static class MetaPanelTemplate
         choice.option2Button = row.Button(default, Hue.Plum, 320, 220).OnClick(() => choice.choose(2));
     });
 
-    static Node Cells(Image well) =>
-        well.Grid(CardWidth, CardHeight, Space.XS).Stretch(18, Space.S, Space.S, Space.S).Set(grid => grid.Align = Align.TopLeft).Node;
+    static Node Cells(Image well) => well.Grid(CardWidth, CardHeight, Space.XS)
+        .Stretch(18, Space.S, Space.S, Space.S).Set(grid => grid.Align = Align.TopLeft).Node;
 }

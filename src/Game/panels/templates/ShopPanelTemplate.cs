@@ -23,7 +23,8 @@ public static class ShopPanelTemplate
     static Node Shelf(Node area, Loc.ID title)
     {
         var well = area.Well().Stretch(0, ShelfTop, 0, 0);
-        area.Plank().Place(Align.Top, 0, -Space.XS, 480, SignHeight).Heading(title).Points(44).OneLine().Stretch(Space.L, 0, Space.L, 10);
+        area.Plank().Place(Align.Top, 0, -Space.XS, 480, SignHeight)
+            .Heading(title).Points(44).OneLine().Stretch(Space.L, 0, Space.L, 10);
         return well.Box("Room").Stretch(0, ShelfTop - Space.XS, 0, 0);
     }
 }

@@ -16,7 +16,8 @@ public static class SkillsPanelTemplate
             event_attributes_upgrades_available),
         new(MenuImage.Button_CoinTab, ui_text_collectors, ui_text_advice_collectors, button_upgrade_coin_attribute,
             event_coin_attribute_upgrades_available),
-        new(MenuImage.Button_SkillsTab, ui_text_skills, ui_text_advice_skills, button_upgrade_skill, event_skill_upgrades_available),
+        new(MenuImage.Button_SkillsTab, ui_text_skills, ui_text_advice_skills, button_upgrade_skill,
+            event_skill_upgrades_available),
         new(MenuImage.Ability_BeeLover, ui_text_special_powers, ui_text_advice_passives, button_upgrade_passive),
         new(MenuImage.TICKET_CONTINUE_BOSS_Bundle, ui_text_tickets, ui_text_advice_tickets, button_buy_ticket),
     ];
@@ -30,7 +31,8 @@ public static class SkillsPanelTemplate
         panel.tabs = content.Tabs().Top(TabHeight, 0, Space.M, Space.M);
         panel.tabs.Node.Require<RowLayout>().SharesLength = false;
         var well = content.Well().Stretch(0, TabHeight - 4, 0, FooterHeight + Space.XS);
-        panel.watermark = well.Icon(MenuImage.Disco_Note, 420).Place(Align.Bottom, 0, 80).Tinted(Palette.Wood.WithAlpha(0.14f)).Node;
+        panel.watermark = well.Icon(MenuImage.Disco_Note, 420).Place(Align.Bottom, 0, 80)
+            .Tinted(Palette.Wood.WithAlpha(0.14f)).Node;
         panel.bottomArea = well.ScrollArea().Stretch(Space.S, Space.S, Space.XS, Space.S);
         panel.contentRects = [.. Enum.GetValues<UpgradeTab>().Select(tab => AddTab(panel, tab, Looks[(int)tab]))];
         AddFooter(panel, content.Row(Space.S, Align.Left).Bottom(FooterHeight));

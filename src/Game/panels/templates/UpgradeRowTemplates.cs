@@ -64,7 +64,7 @@ public static class UpgradeRowTemplates
     static void AddWords(SkillTemplate row, ColumnLayout words)
     {
         row.SkillNameText = words.Strong().Points(40).Aligned(Align.Left).Sized(0, 50).FitHeight();
-        row.SkillScoreText = words.Number().Points(36).Aligned(Align.Left).Sized(0, 48).Pivot(Align.Left);
+        row.SkillScoreText = words.Number().Points(38).Aligned(Align.Left).Sized(0, 52).Pivot(Align.Left);
         row.SkillScoreTextAnimation = row.SkillScoreText.Node.Add<ClipPlayer>().With(Bump);
         row.SkillDescText = words.Caption().Points(TextStyles.Smallest).Aligned(Align.Left).Sized(0, 0).FitHeight();
     }

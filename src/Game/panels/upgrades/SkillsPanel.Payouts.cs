@@ -13,7 +13,8 @@ public sealed partial class SkillsPanel
 
     static UpgradesAsset.CoinAttributes[] Collectors => ResLoad.instance.upgradesAsset.coinAttributes;
 
-    static string Payout(int index) => Gval.abbreviateDouble(Yield(Collectors[index], Player.getCurrentLevelFromCoinAttribute(index)));
+    static string Payout(int index) =>
+        Gval.abbreviateDouble(Yield(Collectors[index], Player.getCurrentLevelFromCoinAttribute(index)));
 
     void clearUnlockedCollectors() => Array.Fill(collectorsUnlocked, NoCountdown);
 

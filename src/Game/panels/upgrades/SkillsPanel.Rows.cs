@@ -40,7 +40,8 @@ public sealed partial class SkillsPanel
     static void ShowPrice(SkillTemplate row, UpgradeQuote quote)
     {
         row.SkillUpgradeButtonImg.Material = quote.IsAffordable ? null : ResLoad.instance.generalConfigsAsset.grayscaleMat;
-        row.SkillCostText.text = quote.Next == Step.Free ? Loc.getString(Loc.ID.ui_text_free) : Gval.abbreviateDouble(quote.Price);
+        row.SkillCostText.text =
+            quote.Next == Step.Free ? Loc.getString(Loc.ID.ui_text_free) : Gval.abbreviateDouble(quote.Price);
     }
 
     static void ShowButton(SkillTemplate row, Step next)
@@ -130,7 +131,7 @@ public sealed partial class SkillsPanel
         ShowButton(row, quote.Next);
         row.SkillInfoButton.Active = !isLocked && entry is Attributes { affectSprites.Length: > 0 };
         row.SkillUpgradeBar.Node.Active = quote.IsOwned;
-        row.SkillDescText.text = entry.getDescription();
+        row.SkillDescText.text = entry.getDescription().Replace("\n", "");
         if (entry is TableRow table) ShowTableRow(row, table, quote);
         else ShowCurveRow(row, index, (CurveRow)entry, quote);
     }
@@ -141,7 +142,8 @@ public sealed partial class SkillsPanel
         string value = Gval.abbreviateDouble(Yield(entry, quote.Level));
         row.SkillUpgradeButton.canBeHeld = row.SkillScoreText.Node.Active = quote.IsOwned;
         row.SkillDescText.Node.Active = quote.IsOwned && entry is Attributes;
-        row.SkillScoreText.text = entry is Attributes ? $"{Colored(value, ValueColor)} {Loc.getString(Loc.ID.ui_text_score)}" : value;
+        row.SkillScoreText.text =
+            entry is Attributes ? $"{Colored(value, ValueColor)} {Loc.getString(Loc.ID.ui_text_score)}" : value;
         row.SkillMultiplierText.text = DataUtils.floatToString(curve.additionMultiplier, 0) + "x";
 
         int level = quote.Level + 1;

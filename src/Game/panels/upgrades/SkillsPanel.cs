@@ -119,7 +119,8 @@ public sealed partial class SkillsPanel : GUIPanelBase
     {
         upgradeCountButton.Node.Active = isShown;
         if (!isShown) (prevUpgradeCountID, Player.upgradeCountID) = (Player.upgradeCountID, 0);
-        else if (prevUpgradeCountID != NothingSaved) (Player.upgradeCountID, prevUpgradeCountID) = (prevUpgradeCountID, NothingSaved);
+        else if (prevUpgradeCountID != NothingSaved)
+            (Player.upgradeCountID, prevUpgradeCountID) = (prevUpgradeCountID, NothingSaved);
         updateUpgradeCountText();
     }
 
