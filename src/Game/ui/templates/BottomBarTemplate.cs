@@ -105,7 +105,7 @@ public static class BottomBarTemplate
     /// <summary>A padlock with the number of the stage that opens it.</summary>
     static void Padlock(Node button, int level)
     {
-        var plate = button.Pill().Named("Padlock").Place(Align.Center, 0, Space.S, 112, 56);
+        var plate = button.Pill().Named("Padlock").Place(Align.Center, 0, Space.S, 112, 56).Hidden();
         var line = plate.Row(2);
         line.Icon(Glyph.Lock, 38);
         line.Number().Points(34).Sized(56, 56).FitWidth(56).text = DataUtils.intToString(level);
