@@ -43,6 +43,7 @@ public sealed class DesktopHost : IDisposable
             foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
                 Own(PosixSignalRegistration.Create(signal, StopOnSignal));
             PlayLog.Follow(World);
+            FrameOutput.Current.Photograph = pixels => Photo.Take(Renderer, Frame.Draw, pixels);
             Browser.Opener = SystemBrowser.Open;
             GameApp.Current.Deployment = server.Deployment;
             GameApp.Start(dataFolder);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quillamander.Desktop;
 
 /// <summary>Runs a world in the window: input, the steps that are due, and a frame after them.</summary>
@@ -47,7 +49,9 @@ public sealed class GameLoop(Window window, Renderer renderer, World world)
 
     public void Draw()
     {
+        long start = Stopwatch.GetTimestamp();
         renderer.Draw(Frame.Draw, window.Letterbox.Viewport, Patience);
+        FrameOutput.Current.Report(Stopwatch.GetElapsedTime(start));
         window.Present();
         if (hasDrawn) return;
         hasDrawn = true;

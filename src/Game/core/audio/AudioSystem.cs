@@ -63,6 +63,9 @@ public sealed class AudioSystem : Component
         bossAudioSource.Stop();
     }
 
+    /// <summary>For the diagnostics: goes back to the top of the stage tune.</summary>
+    public void switchMusic() => playBackgroundMusic(Gval.GLOBALTYPE.TOUR_Flower);
+
     public void stopBackgroundMusic()
     {
         foreach (var source in MusicSources) source.Stop();

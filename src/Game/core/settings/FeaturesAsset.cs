@@ -25,6 +25,9 @@ public sealed class FeaturesAsset
     public bool disable_ipv4;
     public bool disable_ipv6;
 
+    /// <summary>The settings offer the cards, the diagnostics and a wipe of the profile.</summary>
+    public bool testArea;
+
     /// <summary>Connect to the test server on the local network.</summary>
     public bool lanNetworking;
 

@@ -90,8 +90,10 @@ public sealed partial class Loading : Manager<Loading>
     static void loadTranslations()
     {
         string? stored = Database.instance.settingsDevice.get((int)Database.KeyValueDevice.Language);
+        var watch = new PerfCounter();
         var table = Loc.instantiate(TranslationSource.Table);
         table.LoadStoredLanguage(stored);
+        Log.Info($"Texts loaded in {watch.millis()} ms");
         if (string.IsNullOrEmpty(stored)) Database.instance.setLanguageId(table.loadedLang);
     }
 

@@ -50,6 +50,13 @@ public sealed class LocalizationUIElement : Component
 
     public void SetText(string text) => this.text = text;
 
+    /// <summary>Changes to the text of another id, which then follows the language in its turn.</summary>
+    public void Show(Loc.ID shown)
+    {
+        id = shown;
+        refresh(force: true);
+    }
+
     /// <summary>
     /// Reads the text of <see cref="id"/> again if the language has changed since it was shown, or if forced to.
     /// </summary>

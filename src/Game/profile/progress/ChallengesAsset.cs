@@ -29,6 +29,13 @@ public sealed class ChallengesAsset : IChecked
     public List<BossInfo> silverChallenges = [];
     public List<BossInfo> goldChallenges = [];
 
+    public (List<BossInfo> Bosses, int Cooldown, float CoinMultiplier) TierOf(Gval.ChallengeType type) => type switch
+    {
+        Gval.ChallengeType.GOLD => (goldChallenges, goldChallengeCooldown, goldChallengeCoinMultiplier),
+        Gval.ChallengeType.SILVER => (silverChallenges, silverChallengeCooldown, silverChallengeCoinMultiplier),
+        _ => (bronzeChallenges, bronzeChallengeCooldown, bronzeChallengeCoinMultiplier),
+    };
+
     public void Check(ContentCheck check)
     {
         const string PerTier = "needs one entry per tier";

@@ -76,9 +76,9 @@ public sealed partial class EventHandler
         if (ClaimPromoCodePanel.getInstance() is not { } panel) return;
         switch (answer)
         {
-            case "cancel": panel.cancelDestructiveRewardsClicked(); break;
-            case "destructive": panel.confirmDestructiveRewardsClicked(); break;
-            case "nonDestructive": panel.confirmNonDestructiveRewardsClicked(); break;
+            case ClaimPromoCodePanel.Cancel: panel.cancelDestructiveRewardsClicked(); break;
+            case ClaimPromoCodePanel.Destructive: panel.confirmDestructiveRewardsClicked(); break;
+            case ClaimPromoCodePanel.NonDestructive: panel.confirmNonDestructiveRewardsClicked(); break;
             default: panel.claimClicked(); break;
         }
     }

@@ -20,6 +20,7 @@ public static class NamedCalls
         Bind<AddMovesPanelScript>(nameof(AddMovesPanelScript.Show), (panel, _) => panel.Show()),
         Bind<AddMovesPanelScript>(nameof(AddMovesPanelScript.ShowOrHide), (panel, _) => panel.ShowOrHide()),
         Bind<AddMovesPanelScript>(nameof(AddMovesPanelScript.RefreshMoves), (panel, _) => panel.RefreshMoves()),
+        Bind<MissionPanelScript>(nameof(MissionPanelScript.ShowOrHide), (part, _) => part.ShowOrHide()),
         Bind<ButtonImgSwap>(nameof(ButtonImgSwap.ChangeImage), (swap, _) => swap.ChangeImage()),
     ]);
 

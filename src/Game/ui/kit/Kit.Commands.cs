@@ -18,6 +18,10 @@ public static partial class Kit
     public static T Command<T>(this T part, Loc.ID id, int arg) where T : SceneObject =>
         part.Command(id, arg.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>Switches a button and its command on or off together.</summary>
+    public static void Allow(this KitButton button, bool isAllowed) =>
+        button.Usable = button.Node.Require<MouseDownMethodCall>().Enabled = isAllowed;
+
     /// <summary>Makes a part send its command over and over while it is held.</summary>
     public static T Repeating<T>(this T part) where T : SceneObject =>
         part.Set(_ => NodeOf(part).GetOrAddComponent<MouseDownMethodCall>().canBeHeld = true);

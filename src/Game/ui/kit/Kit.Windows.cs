@@ -3,8 +3,9 @@ namespace Quillamander.Game;
 // Windows, and the lists in them.
 public static partial class Kit
 {
+    public const float ScrollBarWidth = 36;
+
     const float RibbonHeight = 150;
-    const float ScrollBarWidth = 36;
 
     /// <summary>A frame with a ribbon title and a close button. Its content is 120 narrower and 190 shorter.</summary>
     public static WindowFrame Window(

@@ -29,6 +29,8 @@ public static class PanelTemplates
         // Stage and map
 
         // Menu panels
+        SettingsTemplates.Panel, MissionsTemplates.Panel, MissionsTemplates.ChallengeEnd,
+        PromoCodeTemplates.Panel, MysteryChestTemplates.Panel,
         SkillsPanelTemplate.Panel, ShopPanelTemplate.Panel, MetaPanelTemplate.Panel,
     ]);
 

@@ -1,6 +1,0 @@
-namespace Quillamander.Game;
-
-public partial class MysteryChestPanel
-{
-    public void checkTimer() { }
-}
