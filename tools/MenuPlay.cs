@@ -3,18 +3,11 @@ using static Quillamander.Game.Gval;
 
 namespace Quillamander.Dev;
 
-/// <summary>Works the menu panels of a <see cref="TestGame"/>, for tests and gallery pages.</summary>
+/// <summary>Works the settings, challenges and promo codes of a <see cref="TestGame"/>, for tests and gallery pages.</summary>
 public static class MenuPlay
 {
     /// <summary>Longer than the pause after a click, and than a window takes to open or close.</summary>
     const double Settling = 0.5;
-
-    public static T OpenMenu<T>(this TestGame game, GUIPANEL slot) where T : GUIPanelBase
-    {
-        GUIPanels.instance.showGUIPanel(slot, "");
-        game.Host.RunFor(Settling);
-        return GUIPanels.Opened<T>(slot)!;
-    }
 
     /// <summary>Clicks a control and waits for what follows.</summary>
     public static void Choose(this TestGame game, Component control)

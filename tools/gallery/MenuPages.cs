@@ -11,7 +11,7 @@ static class MenuPages
 
     public static void Settings(Studio studio) => InBothLanguages(studio, "settings", (game, snap) =>
     {
-        var panel = game.OpenMenu<SettingsPanel>(GUIPANEL.SettingsPanel);
+        var panel = game.OpenPanel<SettingsPanel>(GUIPANEL.SettingsPanel);
         game.Choose(panel.musicIcon);
         snap("");
         panel.testingRect.Active = true;
@@ -31,7 +31,7 @@ static class MenuPages
         missions.tryUpdateMissionProgress(WeeklyMissionType.Offline_Time, 70);
         missions.tryUpdateMissionProgress(WeeklyMissionType.Use_Automatcher, 340);
         Player.tryStartChallengeCooldownsCounter(1, 5400);
-        var panel = game.OpenMenu<MissionsPanel>(GUIPANEL.MissionsPanel);
+        var panel = game.OpenPanel<MissionsPanel>(GUIPANEL.MissionsPanel);
         snap("");
         panel.missionLayout.Position = 0;
         game.Choose(panel.challengeTiles[2]);
@@ -51,7 +51,7 @@ static class MenuPages
 
     public static void PromoCode(Studio studio) => InBothLanguages(studio, "promo", networking: true, page: (game, snap) =>
     {
-        var panel = game.OpenMenu<ClaimPromoCodePanel>(GUIPANEL.ClaimCodePanel);
+        var panel = game.OpenPanel<ClaimPromoCodePanel>(GUIPANEL.ClaimCodePanel);
         snap("");
         foreach (var (code, name) in new[] { ("WELCOME", "-rewards"), ("LASTSUMMER", "-refused"), ("SKIPAHEAD", "-confirm") })
         {
@@ -67,7 +67,7 @@ static class MenuPages
         Player.currentStarCount = 1;
         Player.mysteryChestActive = true;
         Player.updateDiamonds(1000, true, false);
-        var panel = game.OpenMenu<MysteryChestPanel>(GUIPANEL.MysteryChestPanel);
+        var panel = game.OpenPanel<MysteryChestPanel>(GUIPANEL.MysteryChestPanel);
         game.Host.RunFor(1);
         snap("");
         game.Choose(panel.openNowButton);

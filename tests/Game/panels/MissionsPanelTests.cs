@@ -115,10 +115,10 @@ public sealed class MissionsPanelTests : ProfileTest
 
     [Fact]
     public void Without_a_challenge_the_result_closes_itself() =>
-        Assert.Null(Game.OpenMenu<ChallengeEndPanel>(GUIPANEL.ChallengeEndPanel));
+        Assert.Null(Game.OpenPanel<ChallengeEndPanel>(GUIPANEL.ChallengeEndPanel));
 
     static (string, string, float) Reading(MissionRow row) =>
         (row.claimButton.Label.text, row.progressBar.Label.text, row.progressBar.Filling.Material!.GetFloat(Material.FillAmount));
 
-    MissionsPanel Open() => Game.OpenMenu<MissionsPanel>(GUIPANEL.MissionsPanel);
+    MissionsPanel Open() => Game.OpenPanel<MissionsPanel>(GUIPANEL.MissionsPanel);
 }

@@ -68,5 +68,5 @@ public sealed class MysteryChestPanelTests : ProfileTest
         Assert.True(panel.IsClosing);
     }
 
-    MysteryChestPanel Open() => Game.OpenMenu<MysteryChestPanel>(GUIPANEL.MysteryChestPanel);
+    MysteryChestPanel Open() => Game.OpenPanel<MysteryChestPanel>(GUIPANEL.MysteryChestPanel);
 }

@@ -8,7 +8,7 @@ public sealed class PromoCodePanelTests : IDisposable
     readonly TestGame game = new(switches: features => features.networking = true);
     readonly ClaimPromoCodePanel panel;
 
-    public PromoCodePanelTests() => panel = game.OpenMenu<ClaimPromoCodePanel>(Gval.GUIPANEL.ClaimCodePanel);
+    public PromoCodePanelTests() => panel = game.OpenPanel<ClaimPromoCodePanel>(Gval.GUIPANEL.ClaimCodePanel);
 
     static PlayerController Player => PlayerController.instance;
 

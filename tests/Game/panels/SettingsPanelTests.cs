@@ -109,5 +109,5 @@ public sealed class SettingsPanelTests
         game.Host.RunFor(1);
     }
 
-    static SettingsPanel Open(TestGame game) => game.OpenMenu<SettingsPanel>(GUIPANEL.SettingsPanel);
+    static SettingsPanel Open(TestGame game) => game.OpenPanel<SettingsPanel>(GUIPANEL.SettingsPanel);
 }
