@@ -52,5 +52,8 @@ public static class MenuPlay
     {
         game.AwaitTurn();
         while (PlayerController.instance.getStageNumber() < stageNumber) PlayerController.instance.skipCurrentLevel();
+        StageController.instance.resetStage(true, false);
+        StageController.instance.setAutoMatchState(false, true);
+        game.AwaitTurn();
     }
 }

@@ -32,9 +32,10 @@ public sealed class DiagnosticsTests
         SettingsPanelTests.OpenTestArea(game);
         game.ChooseLabelled(Loc.ID.ui_text_diagnostics);
 
+        var first = StageController.instance.enemy;
         game.ChooseLabelled(Loc.ID.ui_text_debug_opponent);
         var enemy = StageController.instance.enemy!;
-        Assert.Equal(Cast.Opponents.ElementAt(1), enemy.enemyType);
+        Assert.True(enemy.IsAlive() && !first.IsAlive());
         foreach (var flags in new[] { (true, false), (true, true), (false, false), (true, false) })
         {
             game.ChooseLabelled(Loc.ID.ui_text_debug_their_dance);

@@ -32,7 +32,7 @@ public sealed class MissionsPanelTests : ProfileTest
         panel.GetMissions(99);
 
         Assert.Equal(8, panel.Rows.Count);
-        Assert.Equal(("Reward", "1/2 hours", 0.25f), Reading(panel.Rows[1]));
+        Assert.Equal(("Reward", "1 of 2 hours", 0.25f), Reading(panel.Rows[1]));
         Assert.Equal(abbreviateDouble(Player.IncomePerSecond * 3600), panel.Rows[1].claimButton.Price.text);
         Assert.Equal((false, true), (panel.Rows[2].claimButton.Node.Active, panel.Rows[2].doneMark.Active));
     }

@@ -10,7 +10,7 @@ public static class DiagnosticsTemplates
     static readonly Template Overlay = new("Prefabs/Diagnostics", root =>
     {
         var tools = root.Stretch().Add(new StageDebugButtons { Enemies = [.. Cast.Opponents] });
-        var figures = root.Plate(Palette.Cream.WithAlpha(0.85f)).Place(Align.TopRight, -10, -Screen.Height / 5, 320, 150).NoHits();
+        var figures = root.Plate(Palette.Cream.WithAlpha(0.85f)).Place(Align.TopRight, -10, -130, 320, 150).NoHits();
         figures.Caption().Aligned(Align.TopRight).Tinted(Palette.DeepCoral).Stretch(Space.S, Space.XS, Space.S, 0)
             .Node.Add<RenderTimeCollector>();
 

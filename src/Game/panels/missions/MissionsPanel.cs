@@ -12,7 +12,7 @@ public sealed class MissionsPanel : StaticPanel
     const float HintSeconds = 3, HintPoints = 65;
 
     /// <summary>Narrow enough to stay on the screen over an outer tile.</summary>
-    static readonly Vector2 HintSize = new(460, 190);
+    static readonly Vector2 HintSize = new(410, 190);
 
     /// <summary>The list of rows. It fits its own height to them.</summary>
     public ScrollView missionLayout = null!;
