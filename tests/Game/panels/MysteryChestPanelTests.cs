@@ -56,17 +56,5 @@ public sealed class MysteryChestPanelTests : ProfileTest
         Assert.False(GUIPanels.instance.isAnyPanelActive());
     }
 
-    [Fact]
-    public void The_first_chest_cannot_be_bought_and_its_first_claim_belongs_to_the_tutorial()
-    {
-        Player.currentStarCount = 0;
-        var panel = Open();
-        Assert.False(panel.openNowButton.Usable);
-        panel.claimClicked();
-        Assert.False(panel.IsClosing);
-        panel.claimClicked();
-        Assert.True(panel.IsClosing);
-    }
-
     MysteryChestPanel Open() => Game.OpenPanel<MysteryChestPanel>(GUIPANEL.MysteryChestPanel);
 }

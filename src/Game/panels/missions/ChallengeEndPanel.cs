@@ -86,9 +86,11 @@ public sealed class ChallengeEndPanel : StaticPanel
     {
         targetBar.Fill = Math.Min((float)done / count, 1);
         targetsDoneText.text = DataUtils.intToString(done) + "X";
-        var marker = targetsDoneCoin.Rect;
-        marker.AnchoredPosition = marker.AnchoredPosition with { X = targetBar.Fill * targetBar.Node.Rect.Width - marker.Width / 2 };
+        PutOnBar(targetsDoneCoin.Rect, targetBar.Fill);
     }
+
+    void PutOnBar(RectFrame part, float share) =>
+        part.AnchoredPosition = part.AnchoredPosition with { X = share * targetBar.Node.Rect.Width - part.Width / 2 };
 
     /// <returns>The highest tier whose limit was beaten.</returns>
     int ShowTiers(int done, int count)
@@ -96,7 +98,9 @@ public sealed class ChallengeEndPanel : StaticPanel
         int tier = NoTier;
         foreach (var (limit, mark) in Challenges.rewardTierLimits.Zip(tierMarks))
         {
-            mark.Label.text = DataUtils.intToString((int)MathF.Ceiling(limit * count));
+            int goals = (int)MathF.Ceiling(limit * count);
+            mark.Label.text = DataUtils.intToString(goals);
+            PutOnBar(mark.Notch.Rect, (float)goals / count);
             mark.Reached.Active = done > limit * count;
             if (mark.Reached.Active) tier++;
         }
@@ -112,5 +116,5 @@ public sealed class ChallengeEndPanel : StaticPanel
     }
 
     /// <summary>A reward tier on the bar: the goals that it takes, and the star that it earns.</summary>
-    public sealed record TierMark(LocalizationUIElement Label, Node Reached);
+    public sealed record TierMark(Node Notch, LocalizationUIElement Label, Node Reached);
 }

@@ -57,7 +57,7 @@ public static class MissionsTemplates
         var bar = score.Bar(Hue.Gold, 720, Space.XL).Place(Align.Bottom, 0, 112);
         panel.targetBar = bar.Filling;
         var track = bar.Box("Marks").Stretch(6);
-        panel.tierMarks = [.. ResLoad.instance.challengesAsset.rewardTierLimits.Select((limit, tier) => TierMark(track, limit, tier))];
+        panel.tierMarks = [.. ResLoad.instance.challengesAsset.rewardTierLimits.Select((_, tier) => TierMark(track, tier))];
         var marker = track.Picture(KitArt.Round(Hue.Sky)).Place(Align.Left, 0, 0, 104, 104);
         (panel.targetsDoneCoin, panel.targetsDoneText) = (marker.Node, marker.Number().Points(36).Stretch(4, 0, 4, 10));
 
@@ -99,15 +99,15 @@ public static class MissionsTemplates
     }
 
     /// <summary>A notch with a star above it and a count below. Earned stars pop up one after the other.</summary>
-    static ChallengeEndPanel.TierMark TierMark(Node track, float limit, int tier)
+    static ChallengeEndPanel.TierMark TierMark(Node track, int tier)
     {
         const float StarSide = 116;
-        var notch = track.Sheet(Palette.Ink.WithAlpha(0.5f)).Place(Align.Left, limit * track.Rect.Width - 3, 0, 6, 52);
+        var notch = track.Sheet(Palette.Ink.WithAlpha(0.5f)).Place(Align.Left, 0, 0, 6, 52);
         var socket = notch.Box("Star").Place(Align.Center, 0, 112, StarSide, StarSide);
         socket.Icon(MenuImage.DancePower_StarScore, StarSide).Tinted(Palette.Ink.WithAlpha(0.2f));
         double start = 0.3 + 0.25 * tier;
         var star = socket.Icon(MenuImage.DancePower_StarScore, StarSide)
             .Playing(new Clip("Earned").Scale((0, 0), (start, 0), (start + 0.3, 1.1, Ease.Back)));
-        return new(notch.Strong().Place(Align.Center, 0, -88, 120, 56), star.Hidden().Node);
+        return new(notch.Node, notch.Strong().Place(Align.Center, 0, -88, 120, 56), star.Hidden().Node);
     }
 }
