@@ -18,6 +18,9 @@ public sealed class FeaturesAsset
 
     /// <summary>After a boss, the map moves on to the next stage by itself.</summary>
     public bool AutomaticallyMoveToNext;
+
+    /// <summary>The map is one scrolling strip instead of a page for each tour.</summary>
+    public bool scrollingMap;
     public bool facebookPlugin;
     public bool tryGoogleLoginOnce;
     public bool RegisterForNotifications;

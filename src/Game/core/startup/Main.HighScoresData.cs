@@ -11,5 +11,8 @@ public sealed partial class Main
         public int rank = rank;
         public long userId;
         public Network.NetworkPacketHandler.SomeFriend? friend;
+
+        /// <summary>The friend's avatar on the page of the map that is on show.</summary>
+        public Node? instance;
     }
 }

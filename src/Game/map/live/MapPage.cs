@@ -1,0 +1,14 @@
+namespace Quillamander.Game;
+
+/// <summary>One tour's page of the live map.</summary>
+public sealed class MapPage : Component, IPointerDrag
+{
+    public Image background = null!;
+    public LocalizationUIElement tourNumber = null!;
+    public Node back = null!, previous = null!, next = null!;
+
+    public void OnPointerDrag(PointerEvent pointer) => yamc.instance?.Drag(pointer);
+
+    public void EnablePaging(bool isEnabled) =>
+        previous.Require<MouseDownMethodCall>().Enabled = next.Require<MouseDownMethodCall>().Enabled = isEnabled;
+}
