@@ -152,6 +152,12 @@ public sealed partial class LevelButton : Component
     void LetTutorialPointAtChest()
     {
         Node.Command(Loc.ID.map_levelbutton_click, CharacterPanel.AscendArgument);
-        // LISTENER
+        Node.Add(new NotificationListener
+        {
+            notificationEventToListen = Loc.ID.tutorial_event_highlight_chest,
+            notificationType = Gval.NOTIFICATION_TYPE.HIGHLIGHT_ONLY,
+            tutorialRelated = true,
+            notificationScaleDiff = new Vector3(2, 2, 1),
+        });
     }
 }

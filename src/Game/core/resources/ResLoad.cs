@@ -26,6 +26,10 @@ public partial class ResLoad : Manager<ResLoad>
     /// <summary>The built-in catalogue, until the server sends another.</summary>
     public BossInfoAsset bossInfoAsset = Content.Json<BossInfoAsset>(BossInfoAsset.File);
 
+    // Map
+    public readonly MapPagesAsset mapPagesAsset = Content.Json<MapPagesAsset>("data/map-pages.json");
+    public readonly MapStripAsset mapStripAsset = Content.Json<MapStripAsset>("data/map-strip.json");
+
     readonly Dictionary<AudioEffectClips, SoundClip> soundEffectClips = [];
 
     /// <summary>The picture of a slot; none for an empty slot, and before the registry exists.</summary>

@@ -697,6 +697,11 @@ public partial class Loc
         hedgehog_cheer_2 = 1422,
         ui_text_combo_count = 1423,
 
+        // The map and the ascension
+        ui_text_tour_number = 1460, ui_text_permanent_bonuses, ui_text_ascend_now, ui_text_ascend_give, ui_text_ascend_give_dsc,
+        ui_text_ascend_get, ui_text_ascend_get_dsc, map_gulper_tour_begins, map_gulper_keep_going, map_gulper_chest_is_near,
+        ui_text_bonus_frenzy, perma_bonus_dsc_frenzy, ui_text_bonus_head_start, perma_bonus_dsc_head_start,
+
         // Upgrades, bonuses and cards
         upg_dsc_collects_coins_every_five_seconds = 1300, upg_dsc_collects_coins_every_thirty_seconds, ui_text_collector_posy,
         upg_dsc_collects_coins_every_two_minutes, upg_dsc_striped_notes_clear_cross_chance, ui_text_special_bonus,

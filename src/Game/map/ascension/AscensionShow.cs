@@ -8,7 +8,7 @@ sealed class AscensionShow
 
     readonly Node stage;
     Node? counter;
-    ClipPlayer? bar;
+    ClipPlayer? counterIcon, bar;
 
     /// <param name="stage">The parent of all the props; it covers the screen.</param>
     public AscensionShow(Node stage)
@@ -44,8 +44,9 @@ sealed class AscensionShow
         counter = Gui.resourceCoinsRect.Copy(stage);
         counter.Rect.Set(new(0.5f), new(0.5f), new(0.5f), CounterPlace, CounterSize);
         counter.Active = true;
-        counter.GetOrAddComponent<ClipPlayer>().With(MapClips.CounterAppear, MapClips.CounterDisappear)
+        counter.Require<ClipPlayer>().With(MapClips.CounterAppear, MapClips.CounterDisappear)
             .Restart(MapClips.CounterAppear.Name);
+        counterIcon = counter.Children[Gui.coinsIcon.Node.SiblingIndex].Require<ClipPlayer>().With(MapClips.CoinSpit);
         ShowAmount(coins);
     }
 
@@ -53,8 +54,8 @@ sealed class AscensionShow
     public MovingObjectGUI? ThrowCoin(double coinsLeft, float fromLeft)
     {
         ShowAmount(coinsLeft);
-        counter!.GetAllBelow<ClipPlayer>().Find(player => player.Has(MapClips.CoinSpit))?.Restart(MapClips.CoinSpit);
-        var coin = Throw(counter, Config.coinSprite, Chest.coinReceiver, ChestClips.HitCoin);
+        counterIcon!.Restart(MapClips.CoinSpit.Name);
+        var coin = Throw(counter!, Config.coinSprite, Chest.coinReceiver, ChestClips.HitCoin);
         coin?.setPosition(CounterPlace - new Vector2(fromLeft, 0));
         return coin;
     }

@@ -63,7 +63,7 @@ public sealed partial class yamc : MapController<yamc>
     {
         fromBoss = true;
         Run(CameFromBossCor(tutorial));
-        Gui.mapBackButton.IfAlive()?.Active = false;
+        Gui.mapBackButton.Active = false;
     }
 
     public void Back()

@@ -11,9 +11,6 @@ public sealed partial class MapControllerV2 : MapController<MapControllerV2>
 
     public MapGulper gulper = null!;
 
-    /// <summary>The button that the heads-up display knows as its map back button.</summary>
-    public Node backControl = null!;
-
     public Sprite? starlevel, completed;
     public Template? starlevelAnim;
 
@@ -80,7 +77,7 @@ public sealed partial class MapControllerV2 : MapController<MapControllerV2>
     public override void CameFromBoss(bool tutorial)
     {
         fromBoss = !tutorial;
-        backControl.Active = false;
+        Gui.mapBackButton.Active = false;
         Run(CameFromBossCor(tutorial));
     }
 
@@ -94,11 +91,7 @@ public sealed partial class MapControllerV2 : MapController<MapControllerV2>
         Gui.setMapActive(false, false);
     }
 
-    protected override void OnWake()
-    {
-        Gui.mapBackButton = backControl;
-        mapCanvas ??= Gui.overlayCanvas;
-    }
+    protected override void OnWake() => mapCanvas ??= Gui.overlayCanvas;
 
     protected override void OnFirstFrame()
     {

@@ -48,7 +48,6 @@ public sealed class MapHedgehogs : Component
 
     static void HandChestTo(MysteryChestPanel panel, Node chest)
     {
-        // HANDOFF
         panel.chest = chest.GetBelow<Rig>()!;
         panel.defaultClosedView = panel.chest.Node;
         panel.openChest();

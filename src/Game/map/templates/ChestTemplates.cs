@@ -48,7 +48,7 @@ public static class ChestTemplates
 
         // Once the chest gives cards, a tap anywhere asks for the next.
         var prompt = root.Sheet(Color.Clear).Named("Prompt").Hidden();
-        prompt.Heading(Loc.ID.ui_text_tap_for_next_card).Bottom(80, 170).Playing(MapClips.Bob);
+        prompt.Heading(Loc.ID.ui_text_tap_to_continue).Bottom(80, 170).Playing(MapClips.Bob);
         chest.clips = root.Add<ClipPlayer>().With(ChestClips.Giving(chest, light, prompt.Node));
     });
 

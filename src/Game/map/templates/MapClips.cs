@@ -3,9 +3,6 @@ namespace Quillamander.Game;
 /// <summary>The motions of the map, and of the counter and the bar that an ascension empties.</summary>
 static class MapClips
 {
-    /// <summary>A clip of the coin counter's own icon.</summary>
-    public const string CoinSpit = "CoinIconSpit";
-
     public const string BarButton = "Upgrades";
 
     public static readonly Clip Arrive = new Clip("Arrive").Alpha((0, 0), (0.25, 1));
@@ -16,6 +13,8 @@ static class MapClips
 
     public static readonly Clip CounterAppear = new Clip("ResourcesFakeAppear").Scale((0, 0), (0.4, 1, Ease.Back));
     public static readonly Clip CounterDisappear = new Clip("ResourcesFakeDisappear").Scale((0, 1), (0.4, 0, Ease.Anticipate));
+
+    public static readonly Clip CoinSpit = new Clip("CoinIconSpit").Stretch((0, 0.8, 1.2), (0.2, 1, 1, Ease.Back));
 
     public static readonly Clip BarEntrance = new Clip("BottomPanelFakeEntrance").OffsetY((0, -320), (0.45, 0, Ease.Back));
     public static readonly Clip BarDisappear = new Clip("BottomPanelFakeDisappear").OffsetY((0, 0), (0.45, -320, Ease.Anticipate));

@@ -37,9 +37,6 @@ public static class MapTemplates
         return pointer.Add<PlayerPointer>();
     }
 
-    internal static Node AddBackButton(Node parent) => parent.RoundButton(Glyph.Close, Hue.Coral, ArrowSize)
-        .Place(Align.BottomRight, -Space.M, Space.M).Pivot().Command(Loc.ID.button_MAP_back).Named("Back").Node;
-
     /// <summary>A tour's name on a ribbon, with an empty line for its number under it.</summary>
     internal static LocalizationUIElement AddTourTitle(Node parent, int tour, Align place, float y)
     {
@@ -94,7 +91,8 @@ public static class MapTemplates
         root.Surface(Sprite.Named($"map/page_{tour}"), "Illustration");
         page.tourNumber = AddTourTitle(root, tour, Align.Top, -TitleInset);
         AddButtons(root, layout, isLastTour: tour == PlayerController.instance.getTourCount() - 1);
-        page.back = AddBackButton(root);
+        page.back = root.RoundButton(Glyph.Close, Hue.Coral, ArrowSize).Place(Align.BottomRight, -Space.M, Space.M).Pivot()
+            .Command(Loc.ID.button_MAP_back).Named("Back").Node;
         page.previous = AddArrow(root, Glyph.Left, Align.TopLeft, Space.M).Command(Loc.ID.button_map_previous);
         page.next = AddArrow(root, Glyph.Right, Align.TopRight, -Space.M).Command(Loc.ID.button_map_next);
     }

@@ -7,10 +7,10 @@ public static class ScrollingMapTemplates
     static readonly (float Y, float Width, float Speed)[] Clouds = [(-820, 380, 0.35f), (130, 480, 0.55f), (900, 320, 0.25f)];
 
     static readonly Loc.ID[] GulperLines =
-        [Loc.ID.map_gulper_tour_begins, Loc.ID.map_gulper_halfway, Loc.ID.map_gulper_chest_is_near];
+        [Loc.ID.map_gulper_tour_begins, Loc.ID.map_gulper_keep_going, Loc.ID.map_gulper_chest_is_near];
 
-    /// <summary>The stage of a tour from which each of <see cref="GulperLines"/> is said. All lie left of the middle.</summary>
-    static readonly int[] GulperStages = [1, 5, 9];
+    /// <summary>The stage of a tour from which each of <see cref="GulperLines"/> is said. Each has room to its right.</summary>
+    static readonly int[] GulperStages = [1, 3, 8];
 
     public static readonly Template Hedgehogs = new("Prefabs/GUI/MapHedgehogs", root =>
     {
@@ -34,7 +34,6 @@ public static class ScrollingMapTemplates
         map.gulper = AddGulper(node, map.pieceTemplates.Length);
         map.scrollUp = AddHint(node, Glyph.Up, Align.Top, -150);
         map.scrollDown = AddHint(node, Glyph.Down, Align.Bottom, Space.L);
-        map.backControl = MapTemplates.AddBackButton(node);
 
         // The sky covers the stage from the start, and clears once the strip has been put together behind it.
         var sky = node.Surface(Sprite.Named("map/sky"), "Sky").Sized(yamc.PageSpacing, Screen.Height);

@@ -3,7 +3,7 @@ using static Quillamander.Game.ResLoad;
 
 namespace Quillamander.Game;
 
-/// <summary>The character panel with its two views, and the panel that only tells of a show-off.</summary>
+/// <summary>The character panel with its two views: the offer of a show-off, and the permanent bonuses.</summary>
 public static class CharacterTemplate
 {
     public const string Idle = "ShowOffPanelIdle", Disappear = "ShowOffElementDisappear", CardFlip = "CardFlipAnimation";
@@ -29,14 +29,6 @@ public static class CharacterTemplate
         panel.Node.Add<ClipPlayer>().With(
             new Clip(Idle).On(panel.ascendButton).Scale((0, 1), (0.6, 1.05), (1.2, 1)).Loop(),
             new Clip(Disappear).On(panel.showOffContent).Scale((0, 1), (0.3, 0.6, Ease.Anticipate)).Alpha((0.1, 1), (0.3, 0)));
-    });
-
-    public static readonly Template ShowOff = PanelTemplates.For<ShowOffPanel>(GUIPANEL.ShowOffPanel, panel =>
-    {
-        var content = panel.Framed(Loc.ID.ui_text_show_off, 960, 1080).Content;
-        AddLimelight(content);
-        content.Body(Loc.ID.ui_text_show_off_explained).Top(250, 460, Space.M, Space.M);
-        content.Button(Loc.ID.ui_text_continue).Place(Align.Bottom, 0, Space.XS).Closes(panel.panelType);
     });
 
     /// <summary>Makes the bonuses' window as high as its cards need, with the close control on its lower edge.</summary>
@@ -77,7 +69,7 @@ public static class CharacterTemplate
         AddTerm(terms.GoldCard(), Loc.ID.ui_text_ascend_get, Loc.ID.ui_text_ascend_get_dsc, Palette.DeepGreen,
             MenuImage.Worldmap_MysteryChest, MenuImage.Card_Icon_Discoball);
         panel.ascendButton = window.Button(Loc.ID.ui_text_ascend_now).Place(Align.Center, 210, WindowDrop - 590)
-            .Command(Loc.ID.event_ascend).Tracked();
+            .Command(Loc.ID.event_ascend).Tracked().TutorialTarget();
     }
 
     /// <summary>One side of the bargain.</summary>

@@ -16,6 +16,9 @@ public sealed partial class GUIManager
     /// <summary>The scrolling map's way back; the live map has its own.</summary>
     public Node mapBackButton = null!;
 
+    /// <summary>The sky behind every page of the live map, which shows between two pages as they slide.</summary>
+    public readonly Sprite DONOTREMOVETHIS = Sprite.Named("map/sky");
+
     /// <summary>The map's canvas, until the map reports that it is gone.</summary>
     public Node? map;
 
@@ -32,9 +35,7 @@ public sealed partial class GUIManager
     {
         BuildMap();
         bool isFirstStage = Player is { currentTourID: 0, currentStageID: 0 };
-        if (!isFirstStage && !fromboss) return;
-        if (MapControllerV2.instance is { } scrolling) scrolling.CameFromBoss(isFirstStage);
-        else yamc.instance?.CameFromBoss(isFirstStage);
+        if (isFirstStage || fromboss) IMapController.Current?.CameFromBoss(isFirstStage);
     }
 
     /// <summary>Brings the stage's music and opponent back once the map is gone.</summary>

@@ -27,6 +27,7 @@ public static class PanelTemplates
         MenuTemplates.Menu, MenuTemplates.ShowOff,
 
         // Stage and map
+        CharacterTemplate.Character,
 
         // Menu panels
         SettingsTemplates.Panel, MissionsTemplates.Panel, MissionsTemplates.ChallengeEnd,
