@@ -1,0 +1,7 @@
+namespace Quillamander.Game;
+
+public partial class EnterStagePanel
+{
+    public void enterStage() { }
+    public void nextTipClicked() { }
+}

@@ -1,0 +1,7 @@
+namespace Quillamander.Game;
+
+public partial class MysteryChestPanel : StaticPanel
+{
+    public Node defaultClosedView = null!;
+    public Rig chest = null!;
+}

@@ -1,0 +1,74 @@
+namespace Quillamander.Game.Tests;
+
+/// <summary>The character panel's show-off view and chest, which work over either map.</summary>
+public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
+{
+    [Fact]
+    public void TheChestShowsEachRewardAndThenStartsTheShowOff()
+    {
+        var panel = Game.OfferShowOff(tour: 0);
+        Game.Click(panel.ascendButton);
+        Host.Click(panel.ascendButton.Node.Position.XY());
+
+        var values = new List<string>();
+        while (panel.chestOpen)
+        {
+            values.Add(Game.AwaitCard().bonusValue.text);
+            Host.Click(Screen.Center);
+        }
+        var boosters = ResLoad.instance.toursAsset.tours[0].permanentBoosters;
+        Assert.Equal(boosters.Length + 1, values.Count);
+        Assert.Equal($"+{boosters[0].subTypes[0].effectValue}%", values[0]);
+        Assert.Equal((1, 1), (Player.ascensionCount, Player.currentStarCount));
+        Assert.Contains(panel.bonusesLayout.GetAllBelow<PermanentItemTemplate>(),
+            row => row.bonusType == boosters[0].type && row.upperText.Node.Active && row.upgradedArrow.Node.Active);
+
+        Game.Click(panel.closeButton);
+        AwaitStage();
+        Assert.True(Player.isShowOffOnGoing);
+        Assert.Equal(ResLoad.instance.ascendLimitsAsset.RestartPosition(0) + 1, Player.getStageNumber());
+    }
+
+    [Fact]
+    public void NotYetEntersTheStageAndEarlyTapsDoNothing()
+    {
+        var panel = Game.OfferShowOff(tour: 1);
+        panel.showNextCard();
+        Game.Click(panel.closeButton);
+        AwaitStage();
+        Assert.Equal((20, 1), (Player.getStageNumber(), Player.ascensionCount));
+    }
+
+    [Fact]
+    public void ClosingInTheMiddleLeavesNothingBlocked()
+    {
+        Game.Click(Game.OfferShowOff(tour: 0).ascendButton);
+        Host.RunFor(4);
+        GUIPanels.instance.closeAllPanels(true);
+        AwaitStage();
+        Assert.False(InputHandler.instance.isInputBlocked);
+        Assert.Null(Gui.overlayCanvas.GetBelow<AscendChest>());
+    }
+
+    public sealed class OverTheLiveMap() : AscensionTests(isScrolling: false)
+    {
+        [Fact]
+        public void TheCounterDrainsWhatThePlayerHadInFifteenSteps()
+        {
+            var panel = Game.OfferShowOff(tour: 0);
+            Player.updateCoins(900 - Player.currentCoinCount, true);
+            Game.Click(panel.ascendButton);
+
+            var shown = new List<string>();
+            Host.RunUntil(() =>
+            {
+                var copy = Gui.overlayCanvas.Children.FirstOrDefault(node => node.Active && node.Name == Gui.resourceCoinsRect.Name);
+                if (copy?.GetBelow<IText>() is { } amount) shown.Add(amount.Text);
+                return !yamc.instance.AscensionEvent;
+            }, 60);
+            Assert.Equal(Enumerable.Range(0, 16).Select(step => Gval.abbreviateDouble(900 - 60 * step)), shown.Distinct());
+        }
+    }
+
+    public sealed class OverTheScrollingMap() : AscensionTests(isScrolling: true);
+}

@@ -1,0 +1,119 @@
+namespace Quillamander.Game.Tests;
+
+public sealed class LiveMapTests() : MapTest(isScrolling: false)
+{
+    static yamc Map => yamc.instance;
+    static LevelButton ShowOff => Stage(LevelButton.ShowOffNumber);
+
+    [Fact]
+    public void ButtonsShowWhatIsWonReachedAndLocked()
+    {
+        Game.Reach(24).OpenMap();
+
+        Assert.Equal([21, 22, 23], Map.LevelButtons.Where(button => button.completedImg.Enabled).Select(button => button.SNUM));
+        Assert.Equal([25, 26, 27, 28, 29, 30, -1], Map.LevelButtons.Where(button => button.IsGrey).Select(button => button.SNUM));
+        Game.Click(Stage(25));
+        Host.RunFor(1);
+        Game.Click(ShowOff);
+        Host.RunFor(2);
+        Assert.True(StandsOn(Stage(24)));
+        Assert.False(GUIPanels.instance.isAnyPanelActive());
+    }
+
+    [Fact]
+    public void AnEarlierStageCanBePlayedAgain()
+    {
+        Game.Reach(24).OpenMap();
+        PlayStage(22);
+        Assert.Equal((22, 24), (Player.getStageNumber(), Player.getHighestReachedStageNumber()));
+    }
+
+    [Fact]
+    public void PagingEndsOneTourBeyondTheHighestAndAtTheFirst()
+    {
+        Game.Reach(14).OpenMap();
+        Turn(Map.btnNext);
+        Map.flip(left: true);
+        Assert.Equal((2, false, false), (Map.tour, Map.btnNext.Active, Hero.Node.Active));
+        Assert.DoesNotContain(Map.LevelButtons, button => !button.IsGrey);
+
+        Turn(Map.btnPrev);
+        Assert.True(Hero.Node.Active && StandsOn(Stage(14)));
+
+        Turn(Map.btnPrev);
+        Map.flip(left: false);
+        Assert.Equal((0, false, true), (Map.tour, Map.btnPrev.Active, ShowOff.completedImg.Enabled));
+        Assert.Single(Map.content.Children);
+    }
+
+    [Theory]
+    [InlineData(-60, 2)]
+    [InlineData(60, 0)]
+    [InlineData(-10, 1)]
+    public void OnlyAFlickTurnsThePageAndOnlyOnce(float unitsPerStep, int tour)
+    {
+        Game.Reach(14).OpenMap();
+        Host.Press(Screen.Center);
+        for (int step = 1; step <= 8; step++) Host.MoveTo(Screen.Center + new Vector2(step * unitsPerStep, 0));
+        Host.Release();
+        Assert.Equal(tour, Map.tour);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterABossTheNewStageIsGreyUntilThePointerArrives(bool walksOn)
+    {
+        Settings.instance.features.AutomaticallyMoveToNext = walksOn;
+        Game.Reach(14).OpenMap(fromBoss: true);
+        Assert.True(StandsOn(Stage(13)) && Stage(14).IsGrey && Map.dragBlocked && !Map.MapBackButton.Active);
+
+        Host.RunFor(4);
+        Assert.True(StandsOn(Stage(walksOn ? 14 : 13)));
+        Assert.Equal((!walksOn, false, false), (Stage(14).IsGrey, Map.dragBlocked, GUIPanels.instance.isAnyPanelActive()));
+        PlayStage(14);
+    }
+
+    [Theory]
+    [InlineData(1, -480, -910)]
+    [InlineData(11, -500, -100)]
+    public void ThePointerWalksIntoANewTourFromOutside(int stage, float x, float y)
+    {
+        Game.Reach(stage).OpenMap(fromBoss: true);
+        Assert.Equal(new Vector3(x, y, 0), Hero.Node.LocalPosition);
+        Host.RunUntil(() => StandsOn(Stage(stage)) && !Stage(stage).IsGrey);
+    }
+
+    [Fact]
+    public void FriendsAppearOnceHoweverThePassesOverlap()
+    {
+        Game.Reach(14).OpenMap();
+        Turn(Map.btnPrev);
+        Turn(Map.btnNext);
+        var friend = new Network.NetworkPacketHandler.SomeFriend();
+        Main.HighScoresData late = new(null, "Late", 12, 1) { friend = friend };
+        var session = PacketHandler.instance ?? new Node("Session").Add(new PacketHandler { Enabled = false });
+        session.friendHighScores = [late, null, new(null, "Twin", 12, 2), new(null, "Behind", 10, 3), new(null, "New", 0, 4)];
+        Map.friendHighscoresLoaded();
+        Host.RunFor(0.5);
+        Map.friendHighscoresLoaded();
+        Host.RunFor(0.5);
+
+        var avatars = Map.Node.GetAllBelow<FriendAvatar>();
+        Assert.Equal([("Twin", 140f), ("Late", 125f)], avatars.Select(avatar => (avatar.Node.Name, avatar.Node.LocalPosition.X)));
+        friend.icon = Sprite.White;
+        Map.friendImageLoaded(friend);
+        Assert.Equal([null, Sprite.White], avatars.Select(avatar => avatar.picture.Sprite));
+
+        Map.friendHighscoresLoaded();
+        session.friendHighScores = [];
+        Host.RunFor(0.5);
+        Assert.Equal(2, Stage(12).friendCount);
+    }
+
+    void Turn(Node arrow)
+    {
+        Game.Click(arrow.Require<Button>());
+        Host.RunFor(2);
+    }
+}
