@@ -29,7 +29,7 @@ static class MapPages
     public static void Ascension(Studio studio)
     {
         using var game = new TestGame();
-        PlayerController.instance.updateCoins(48_000, true);
+        PlayerController.instance.updateCoins(48_000, true, false);
         var panel = game.OfferShowOff(tour: 0);
         studio.Snap("ascension-1-offer");
         game.Click(panel.ascendButton);

@@ -56,7 +56,7 @@ public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
         public void TheCounterDrainsWhatThePlayerHadInFifteenSteps()
         {
             var panel = Game.OfferShowOff(tour: 0);
-            Player.updateCoins(900 - Player.currentCoinCount, true);
+            Player.updateCoins(900 - Player.currentCoinCount, true, false);
             Game.Click(panel.ascendButton);
 
             var shown = new List<string>();
