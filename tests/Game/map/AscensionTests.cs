@@ -23,6 +23,7 @@ public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
         Assert.Contains(panel.bonusesLayout.GetAllBelow<PermanentItemTemplate>(),
             row => row.bonusType == boosters[0].type && row.upperText.Node.Active && row.upgradedArrow.Node.Active);
 
+        Host.RunFor(0.5);
         Game.Click(panel.closeButton);
         AwaitStage();
         Assert.True(Player.isShowOffOnGoing);
@@ -57,6 +58,7 @@ public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
         {
             var panel = Game.OfferShowOff(tour: 0);
             Player.updateCoins(900 - Player.currentCoinCount, true, false);
+            Host.Step();
             Game.Click(panel.ascendButton);
 
             var shown = new List<string>();

@@ -10,8 +10,8 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
     {
         Game.Reach(24).OpenMap();
 
-        Assert.Equal([21, 22, 23], Map.LevelButtons.Where(button => button.completedImg.Enabled).Select(button => button.SNUM));
-        Assert.Equal([25, 26, 27, 28, 29, 30, -1], Map.LevelButtons.Where(button => button.IsGrey).Select(button => button.SNUM));
+        Assert.Equal([21, 22, 23], Numbers(button => button.completedImg.Enabled));
+        Assert.Equal([LevelButton.ShowOffNumber, 25, 26, 27, 28, 29, 30], Numbers(button => button.IsGrey));
         Game.Click(Stage(25));
         Host.RunFor(1);
         Game.Click(ShowOff);
@@ -110,6 +110,9 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
         Host.RunFor(0.5);
         Assert.Equal(2, Stage(12).friendCount);
     }
+
+    static IEnumerable<int> Numbers(Func<LevelButton, bool> which) =>
+        Map.LevelButtons.Where(which).Select(button => button.SNUM).Order();
 
     void Turn(Node arrow)
     {

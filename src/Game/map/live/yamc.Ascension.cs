@@ -6,10 +6,15 @@ public sealed partial class yamc
 {
     const int AscensionCoins = 15;
 
+    /// <summary>The counter as it was last drawn. When the sequence starts, the ascension has already put its reward there.</summary>
+    double coinsLastSeen;
+
     public void StartAscensionEvent()
     {
         if (!AscensionEvent) Run(AscensionEventCor());
     }
+
+    protected override void OnLateUpdate() => coinsLastSeen = Gui.currentCoinCountShown;
 
     IEnumerator<Wait> AscensionEventCor()
     {
@@ -17,8 +22,7 @@ public sealed partial class yamc
         LevelManager.Instance.DragBlocked = dragBlocked = true;
         Player.shutDownCoinGenerator();
 
-        // The profile has ascended already, and a refresh of the counter would lose the amount that is given up.
-        double coins = Gui.currentCoinCountShown;
+        double coins = coinsLastSeen;
         yield return show.Chest.clips.PlayThrough(ChestClips.Start, 0.5f);
         yield return Wait.For(Run(GiveUpCoins(show, coins)));
         yield return Wait.For(Run(GiveUpUpgrades(show)));

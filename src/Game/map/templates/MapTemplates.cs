@@ -12,7 +12,7 @@ public static class MapTemplates
     public static readonly Template Canvas = new("Map/MapCanvas", root =>
     {
         // Nothing under the map can be clicked, even while it fades.
-        root.Stretch().Sheet(Color.Clear).Named("Shield");
+        root.Stretch().Add(new Image { Sprite = null });
         if (Settings.instance.features.scrollingMap) ScrollingMapTemplates.AddMap(root);
         else AddLiveMap(root);
     });
@@ -65,7 +65,10 @@ public static class MapTemplates
     {
         var face = layer.Picture((Sprite?)null).Place(Align.Center, place[0], place[1], size, size);
         face.Pressable();
-        var mark = face.Picture((Sprite?)null).Place(Align.BottomRight, 14, 6, 84, 84).Pivot().Named("Mark").NoHits();
+
+        // What rises from a button, a friend or the coach's bubble, must not vanish behind the next one up the road.
+        face.Node.MakeFirstSibling();
+        var mark = face.Picture((Sprite?)null).Place(Align.BottomRight, 18, 0, 84, 84).Pivot().Named("Mark").NoHits();
         return face.Node.Add(new LevelButton { stageID = stageID, img = face, completedImg = mark });
     }
 
@@ -74,7 +77,7 @@ public static class MapTemplates
         var node = root.Box("Map");
         var map = node.Add(new yamc
         {
-            note = KitArt.Menu(ResLoad.MenuImage.Yellow_Note),
+            note = Sprite.Named("map/note"),
             levelbutton = KitArt.Menu(ResLoad.MenuImage.Level_Button),
             chest = KitArt.Menu(ResLoad.MenuImage.Worldmap_MysteryChest),
             fader = root.Add<ClipPlayer>().With(MapClips.Arrive, MapClips.Leave).AutoPlay(),

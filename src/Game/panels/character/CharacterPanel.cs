@@ -20,6 +20,10 @@ public sealed partial class CharacterPanel : GUIPanelBase
 
     public Node bonusesContent = null!, bonusesLayout = null!, showOffContent = null!;
     public WindowFrame bonusesWindow = null!;
+
+    /// <summary>What stands in the window until the first bonus has been won.</summary>
+    public Node emptyView = null!;
+
     public LocalizationUIElement title = null!, noteCountText = null!;
     public KitButton ascendButton = null!, closeButton = null!;
 

@@ -38,6 +38,7 @@ public static class CharacterTemplate
         int lines = Math.Max((cards + CardsPerLine - 1) / CardsPerLine, 1);
         float height = Frame + NoteHeight + lines * (CardHeight + CardGap) * CardScale + (panel.ascend ? Space.M : 0);
         panel.bonusesWindow.Node.Rect.Height = height;
+        panel.emptyView.Active = cards == 0;
         panel.closeButton.Place(Align.Center, 0, -WindowDrop - height / 2 + Space.M);
     }
 
@@ -97,6 +98,10 @@ public static class CharacterTemplate
             .Place(Align.Center, 0, -WindowDrop).Playing(Pop).Hidden();
         window.Close.Closes(panel.panelType);
         window.Content.Caption(Loc.ID.get_permanent_bonuses).Top(NoteHeight, 0, Space.L, Space.L);
+
+        panel.emptyView = window.Content.Box("Empty").Stretch(0, NoteHeight, 0, 0);
+        panel.emptyView.Rays(460);
+        ChestTemplates.Figure(panel.emptyView.Box("Chest").Sized(0), 0.8f).Play(ChestClips.Shake);
 
         float width = CardsPerLine * (CardWidth + CardGap);
         panel.bonusesLayout = window.Content.Grid(CardWidth, CardHeight, CardGap)
