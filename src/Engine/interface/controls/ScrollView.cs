@@ -13,11 +13,12 @@ public sealed class ScrollView : Component, IPointerDrag, IPointerWheel
     const float SpeedResponse = 0.4f;
 
     bool isDragged;
+    bool wasPushed;
     float speed;
     float ease;
     float lastOffset;
 
-    /// <summary>Raised with <see cref="Position"/> in every step in which the content moved, whoever moved it.</summary>
+    /// <summary>Raised with <see cref="Position"/> in every step in which the content moved, or was pushed against an end.</summary>
     public event Action<float>? Scrolled;
 
     /// <summary>The child that moves. It may be replaced, resized or moved from outside.</summary>
@@ -58,7 +59,7 @@ public sealed class ScrollView : Component, IPointerDrag, IPointerWheel
     public void OnPointerDrag(PointerEvent pointer)
     {
         if (!Vertical) return;
-        (isDragged, ease) = (true, FlickEase);
+        (isDragged, wasPushed, ease) = (true, true, FlickEase);
         MoveTo(Offset + Node.ToLocal(pointer.Position.WithZ()).Y - Node.ToLocal((pointer.Position - pointer.Delta).WithZ()).Y);
     }
 
@@ -66,7 +67,7 @@ public sealed class ScrollView : Component, IPointerDrag, IPointerWheel
     {
         if (!Vertical) return;
         speed = (ease == WheelEase ? speed : 0) - notches * UnitsPerNotch * WheelEase;
-        ease = WheelEase;
+        (wasPushed, ease) = (true, WheelEase);
     }
 
     protected override void OnDisable() => (isDragged, speed) = (false, 0);
@@ -80,8 +81,8 @@ public sealed class ScrollView : Component, IPointerDrag, IPointerWheel
         else Glide();
 
         Bar?.Show(this);
-        if (MathF.Abs(Offset - lastOffset) < 0.01f) return;
-        lastOffset = Offset;
+        if (MathF.Abs(Offset - lastOffset) < 0.01f && !wasPushed) return;
+        (lastOffset, wasPushed) = (Offset, false);
         Scrolled?.Invoke(Position);
     }
 
