@@ -10,7 +10,7 @@ public static class MapPlay
     static PlayerController Player => PlayerController.instance;
 
     /// <summary>Gives the profile every stage up to this one, and the stars of the tours before it.</summary>
-    public static TestGame Reach(this TestGame game, int stageNumber)
+    public static TestGame TourTo(this TestGame game, int stageNumber)
     {
         game.AwaitTurn();
         var (tour, stage) = Math.DivRem(stageNumber - 1, ToursAsset.StagesPerTour);
@@ -33,7 +33,7 @@ public static class MapPlay
     /// <summary>Finishes a tour, opens the map and clicks the chest at its end.</summary>
     public static CharacterPanel OfferShowOff(this TestGame game, int tour)
     {
-        game.Reach((tour + 1) * ToursAsset.StagesPerTour);
+        game.TourTo((tour + 1) * ToursAsset.StagesPerTour);
         Player.isShowOffReached = true;
         game.OpenMap().Click(IMapController.Current!.LevelButtons.Find(button => button.showOff && button.tourID == tour)!);
         game.Host.RunUntil(() => Character != null);

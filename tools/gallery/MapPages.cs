@@ -9,7 +9,7 @@ static class MapPages
         using var game = new TestGame();
         for (int tour = 0; tour < PlayerController.instance.getTourCount(); tour++)
         {
-            game.Reach(tour * ToursAsset.StagesPerTour + (tour + 3) % ToursAsset.StagesPerTour + 1).OpenMap();
+            game.TourTo(tour * ToursAsset.StagesPerTour + (tour + 3) % ToursAsset.StagesPerTour + 1).OpenMap();
             studio.Snap($"map-tour-{tour + 1:00}");
             game.Click(yamc.instance.MapBackButton.Require<Button>());
         }
@@ -17,7 +17,7 @@ static class MapPages
 
     public static void AfterBoss(Studio studio)
     {
-        using var game = new TestGame().Reach(14).OpenMap(fromBoss: true);
+        using var game = new TestGame().TourTo(14).OpenMap(fromBoss: true);
         yamc.instance.GetLevelButton(16)!.AddFBFriend("Posy", KitArt.Menu(ResLoad.MenuImage.ENEMY_Posy));
         yamc.instance.GetLevelButton(16)!.AddFBFriend("Scamp", null);
         Snap(studio, game, 0.6, "map-after-boss");
@@ -62,7 +62,7 @@ static class MapPages
     {
         foreach (int stage in (int[])[8, 20, 53, 111])
         {
-            using var game = new TestGame(switches: features => features.scrollingMap = true).Reach(stage).OpenMap();
+            using var game = new TestGame(switches: features => features.scrollingMap = true).TourTo(stage).OpenMap();
             Snap(studio, game, 0.5, $"map-scrolling-{stage:000}");
             if (stage != 20) continue;
             MapControllerV2.instance.StartAscensionEvent();

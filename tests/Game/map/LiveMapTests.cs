@@ -8,7 +8,7 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
     [Fact]
     public void ButtonsShowWhatIsWonReachedAndLocked()
     {
-        Game.Reach(24).OpenMap();
+        Game.TourTo(24).OpenMap();
 
         Assert.Equal([21, 22, 23], Numbers(button => button.completedImg.Enabled));
         Assert.Equal([LevelButton.ShowOffNumber, 25, 26, 27, 28, 29, 30], Numbers(button => button.IsGrey));
@@ -23,7 +23,7 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
     [Fact]
     public void AnEarlierStageCanBePlayedAgain()
     {
-        Game.Reach(24).OpenMap();
+        Game.TourTo(24).OpenMap();
         PlayStage(22);
         Assert.Equal((22, 24), (Player.getStageNumber(), Player.getHighestReachedStageNumber()));
     }
@@ -31,7 +31,7 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
     [Fact]
     public void PagingEndsOneTourBeyondTheHighestAndAtTheFirst()
     {
-        Game.Reach(14).OpenMap();
+        Game.TourTo(14).OpenMap();
         Turn(Map.btnNext);
         Map.flip(left: true);
         Assert.Equal((2, false, false), (Map.tour, Map.btnNext.Active, Hero.Node.Active));
@@ -52,7 +52,7 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
     [InlineData(-10, 1)]
     public void OnlyAFlickTurnsThePageAndOnlyOnce(float unitsPerStep, int tour)
     {
-        Game.Reach(14).OpenMap();
+        Game.TourTo(14).OpenMap();
         Host.Press(Screen.Center);
         for (int step = 1; step <= 8; step++) Host.MoveTo(Screen.Center + new Vector2(step * unitsPerStep, 0));
         Host.Release();
@@ -65,7 +65,7 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
     public void AfterABossTheNewStageIsGreyUntilThePointerArrives(bool walksOn)
     {
         Settings.instance.features.AutomaticallyMoveToNext = walksOn;
-        Game.Reach(14).OpenMap(fromBoss: true);
+        Game.TourTo(14).OpenMap(fromBoss: true);
         Assert.True(StandsOn(Stage(13)) && Stage(14).IsGrey && Map.dragBlocked && !Map.MapBackButton.Active);
 
         Host.RunFor(4);
@@ -79,7 +79,7 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
     [InlineData(11, -500, -100)]
     public void ThePointerWalksIntoANewTourFromOutside(int stage, float x, float y)
     {
-        Game.Reach(stage).OpenMap(fromBoss: true);
+        Game.TourTo(stage).OpenMap(fromBoss: true);
         Assert.Equal(new Vector3(x, y, 0), Hero.Node.LocalPosition);
         Host.RunUntil(() => StandsOn(Stage(stage)) && !Stage(stage).IsGrey);
     }
@@ -87,7 +87,7 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
     [Fact]
     public void FriendsAppearOnceHoweverThePassesOverlap()
     {
-        Game.Reach(14).OpenMap();
+        Game.TourTo(14).OpenMap();
         Turn(Map.btnPrev);
         Turn(Map.btnNext);
         var friend = new Network.NetworkPacketHandler.SomeFriend();

@@ -11,7 +11,7 @@ public sealed class ScrollingMapTests() : MapTest(isScrolling: true)
     [InlineData(115, new[] { 11, 10 })]
     public void ItOpensOnTheCurrentStageBetweenItsNeighbours(int stage, int[] tours)
     {
-        Game.Reach(stage).OpenMap();
+        Game.TourTo(stage).OpenMap();
         Assert.Equal(tours, LoadedTours);
         Assert.True(StandsOn(Stage(stage)) && Pointer.ClickablePoint(Stage(stage).Node) != null);
     }
@@ -19,7 +19,7 @@ public sealed class ScrollingMapTests() : MapTest(isScrolling: true)
     [Fact]
     public void ScrollingAddsPiecesDownToTheFirstAndUpToAClosedChest()
     {
-        Game.Reach(45);
+        Game.TourTo(45);
         Player.currentTourID = 2;
         Game.OpenMap();
 
@@ -38,7 +38,7 @@ public sealed class ScrollingMapTests() : MapTest(isScrolling: true)
     [Fact]
     public void AChosenStageStartsWithTheCamerasBackOn()
     {
-        Game.Reach(24).OpenMap();
+        Game.TourTo(24).OpenMap();
         Assert.False(GridCamera.instance.gridCamera.Enabled);
         PlayStage(23);
         Assert.Equal(23, Player.getStageNumber());
@@ -48,7 +48,7 @@ public sealed class ScrollingMapTests() : MapTest(isScrolling: true)
     [Fact]
     public void TheBackButtonReturnsToTheDance()
     {
-        Game.Reach(3).OpenMap().Click(Gui.mapBackButton.Require<Button>());
+        Game.TourTo(3).OpenMap().Click(Gui.mapBackButton.Require<Button>());
         AwaitStage();
     }
 
@@ -57,7 +57,7 @@ public sealed class ScrollingMapTests() : MapTest(isScrolling: true)
     [InlineData(11)]
     public void AfterABossThePointerWalksToTheNewStage(int stage)
     {
-        Game.Reach(stage).OpenMap(fromBoss: true);
+        Game.TourTo(stage).OpenMap(fromBoss: true);
         Assert.False(StandsOn(Stage(stage)) || Gui.mapBackButton.Active);
         Host.RunUntil(() => StandsOn(Stage(stage)));
     }
@@ -67,7 +67,7 @@ public sealed class ScrollingMapTests() : MapTest(isScrolling: true)
     [InlineData(120, 12)]
     public void TheAscensionSequenceOnlyShowsEvenWithEveryStar(int stage, int stars)
     {
-        Game.Reach(stage);
+        Game.TourTo(stage);
         Player.currentStarCount = stars;
         Game.OpenMap();
         Map.StartAscensionEvent();
@@ -82,7 +82,7 @@ public sealed class ScrollingMapTests() : MapTest(isScrolling: true)
     [Fact]
     public void TheHedgehogsHandTheirChestToThePanel()
     {
-        Game.Reach(20).OpenMap();
+        Game.TourTo(20).OpenMap();
         var hedgehogs = Map.mapHedgehogs!;
         Assert.Equal(Stage(17).Node, hedgehogs.Node.Parent);
         GUIPanels.instance.showGUIPanel((int)Gval.GUIPANEL.MysteryChestPanel, "");
@@ -98,7 +98,7 @@ public sealed class ScrollingMapTests() : MapTest(isScrolling: true)
     [Fact]
     public void TheCoachComesAndGoesAtTheLastStageOfHisTableThatIsReached()
     {
-        Game.Reach(15).OpenMap();
+        Game.TourTo(15).OpenMap();
         Assert.Equal(Stage(13).Node, Map.gulper.Node.Parent);
         Host.RunUntil(() => Map.gulper.figure.Active, 1);
         Host.RunUntil(() => !Map.gulper.figure.Active, 3.1);
