@@ -44,14 +44,19 @@ public static class StagePlay
         {
             game.Host.RunUntil(() => done() || (IsPlayersTurn && AI.Instance.itemToMove.IsAlive()), 60);
             if (done()) return;
-
-            var camera = GridCamera.instance.gridCamera;
-            var from = AI.Instance.itemToMove!.Node.Position;
-            var to = from - AI.Instance.vDirection * LevelManager.squareWidth;
-            game.Host.Drag(camera.WorldToScreen(from).XY(), camera.WorldToScreen(to).XY());
+            game.DragHint();
             game.Host.RunFor(0.5);
         }
         throw new TimeoutException($"{mostMoves} moves were not enough.");
+    }
+
+    /// <summary>Drags the hinted move with the mouse.</summary>
+    public static void DragHint(this TestGame game)
+    {
+        var camera = GridCamera.instance.gridCamera;
+        var from = AI.Instance.itemToMove!.Node.Position;
+        var to = from - AI.Instance.vDirection * LevelManager.squareWidth;
+        game.Host.Drag(camera.WorldToScreen(from).XY(), camera.WorldToScreen(to).XY());
     }
 
     /// <summary>Completes the goals that have a bar as they come up, with the fill skill, until a condition holds.</summary>

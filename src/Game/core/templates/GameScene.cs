@@ -29,7 +29,8 @@ public static class GameScene
 
         // Map
 
-        // Tutorials
+        // Guides. The tutorials stay with the resources, where the profile puts them.
+        layers.Scene.Child("Guides").Add<GuideSystem>();
 
         layers.Finish();
     }

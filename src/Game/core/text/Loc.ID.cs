@@ -400,6 +400,9 @@ public partial class Loc
         guide_txt_use_tickets = 563,
         guide_txt_it_is_ok_to_fail = 564,
         guide_txt_enter_boss = 565,
+        tip_txt_win_them_over = 566,
+        tip_txt_make_a_star = 567,
+        tip_txt_save_specials = 568,
 
         // Tutorial events
         tutorial_event_tutorial_level = 600,

@@ -16,7 +16,8 @@ public static class GoalTemplates
 
     public static MatchTargetHandler Band(Node canvas)
     {
-        var band = canvas.Box("Goals").Top(BandHeight, BandTop);
+        var band = canvas.Box("Goals").Top(BandHeight, BandTop)
+            .TutorialTarget(Loc.ID.tutorial_event_highlight_target, type: NOTIFICATION_TYPE.HIGHLIGHT_ONLY);
         band.Picture("stage/apron");
         var handler = band.Add<MatchTargetHandler>();
         handler.activeMatchTargets.AddRange([Slot(band, side: -1), Slot(band, side: 1)]);

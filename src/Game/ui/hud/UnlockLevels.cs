@@ -5,8 +5,8 @@ public static class UnlockLevels
 {
     public const int Menu = 1;
     public const int AutoMatch = 3;
-    public const int Boosters = 4;
-    public const int Shop = 5;
+    public const int Boosters = 5;
     public const int Skills = 6;
+    public const int Shop = 7;
     public const int Missions = 8;
 }

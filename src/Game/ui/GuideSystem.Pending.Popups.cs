@@ -1,6 +1,0 @@
-namespace Quillamander.Game;
-
-public partial class GuideSystem
-{
-    public string getBossFailedTip() => "";
-}

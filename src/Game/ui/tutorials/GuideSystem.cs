@@ -1,0 +1,160 @@
+using static Quillamander.Game.Gval;
+
+namespace Quillamander.Game;
+
+/// <summary>The unscripted hints of the early stages: spend your coins, enter the dance-off, and a gift after a lost one.</summary>
+public sealed partial class GuideSystem : Manager<GuideSystem>
+{
+    /// <summary>The seconds between two looks at the player's pile of coins.</summary>
+    public const float checkTimer = 45;
+
+    /// <summary>The seconds for which a narrative stays however the player clicks.</summary>
+    public const float inputDelayForGuide = 1;
+
+    /// <summary>The arguments by which a narrative's click tells which guide it belongs to.</summary>
+    const string HelperClick = "helper", ForcedClick = "forced_click";
+
+    const int PricedAttributes = 2;
+
+    public GuideAsset guideAsset = Content.Json<GuideAsset>(GuideAsset.File);
+
+    Routine? checker;
+    TutorialElement? guideElemInstance;
+    GuideAsset.ForceClickGuidePhase[] activeForceClickGuide = [];
+    int activeForceClickPhase;
+
+    public bool guideShown => guideElemInstance.IsAlive();
+
+    static PlayerController Player => PlayerController.instance;
+    static GUIManager Gui => GUIManager.instance;
+    static bool TutorialRuns => TutorialSystem.instance is { tutorialActive: true };
+    static bool InTutorialLevel => TutorialSystem.instance.IsAlive() && !Player.isTutorialIndexCompleted(0);
+
+    static bool IsPlayerBusy =>
+        Gui.mapActive || Gui.popupActive || GUIPanels.instance.isAnyPanelActive() || TutorialRuns || LevelManager.Instance.DragBlocked;
+
+    bool IsEarlyGame => Player.getHighestReachedStageNumber() <= guideAsset.guideSystemMaxLevel;
+
+    bool inputBlockedForGuide => HasDelayed(unBlockInputForClick);
+
+    /// <summary>Starts to watch the player's coins, in the early stages.</summary>
+    public void checkIfNeeded()
+    {
+        if (Settings.instance.features.showGuide && checker is not { IsRunning: true } && Player.IsAlive() && IsEarlyGame)
+            checker = Run(WatchCoins());
+    }
+
+    /// <summary>Leads a player who keeps passing enemies to the boss.</summary>
+    public void checkEnterBossGuide(int enemiesPassed)
+    {
+        if (Player.getStageNumber() > guideAsset.guideSystemMaxLevel || TutorialRuns || guideShown) return;
+        var guide = guideAsset.ForceClickGuides.First(each => each.guideType == GuideAsset.ForceClickGuideType.BOSS_ENTER);
+        if (enemiesPassed < guide.customIntValue) return;
+        activeForceClickGuide = guide.phases;
+        showForceClickGuide();
+    }
+
+    /// <summary>Offers the stage's gift after a lost dance-off; the click that closes it pays.</summary>
+    public void showBossFailHelper()
+    {
+        if (HelpFor(InTutorialLevel ? 0 : Player.getStageNumber()) is not { } help) return;
+        Close();
+        Narrate(Loc.Format(help.helpTextID, help.helpAmount), HelperClick);
+    }
+
+    /// <summary>Closes the narrative, or goes on to the guide's next phase. Only force gets through in its first second.</summary>
+    public void guideClicked(string arg, bool force)
+    {
+        if (inputBlockedForGuide && !force) return;
+        if (arg == HelperClick) bossFailHelperClicked();
+        if (arg == ForcedClick && activeForceClickPhase + 1 < activeForceClickGuide.Length)
+        {
+            RemoveNarrative();
+            activeForceClickPhase++;
+            showForceClickGuide();
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    static void giveReward(GLOBALTYPE rewardType, int rewardAmount)
+    {
+        if (rewardType == GLOBALTYPE.Currency_Diamonds) Player.updateDiamonds(rewardAmount, true, true);
+        if (rewardType == GLOBALTYPE.Currency_Coins) Player.updateCoins(rewardAmount, true, true);
+    }
+
+    IEnumerator<Wait> WatchCoins()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(checkTimer);
+            if (guideShown) continue;
+            if (!IsEarlyGame) yield break;
+            if (!IsPlayerBusy && HasCoinsToSpare()) Narrate(Loc.getString(Loc.ID.guide_txt_remember_upgrade_use_coins), "");
+        }
+    }
+
+    /// <summary>Whether coins would be left after the next levels of the first attributes; a locked one need not be covered.</summary>
+    bool HasCoinsToSpare()
+    {
+        double coins = Player.currentCoinCount;
+        for (int row = 0; row < PricedAttributes; row++)
+        {
+            var prices = ResLoad.instance.upgradesAsset.attributes[row].attributeValues;
+            coins -= Enumerable.Range(Player.getCurrentLevelFromAttribute(row), guideAsset.guideUpgradesCountToEnable).Sum(level =>
+                prices.costStartValue * Math.Pow(prices.costMultiplierPerLevel, level) / Player.permanentAttributeCostDecreaseValue);
+            if (coins <= 0 && Player.isAttributeUnlocked(row)) return false;
+        }
+        return true;
+    }
+
+    void showForceClickGuide()
+    {
+        var phase = activeForceClickGuide[activeForceClickPhase];
+        if (!phase.IsPointer)
+        {
+            Narrate(Loc.getString(phase.guideText), ForcedClick);
+            return;
+        }
+        NotificationSystem.instance.registerNotificationEvent(phase.eventID, true, phase.eventArg, bool.FalseString, true);
+
+        // A pointer leads on only where at least two phases follow it.
+        if (++activeForceClickPhase < activeForceClickGuide.Length - 1) showForceClickGuide();
+        else Close();
+    }
+
+    GuideAsset.BossFailHelps? HelpFor(int stageNumber) =>
+        guideAsset.bossFailHelps.Cast<GuideAsset.BossFailHelps?>().FirstOrDefault(help => help?.stageNumber == stageNumber);
+
+    void bossFailHelperClicked()
+    {
+        if (((InTutorialLevel ? HelpFor(0) : null) ?? HelpFor(Player.getStageNumber())) is { } help)
+            giveReward(help.helpType, help.helpAmount);
+    }
+
+    void Narrate(string text, string clickArg)
+    {
+        guideElemInstance = TutorialTemplates.Narrative.Create<TutorialElement>(Gui.overlayCanvas);
+        guideElemInstance.init(TUTORIAL_ELEMENT.NARRATIVE, null, text, OBJECT_ALIGNMENT.BOTTOM);
+        guideElemInstance.eventBlockImage!.Command(Loc.ID.event_narrative_click, clickArg);
+        guideElemInstance.forceEnableBlockImage();
+        After(inputDelayForGuide, unBlockInputForClick);
+    }
+
+    void unBlockInputForClick() => guideElemInstance?.showContinueText();
+
+    void RemoveNarrative()
+    {
+        CancelDelayed(unBlockInputForClick);
+        guideElemInstance?.Node.Hidden().Destroy();
+        guideElemInstance = null;
+    }
+
+    void Close()
+    {
+        RemoveNarrative();
+        (activeForceClickGuide, activeForceClickPhase) = ([], 0);
+    }
+}

@@ -1,0 +1,109 @@
+using static Quillamander.Game.Gval;
+
+namespace Quillamander.Game;
+
+// Fingers and highlights, and the shade around what they mean.
+public sealed partial class TutorialElement
+{
+    /// <summary>How far from 1 a target's scale may be for it to count as at rest.</summary>
+    const float ScaleTolerance = 0.1f;
+    const float SettleWait = 1.2f, FurtherSettleWait = 0.6f;
+    const int FurtherSettleWaits = 2;
+    const float LayoutWait = 0.5f;
+    const int LayoutFrames = 10;
+
+    /// <summary>How far a corner of a target may stray before its hole is cut anew.</summary>
+    const float HoleSlack = 20;
+
+    const float SlideSpeed = 7000 / 60f;
+    const float SlideOvershoot = 20;
+    const float LeftwardTurn = 135, DownwardTurn = 45;
+
+    /// <summary>What is left to do for a widget that was set up while hidden.</summary>
+    Action? initOnEnable;
+
+    bool IsFinger => myElementType != TUTORIAL_ELEMENT.HIGHLIGHT_ONLY;
+
+    protected override void OnEnable()
+    {
+        (var setUp, initOnEnable) = (initOnEnable, null);
+        setUp?.Invoke();
+    }
+
+    static bool IsAnimating(Node? target) => target.IsAlive() && MathF.Abs(target.LocalScale.X - 1) > ScaleTolerance;
+
+    static bool IsLaidOut(Node target) => target.IsAlive() && target.Rect is { Width: >= 1, Height: >= 1 };
+
+    /// <summary>Points at a target or lights it, once it has stopped popping in.</summary>
+    void Mark(Node? target, bool dim, Vector2 extraSize)
+    {
+        if (!IsLive) initOnEnable = () => Mark(target, dim, extraSize);
+        else if (IsAnimating(target) && (dim || IsFinger)) Run(delayPointerSet(target!, dim));
+        else if (IsFinger) setPointer(target, dim);
+        else setHighlight(target!, extraSize);
+    }
+
+    IEnumerator<Wait> delayPointerSet(Node target, bool dim)
+    {
+        Node.LocalScale = Vector3.Zero;
+        yield return Wait.Seconds(SettleWait);
+        for (int i = 0; i < FurtherSettleWaits && dim && IsAnimating(target); i++) yield return Wait.Seconds(FurtherSettleWait);
+        if (IsFinger) setPointer(target, dim);
+        else if (target.IsAlive()) setHighlight(target, Vector2.Zero);
+    }
+
+    void setPointer(Node? target, bool dim)
+    {
+        (Node.LocalScale, Node.LocalRotation) = (Vector3.One, Quaternion.Identity);
+        Node.Place(Align.Center);
+        if (!dim || !target.IsAlive()) return;
+
+        // Above the shade, and out of any list that would clip it.
+        Node.SetParent(Gui.overlayCanvas, keepWorld: true);
+        Node.LocalScale = Vector3.One;
+        Run(applyDim(target));
+    }
+
+    static void setHighlight(Node target, Vector2 extraSize) => Gui.applyDimToCanvasObject(target, null, extraSize);
+
+    /// <summary>Shades all but the target, and keeps finger and hole on it while its panel pops in or its list scrolls.</summary>
+    IEnumerator<Wait> applyDim(Node target)
+    {
+        if (!IsLaidOut(target)) yield return Wait.Seconds(LayoutWait);
+        for (int i = 0; i < LayoutFrames && !IsLaidOut(target); i++) yield return Wait.Frame;
+
+        Rect? hole = null;
+        while (IsLaidOut(target))
+        {
+            var place = target.Rect.World;
+            Node.Position = place.Center.WithZ();
+            if (hole is not { } cut || MathF.Max((cut.Min - place.Min).Length(), (cut.Max - place.Max).Length()) > HoleSlack)
+            {
+                if (hole != null) Gui.clearDim();
+                hole = place;
+                setHighlight(target, Vector2.Zero);
+                Node.MakeLastSibling();
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Stops the finger's tapping, and slides it if the way leads left or down.</summary>
+    void setMovingPointer(Vector2 start, Vector2 end)
+    {
+        Node.Children[0].Require<Rig>().TimeScale = 0;
+        if ((int)end.X < (int)start.X) Run(movePointer(LeftwardTurn, start, start with { X = end.X }));
+        else if ((int)end.Y < (int)start.Y) Run(movePointer(DownwardTurn, start, start with { Y = end.Y - SlideOvershoot }));
+    }
+
+    IEnumerator<Wait> movePointer(float turn, Vector2 start, Vector2 end)
+    {
+        Node.Angle = turn;
+        float length = Vector2.Distance(start, end);
+        for (float slid = 0; ; slid = slid > length ? 0 : slid + SlideSpeed * Time.Delta)
+        {
+            Node.Position = Maths.Lerp(start, end, slid / length).WithZ();
+            yield return Wait.Frame;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using static Quillamander.Game.Gval;
+
+namespace Quillamander.Game;
+
+// Showing one phase of the running tutorial, and ending it.
+public sealed partial class TutorialSystem
+{
+    /// <summary>The seconds for which a line stays however the player clicks.</summary>
+    public const float inputDelayForNewTutorial = 1;
+
+    /// <summary>The seconds after which the booster offer comes when its tutorial asks for it.</summary>
+    const float BoosterOfferDelay = 1;
+
+    /// <summary>The buttons that have offered themselves to the running tutorial.</summary>
+    readonly List<MouseDownMethodCall> mdmcList = [];
+
+    bool inputBlockedForNewTutorial;
+
+    /// <summary>Ends the running phase if this is the command that it waits for.</summary>
+    public void activeTutorialPhaseEventInvoked(Loc.ID eventID, string neededEventArg)
+    {
+        if (activeTutorial is not { Phase: var phase } running || inputBlockedForNewTutorial) return;
+        if ((phase.neededEventID == Loc.ID.loc_none || phase.neededEventID == eventID) && phase.neededArg == neededEventArg)
+            tryToGoNextPhase(running.tutorialAssetIndex, running.currentPhase);
+    }
+
+    /// <summary>Ends a phase, and shows the next or completes the tutorial.</summary>
+    public void tryToGoNextPhase(int tutorialIndex, int phase)
+    {
+        if (activeTutorial is not { Phase: var ended } running) return;
+        TakeDownPhase(running);
+        if (ended.blocksOtherEvents) LevelManager.Instance.DragBlocked = false;
+        if (phase >= tutorialsAsset.tutorials[tutorialIndex].tutorialPhases.Length - 1)
+        {
+            setTutorialCompleted(tutorialIndex, phase);
+            return;
+        }
+        Raise(ended.completionEvent);
+        Analytics.tutorialPhaseCompleted(running.tutorialEventID, ended.completionEvent, running.currentPhase);
+        showTutorial(running.tutorialEventID, running.currentPhase + 1);
+    }
+
+    /// <summary>Takes note of a button, and shows the phase that has been waiting for it.</summary>
+    public void setEventListenerAvailable(MouseDownMethodCall mdmc)
+    {
+        if (activeTutorial is not { } running || mdmcList.Contains(mdmc)) return;
+        mdmcList.Add(mdmc);
+        if (running.waitingListener && AwaitedButton(running.Phase) != null) checkUnfinishedTutorials();
+    }
+
+    public void removeEventListener(MouseDownMethodCall mdmc)
+    {
+        if (mdmcList.Remove(mdmc) && mdmc.arg2 == activeTutorial?.tutorialEventID) Dispatcher?.stopWaitingSpecificEvent(true);
+    }
+
+    /// <summary>Closes a guide, and says whether a tutorial may show itself now.</summary>
+    static bool MakeWayFor(Loc.ID tutorial)
+    {
+        if (tutorial == Loc.ID.tutorial_event_bee_card_opens) Player.cardPopupTimer = BoosterOfferDelay;
+        if (IsPopupOpen) return false;
+        if (GuideSystem.instance is { guideShown: true } guide) guide.guideClicked("", true);
+        return true;
+    }
+
+    static TutorialElement? loadTutorialElement(TutorialsAsset.TutorialPhase phase)
+    {
+        var widget = TutorialTemplates.Widget(phase.tutorialElement)
+            ?.Create<TutorialElement>(phase.IsDialogue ? Gui.overlayCanvas : Gui.defaultCanvas);
+        widget?.init(phase.tutorialElement, ResLoad.getMenuImage(phase.sprite), Loc.getString(phase.tutoText),
+            phase.tutorialAlignment, phase.dim);
+        return widget;
+    }
+
+    void GoTo(ActiveTutorial running, int phase)
+    {
+        TakeDownPhase(running);
+        running.currentPhase = phase;
+        ShowPhase(running);
+    }
+
+    void ShowPhase(ActiveTutorial running)
+    {
+        var phase = running.Phase;
+        running.waitingListener = false;
+        running.waitingPopup = !MakeWayFor(running.tutorialEventID);
+        if (running.waitingPopup || phase.tutorialElement == TUTORIAL_ELEMENT.ONLY_EVENT) return;
+        if (phase.IsInstant)
+        {
+            tryToGoNextPhase(running.tutorialAssetIndex, running.currentPhase);
+            return;
+        }
+
+        NotificationSystem.instance.invokeTutorialListeners(phase.neededEventID, phase.neededArg);
+        var button = AwaitedButton(phase);
+        if (phase.neededEventID == Loc.ID.button_show_panel || WouldBeTrappedUnderPanel(phase, button))
+            GUIPanels.instance.closeAllPanels(true);
+        running.waitingListener = phase.NeedsButton && button == null;
+        if (running.waitingListener) return;
+
+        Dispatcher.startWaitingSpecificEvent(phase.neededEventID, phase.neededArg, phase.blocksOtherEvents, true);
+        Present(running);
+    }
+
+    /// <summary>A blocking phase drops the click that would close a panel lying over its button.</summary>
+    static bool WouldBeTrappedUnderPanel(TutorialsAsset.TutorialPhase phase, MouseDownMethodCall? button) =>
+        phase is { NeedsButton: true, blocksOtherEvents: true } && button != null && button.Node.GetAbove<GUIPanelBase>() == null;
+
+    MouseDownMethodCall? AwaitedButton(TutorialsAsset.TutorialPhase phase) => mdmcList.Find(button =>
+        button.IsLive && button.arg2 == phase.neededEventID && (phase.neededArg == "" || button.arg1 == phase.neededArg));
+
+    void Present(ActiveTutorial running)
+    {
+        var phase = running.Phase;
+        var widget = running.tutorialElement = loadTutorialElement(phase);
+        if (widget != null && phase.blocksOtherEvents)
+        {
+            StageController.instance.setAutoMatchState(false, true);
+            if (phase.IsDialogue) blockInputForNewTutorial(widget, phase.neededEventID);
+        }
+        foreach (var badge in phase.notifications)
+            NotificationSystem.instance.registerNotificationEvent(badge.notification, true, badge.arg, phase.dim.ToString(), true);
+
+        if (phase is not ({ tutorialElement: TUTORIAL_ELEMENT.TIPv2 } or { tutorialElement: TUTORIAL_ELEMENT.TIP, dim: true })) return;
+        widget!.Node.MakeLastSibling();
+        if (phase.neededEventID == Loc.ID.event_match_done_by_player) Gui.createDimForGridTutorial();
+    }
+
+    void blockInputForNewTutorial(TutorialElement widget, Loc.ID eventToBlock)
+    {
+        inputBlockedForNewTutorial = widget.tryEnableEventBlockImage(eventToBlock);
+        if (inputBlockedForNewTutorial) After(inputDelayForNewTutorial, unBlockInputForNewTutorial);
+    }
+
+    void unBlockInputForNewTutorial()
+    {
+        inputBlockedForNewTutorial = false;
+        activeTutorial?.tutorialElement?.showContinueText();
+    }
+
+    /// <summary>Removes whatever the current phase has set up. It does no harm twice.</summary>
+    void TakeDownPhase(ActiveTutorial running)
+    {
+        Dispatcher.stopWaitingSpecificEvent(true);
+        foreach (var badge in running.Phase.notifications)
+        {
+            NotificationSystem.instance.destroyNotificationObjectWithEvent(badge.notification, badge.arg, true, true);
+            Gui.clearDim();
+        }
+        running.tutorialElement?.Node.Hidden().Destroy();
+        running.tutorialElement = null;
+        running.waitingListener = running.waitingPopup = inputBlockedForNewTutorial = false;
+        CancelDelayed(unBlockInputForNewTutorial);
+    }
+
+    void TearDown(ActiveTutorial running)
+    {
+        TakeDownPhase(running);
+        activeTutorial = null;
+        mdmcList.Clear();
+        Gui.clearDim();
+    }
+}

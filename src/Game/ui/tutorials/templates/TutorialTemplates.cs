@@ -1,0 +1,121 @@
+using static Quillamander.Game.Gval;
+using static Quillamander.Game.ResLoad;
+
+namespace Quillamander.Game;
+
+/// <summary>The widgets of tutorials, guides and pointing badges.</summary>
+public static class TutorialTemplates
+{
+    const string Folder = "Prefabs/TutorialElements/";
+    const float FingerSide = 180;
+    const float TipCardHeight = 190, PortraitRoom = 190;
+
+    /// <summary>Where the tip of the finger is in its pictures.</summary>
+    static readonly Vector2 Fingertip = new(0.38f, 0.93f);
+
+    public static readonly Template PointToClick = new(Folder + "POINT_TO_CLICK", TappingFinger);
+    public static readonly Template PointOnly = new(Folder + "POINT_ONLY", PointingFinger);
+    public static readonly Template MovingPointer = new(Folder + "MOVING_POINTER", PointingFinger);
+    public static readonly Template HighlightOnly = new(Folder + "HIGHLIGHT_ONLY", root => root.Stretch().Add<TutorialElement>());
+    public static readonly Template Narrative = new(Folder + "NARRATIVE", BuildNarrative);
+    public static readonly Template Tip = new(Folder + "TIP", root => TipCard(root, root.Add<TutorialElement>()));
+    public static readonly Template TipV2 = new(Folder + "TIPv2", BuildTipV2);
+
+    /// <summary>The template of a kind; none for the kinds that show no widget.</summary>
+    public static Template? Widget(TUTORIAL_ELEMENT kind) => kind switch
+    {
+        TUTORIAL_ELEMENT.POINT_TO_CLICK => PointToClick,
+        TUTORIAL_ELEMENT.POINT_ONLY => PointOnly,
+        TUTORIAL_ELEMENT.MOVING_POINTER => MovingPointer,
+        TUTORIAL_ELEMENT.HIGHLIGHT_ONLY => HighlightOnly,
+        TUTORIAL_ELEMENT.NARRATIVE => Narrative,
+        TUTORIAL_ELEMENT.TIP => Tip,
+        TUTORIAL_ELEMENT.TIPv2 => TipV2,
+        _ => null,
+    };
+
+    /// <summary>The speaker rises from the bottom of the screen, which leaves the stage and the goals in view.</summary>
+    static void BuildNarrative(Node root)
+    {
+        var widget = root.Stretch().Add<TutorialElement>();
+        var shade = root.Surface(Sprite.Named("tutorial/shade"), "Shade").Bottom(1120).NoHits();
+        shade.Node.Add<ClipPlayer>().With(new Clip("Appear").Alpha((0, 0.6), (0.2, 1))).AutoPlay();
+
+        var gulper = widget.narrativeElemGulper = root.Box("Gulper").Place(Align.Bottom, 270, 50, 0, 0).Hidden();
+        Cast.Gulper(gulper, 1.15f);
+        gulper.Add<ClipPlayer>().With(new Clip("Hop").OffsetY((0, -70), (0.3, 0, Ease.Back))).AutoPlay();
+        widget.narrativeElemHedgehogs = root.Box("Hedgehogs").Place(Align.Bottom, 130, 150, 0, 0).Hidden();
+        Cast.Hedgehogs(widget.narrativeElemHedgehogs, 1.15f);
+
+        var bubble = root.Bubble(Align.BottomRight).Place(Align.Bottom, 0, 540, 980, 330).Pivot(Align.BottomRight).Hidden();
+        bubble.Node.Find("Tail")!.Rect.AnchoredPosition -= new Vector2(200, 0);
+        bubble.Node.Add<ClipPlayer>().With(new Clip("Pop").Scale((0, 0.7), (0.25, 1, Ease.Back)).Alpha((0, 0), (0.1, 1))).AutoPlay();
+        widget.tutoText = bubble.Body().Points(48).Stretch(48, 28, 48, 40);
+
+        var frame = root.Box("Picture").Place(Align.Bottom, -330, 220, 260, 260).Pivot().Hidden();
+        var rays = frame.Rays(520);
+        widget.tutoImage = frame.Icon(MenuImage.NONE, 240);
+        frame.Add<ClipPlayer>().With(new Clip("Pop").Scale((0.15, 0), (0.5, 1, Ease.Back))).AutoPlay();
+        rays.Node.Add<ClipPlayer>().With(new Clip("Spin").Angle((0, 0), (14, -360, Ease.Linear)).Loop()).AutoPlay();
+
+        widget.continueText = ContinuePrompt(root).Place(Align.BottomLeft, Space.L, Space.L, 520, 64);
+        widget.eventBlockImage = ClickCatcher(root, Loc.ID.event_narrative_click);
+    }
+
+    /// <summary>A card that hangs from its upper edge, so that at the bottom it covers the bar and none of the board.</summary>
+    static void BuildTipV2(Node root)
+    {
+        var widget = root.Stretch().Add<TutorialElement>();
+        var card = root.Box("Card").Place(Align.Center, 0, 0, Screen.Width - Space.M, TipCardHeight).Pivot(Align.Top);
+        TipCard(card, widget);
+        widget.narrativeElemHedgehogs = Portrait(widget.tutoText.Node.Parent!, MenuImage.AutoMatcher_Enabled).Hidden();
+        widget.continueText = ContinuePrompt(card).Place(Align.Top, 0, 70, 600, 64);
+        widget.eventBlockImage = ClickCatcher(root, Loc.ID.event_tutorial_tip_click);
+    }
+
+    static void TipCard(Node holder, TutorialElement widget)
+    {
+        var card = holder.GoldCard();
+        card.Node.Add<ClipPlayer>().With(new Clip("Pop").Scale((0, 0.8), (0.25, 1, Ease.Back)).Alpha((0, 0), (0.1, 1))).AutoPlay();
+        widget.narrativeElemGulper = Portrait(card.Node, MenuImage.ENEMY_Gulper);
+        widget.tutoText = card.Body().Points(42).Aligned(Align.Left).Stretch(PortraitRoom, Space.S, Space.M, Space.M);
+    }
+
+    static Node Portrait(Node card, MenuImage face) => card.Icon(face, PortraitRoom - Space.L).Place(Align.Left, Space.M, 4).Node;
+
+    static LocalizationUIElement ContinuePrompt(Node parent) =>
+        parent.Heading(Loc.ID.ui_text_tap_to_continue).Points(40).OneLine().Tinted(Palette.Gold).Hidden().Set(prompt =>
+            prompt.Node.Add<ClipPlayer>().With(new Clip("Pulse").Alpha((0, 0.45), (0.5, 1), (1.1, 1), (1.6, 0.45)).Loop()).AutoPlay());
+
+    static Image ClickCatcher(Node root, Loc.ID command) =>
+        root.Sheet(Color.Clear).Named("ClickCatcher").Command(command).Set(sheet => sheet.Enabled = false);
+
+    /// <summary>It comes in from the upper right, since most of what it taps lies along the bottom of the screen.</summary>
+    static void TappingFinger(Node root)
+    {
+        const float Lean = 150;
+        var arm = FingerRoot(root).Turned(Lean);
+        var ripple = arm.Picture("fx/ring").Sized(200).Tinted(Palette.Gold);
+        var (raised, pressed) = (Hand(arm, MenuImage.Finger_Pointing), Hand(arm, MenuImage.Finger_Pressing).Hidden());
+        arm.Add<ClipPlayer>().With(new Clip("Tap")
+            .On(raised).OffsetY((0, -10), (0.35, -64, Ease.Out), (0.6, -10, Ease.In)).Visible((0, true), (0.6, false), (0.8, true))
+            .On(pressed).Visible((0, false), (0.6, true), (0.8, false))
+            .On(ripple).Scale((0.6, 0.2), (1, 1, Ease.Out)).Alpha((0.59, 0), (0.6, 1), (1, 0)).Loop()).AutoPlay();
+    }
+
+    static void PointingFinger(Node root)
+    {
+        var arm = FingerRoot(root);
+        Hand(arm, MenuImage.Finger_Pointing).Named("Hand");
+        arm.Add<Rig>().With(new Clip("point").On("Hand").OffsetY((0, 0), (0.45, -40), (0.9, 0)).Loop()).Play("point");
+    }
+
+    /// <summary>Makes the root a point that takes no room and no clicks, and returns its one child.</summary>
+    static Node FingerRoot(Node root)
+    {
+        root.Place(Align.Center, 0, 0, 0, 0).Floating().NoHits().Add<TutorialElement>();
+        return root.Box("Arm").Sized(0);
+    }
+
+    static Image Hand(Node arm, MenuImage pose) => arm.Icon(pose, FingerSide).Set(hand => hand.Node.Rect.Pivot = Fingertip);
+}
