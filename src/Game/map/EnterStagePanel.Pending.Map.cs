@@ -1,7 +1,0 @@
-namespace Quillamander.Game;
-
-public partial class EnterStagePanel
-{
-    public void enterStage() { }
-    public void nextTipClicked() { }
-}

@@ -1,0 +1,56 @@
+namespace Quillamander.Game.Tests;
+
+/// <summary>The window that the live map opens before a stage.</summary>
+public sealed class EnterStagePanelTests() : MapTest(isScrolling: false)
+{
+    static EnterStagePanel? Panel => GUIPanels.Opened<EnterStagePanel>(Gval.GUIPANEL.EnterStagePanel);
+
+    [Theory]
+    [InlineData(23)]
+    [InlineData(24)]
+    public void ItNamesTheStageAndEntersIt(int stage)
+    {
+        Game.TourTo(24).OpenMap();
+        Game.Click(Stage(stage));
+        Host.RunUntil(() => Panel != null);
+        Host.RunFor(0.5);
+        Assert.Equal($"Stage {stage}", Panel!.title.text);
+
+        Game.Click(Panel.Node.GetAllBelow<MouseDownMethodCall>().Single(call => call.arg2 == Loc.ID.button_MAP_Enter_Stage));
+        Assert.Equal((2, stage - 21, false), (Player.currentTourID, Player.currentStageID, Player.isShowOffOnGoing));
+        AwaitStage();
+        Assert.Equal(stage, Player.getStageNumber());
+    }
+
+    [Fact]
+    public void TheShowOffEntryLeadsToTheNextStageOfTheShowOff()
+    {
+        Game.TourTo(30).OpenMap();
+        Player.showOffStagePassCount = 1;
+        GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.EnterStagePanel, Gui.overlayCanvas, EnterStagePanel.ShowOffArgument);
+        Host.RunFor(0.5);
+        Assert.Equal(("Show-off", "Continue"), (Panel!.title.text, Panel.enterButtonText.text));
+
+        Game.Click(Panel.Node.GetAllBelow<MouseDownMethodCall>().Single(call => call.arg2 == Loc.ID.button_MAP_Enter_Stage));
+        Assert.Equal((2, 8, true), (Player.currentTourID, Player.currentStageID, Player.isShowOffOnGoing));
+        AwaitStage();
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(24, true)]
+    public void AnotherTipIsOfferedOnlyWhereThereIsOne(int stage, bool offered)
+    {
+        Game.TourTo(stage).OpenMap();
+        Game.Click(Stage(stage));
+        Host.RunUntil(() => Panel != null);
+        Host.RunFor(0.5);
+        var shown = Panel!.tipsRect.GetBelow<TipElement>()!.myTipType;
+        Assert.Equal(offered, Panel.nextTipButton.Active);
+        if (!offered) return;
+
+        Game.Click(Panel.nextTipButton.Require<Button>());
+        Host.RunFor(0.5);
+        Assert.NotEqual(shown, Assert.Single(Panel.tipsRect.GetAllBelow<TipElement>()).myTipType);
+    }
+}
