@@ -82,6 +82,22 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(1, Finish(game, new JobReadInt("SELECT count(*) FROM KeyValUser;")).value);
     }
 
+    [Fact]
+    public void AWriteQueuedWhileTheLastPassRunsStillReachesTheFile()
+    {
+        using (new TestGame(dataFolder: folder))
+        {
+            var held = new HeldJob(Db);
+            Db.executeAsync(held);
+            held.Running.Wait();
+            Db.executeAsync("INSERT INTO KeyValUser VALUES (1, 'late', 'b');");
+            Db.shutdown();
+        }
+
+        using var game = new TestGame(dataFolder: folder);
+        Assert.Equal(1, Finish(game, new JobReadInt("SELECT count(*) FROM KeyValUser WHERE key = 'late';")).value);
+    }
+
     [Theory]
     [InlineData("db.sqlite", 4096, "db.sqlite is damaged")]
     [InlineData("device.key", 5, "device.key is damaged")]
@@ -96,6 +112,20 @@ public sealed class DatabaseTests : IDisposable
         Assert.Contains(message, Assert.Throws<InvalidDataException>(() => Database.Inspect(folder)).Message);
 
         Assert.Equal(rubbish, File.ReadAllBytes(Path.Combine(folder, file)));
+    }
+
+    /// <summary>Keeps its pass going until the engine has been told to stop.</summary>
+    sealed class HeldJob(Database database) : Job(ID.WriteDummy, WRITE_ONLY)
+    {
+        public readonly ManualResetEventSlim Running = new();
+
+        public override string getStatement() => "SELECT 1 WHERE 0;";
+
+        protected override void _writeValues()
+        {
+            Running.Set();
+            SpinWait.SpinUntil(() => !database.IsWorking, TimeSpan.FromSeconds(10));
+        }
     }
 
     static T Finish<T>(TestGame game, T job) where T : Job

@@ -1,0 +1,79 @@
+using Quillamander.Game;
+using Quillamander.Game.Network;
+using Quillamander.Server;
+using SQLitePCL;
+
+namespace Quillamander.Desktop.Tests;
+
+/// <summary>The real program with its bundled server, killed without warning: its data folder must stay fit to play on.</summary>
+public sealed class CrashTests : IDisposable
+{
+    const int Height = 640;
+    const int ShortestRegisteredId = 10;
+
+    readonly TemporaryFolder data = new();
+    readonly Random random = new(9);
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void Killed_at_any_moment_it_leaves_both_databases_readable_and_keeps_a_stored_account()
+    {
+        using var display = new VirtualDisplay();
+        // Each kill comes a random moment after one of these, so that it finds the folder in the middle of something.
+        string?[] milestones = [null, NetworkPacketHandler.LogConnecting, NetworkPacketHandler.LogProfileReceived];
+        foreach (string? milestone in milestones.Concat(milestones))
+        {
+            using (var program = Launch())
+            {
+                if (milestone != null) program.AwaitLog(milestone);
+                Thread.Sleep(random.Next(milestone == null ? 1500 : 150));
+            }
+            AssertReadable();
+        }
+
+        long stored;
+        using (var program = Launch())
+        {
+            program.AwaitLog(NetworkPacketHandler.LogProfileReceived);
+            program.Await(() => StoredAccount() >= ShortestRegisteredId, "the account in the game's database");
+            stored = StoredAccount();
+            Thread.Sleep(random.Next(150));
+        }
+        AssertReadable();
+
+        using var again = Launch();
+        again.AwaitLog($"{NetworkPacketHandler.LogProfileReceived} {stored}");
+        again.Terminate();
+        Assert.Equal(0, again.AwaitExit().ExitCode);
+    }
+
+    /// <summary>Starts the program with a log of its own, so that what is awaited is said by this launch.</summary>
+    RunningProgram Launch()
+    {
+        string log = Path.Combine(data.Path, "logs", "game.log");
+        if (File.Exists(log)) File.Delete(log);
+        return new RunningProgram(data.Path, Height);
+    }
+
+    /// <summary>Both open their files as a launch would, and refuse with a message whatever is damaged.</summary>
+    void AssertReadable()
+    {
+        Database.Inspect(data.Path);
+        GameServer.Start(data.Path, port: 0).Dispose();
+    }
+
+    /// <summary>The highest account id in the game's database, read alongside the running program.</summary>
+    long StoredAccount()
+    {
+        string path = data.Path + Database.pathEnding;
+        if (!File.Exists(path)) return 0;
+        Batteries_V2.Init();
+        int opened = raw.sqlite3_open_v2(path, out var db, raw.SQLITE_OPEN_READONLY, null);
+        using (db)
+        {
+            if (opened != raw.SQLITE_OK || raw.sqlite3_prepare_v2(db, "SELECT max(accountId) FROM Accounts;", out var statement) != raw.SQLITE_OK) return 0;
+            using (statement) return raw.sqlite3_step(statement) == raw.SQLITE_ROW ? raw.sqlite3_column_int64(statement, 0) : 0;
+        }
+    }
+}
