@@ -62,6 +62,10 @@ static class BoardPages
         table.Lay(". . . . . . . / . . . . . . . / . . g g g . . / . . gR gB gR f2 . / . . . R . . . / . . . . . . .").Settle();
         table.Drag(table[3, 4], table[3, 3]);
         SnapAt(studio, table, "match", 0.03, 0.25, 0.37, 0.5, 0.65, 0.8);
+
+        table.Lay("R Y P B G O / Y P B G O R / P B G O R Y / B G O R Y P / G O R Y P B").Settle();
+        table.Drag(table[2, 2], table[3, 2]);
+        SnapAt(studio, table, "miss", 0.01, 0.12);
     }
 
     public static void Layers(Studio studio)
@@ -85,8 +89,11 @@ static class BoardPages
             ("packages", ITEMTYPE_PACKAGE, ITEMTYPE_PACKAGE, [0.22]),
             ("package-stripe", ITEMTYPE_PACKAGE, ITEMTYPE_HORIZONTAL_STRIPED, [0.25]),
             ("bees", ITEMTYPE_BEE, ITEMTYPE_BEE, [0.7]),
+            ("bee-package", ITEMTYPE_BEE, ITEMTYPE_PACKAGE, [0.5, 1.1]),
             ("zapper", ITEMTYPE_ZAPPER, ITEMTYPE_NONE, [1]),
+            ("zapper-stripe", ITEMTYPE_ZAPPER, ITEMTYPE_HORIZONTAL_STRIPED, [0.2, 0.9]),
             ("swapper", ITEMTYPE_SWAPPER, ITEMTYPE_BEE, [1.2]),
+            ("swapper-plain", ITEMTYPE_SWAPPER, ITEMTYPE_NONE, [0.6]),
             ("sweep", ITEMTYPE_ZAPPER, ITEMTYPE_ZAPPER, [0.8]),
         ];
         foreach (var (name, first, second, moments) in pairs)

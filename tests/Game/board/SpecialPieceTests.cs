@@ -60,6 +60,23 @@ public class SpecialPieceTests : BoardTest
         Assert.Equal(1, Board.ActiveBeeCount());
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void OnlyABeeFromAPieceFliesOnWithSuperBees(bool fromTheSkill, int stillFlying)
+    {
+        LayOpen(4, 4);
+        var superBees = ResLoad.instance.upgradesAsset.passives[((RowIndex<PassiveType>)PassiveType.SuperBees).Value];
+        superBees.passiveValues.skillLevels = [new UpgradesAsset.SkillLevel { skillLevelValue = 100 }];
+        PlayerController.instance.unlockPassive(PassiveType.SuperBees);
+        if (fromTheSkill) Board.SpawnBees(1, Vector3.Zero);
+        else Board.SpawnBee(Vector3.Zero, BLOCK_COLOR_RED, ITEMTYPE_NONE, false);
+
+        Host.RunUntil(() => Board.Pieces.Any(item => item.destroying), 5);
+        Host.Step();
+        Assert.Equal(stillFlying, Board.ActiveBeeCount());
+    }
+
     [Fact]
     public void AZapperClearsItsPartnersColourExceptUnderHayAndMayStay()
     {

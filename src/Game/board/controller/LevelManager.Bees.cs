@@ -11,6 +11,9 @@ public sealed partial class LevelManager
     const float BeeInterval = 0.1f;
     const int BeeRedraws = 10;
 
+    /// <summary>The durability of a bee that makes no extra flight, whatever the passives say.</summary>
+    const int NoExtraFlight = -1;
+
     /// <summary>The layers that bees go for, most wanted first; the pieces under ingredients come after the first.</summary>
     static readonly SquareType[] BeeTargets = [THRIVING, SAND, HAY, FLOWERBED, WIREBLOCK, GRASS, REWARD, SPAWNER];
 
@@ -59,7 +62,9 @@ public sealed partial class LevelManager
         {
             while (dragBlocked || findMatches || initLevel || piecesSwallowed) yield return Wait.Seconds(BeeInterval);
             if (DrawUntil(GetRandomItem, item => item.color != DAMAGE_TYPE_IDLE, FewDraws) is not { } piece) continue;
-            SpawnBee(hive, piece.color, ITEMTYPE_NONE, false);
+            // The skill's bees sting once: the extra flight belongs to bees that come from pieces.
+            if (SpawnBee(hive, piece.color, ITEMTYPE_NONE, false) is { } bee)
+                bee.Require<MovingObject>().durability = NoExtraFlight;
             yield return Wait.Seconds(BeeInterval);
         }
         FindMatches(true);
