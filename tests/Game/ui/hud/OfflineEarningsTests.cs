@@ -60,4 +60,35 @@ public sealed class OfflineEarningsTests : HudTest
         Assert.False(Gui.welcomeBackCallbackDelegateMethod("1E+17", null));
         Assert.Equal(Capped, Gui.coinsGen, 0.01);
     }
+
+    /// <summary>Only the server keeps the profile from one launch to the next.</summary>
+    static void Online(FeaturesAsset features) => features.networking = true;
+
+    [Fact]
+    public void A_welcome_back_left_open_at_a_quit_is_paid_once_and_never_again()
+    {
+        string folder = Directory.CreateTempSubdirectory("quillamander-").FullName;
+        try
+        {
+            double capped;
+            using (var first = new TestGame(dataFolder: folder, switches: Online))
+            {
+                Player.unlockCoinAttribute(Tables.upgradesAsset.coinAttributes[0].coinAttributeType);
+                SetCoins(0);
+                first.Host.StayAway(TimeSpan.FromDays(2));
+                first.Host.RunFor(0.5);
+                Assert.True(Gui.popupActive && Player.currentCoinCount < 1);
+                capped = Capped;
+            }
+
+            using var second = new TestGame(dataFolder: folder, switches: Online);
+            second.Host.RunFor(1);
+            Assert.Equal(1, Player.currentCoinCount / capped, 0.01);
+            Assert.Null(Gui.OpenPopup);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -1,0 +1,50 @@
+namespace Quillamander.Game.Tests;
+
+/// <summary>A new player on the tutorial level, with the mouse only.</summary>
+public sealed class FirstTutorialTests
+{
+    static PlayerController Player => PlayerController.instance;
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_tutorial_level_is_taught_to_its_end_whatever_else_happens(bool clicksAtRandom, bool opensPopups)
+    {
+        using var game = TutorialPlay.FirstLaunch();
+        var random = new Random(7);
+        var awaited = new List<Loc.ID>();
+        int popups = 0;
+
+        game.FollowUntil(() => Player.isTutorialIndexCompleted(0), () =>
+        {
+            var now = TutorialPlay.Awaited;
+            bool isNewPhase = awaited.Count == 0 || awaited[^1] != now;
+            if (isNewPhase) awaited.Add(now);
+            if (opensPopups && (isNewPhase || random.Next(10) == 0))
+            {
+                // The back key asks whether to quit whenever nothing forbids it, and a pause may come at any time.
+                game.Host.Strike(Key.Back);
+                if (GUIManager.instance.OpenPopup != null) popups++;
+                if (random.Next(4) == 0) game.Host.StayAway(TimeSpan.FromHours(3));
+            }
+            if (clicksAtRandom && random.Next(3) == 0)
+                game.Host.Click(new Vector2(random.Next((int)Screen.Size.X), random.Next((int)Screen.Size.Y)));
+        });
+
+        var script = TutorialsAsset.Load().tutorials[0].tutorialPhases.Select(phase => phase.neededEventID);
+        Assert.Equal(Runs(script), Runs(awaited));
+        Assert.False(TutorialSystem.instance.tutorialActive);
+        Assert.Empty(TutorialPlay.Widgets);
+        Assert.Equal(opensPopups, popups > 0);
+    }
+
+    /// <summary>The awaited commands, each run of one command as one, since two phases in a row may await the same.</summary>
+    static List<Loc.ID> Runs(IEnumerable<Loc.ID> ids) =>
+        ids.Where(id => id != Loc.ID.loc_none).Aggregate(new List<Loc.ID>(), (runs, id) =>
+        {
+            if (runs.Count == 0 || runs[^1] != id) runs.Add(id);
+            return runs;
+        });
+}
