@@ -29,6 +29,50 @@ public sealed class ReportingTests : IDisposable
     }
 
     [Fact]
+    public void A_played_stage_its_boss_and_a_pause_leave_their_events_with_every_parameter()
+    {
+        ResLoad.instance.bossInfoAsset.bosses[0].maxMoves = 200;
+        game.AwaitTurn().PlayHintsUntil(() => Analytics.session.enemiesPassed == 1);
+        game.FillGoalsUntil(() => StageController.instance.isBossReached() && StagePlay.IsPlayersTurn);
+        int enemies = StageController.instance.currentStage.numberOfEnemies;
+        game.EnterBoss().PlayHintsUntil(() => LevelManager.Instance.bossWinEvent);
+        game.Host.RunFor(1);
+        game.Host.World.Pause();
+
+        var events = Lines("analytics.jsonl");
+        string[] names = [.. events.Select(line => (string)line["event"]!)];
+        var enemy = Parameters(events[Array.IndexOf(names, "enemyPassed")]);
+        Assert.Equal(["stageNumber", "ascensionCount", "targetAmount", "movesMade", "autoMatchEnabled"], enemy.Select(pair => pair.Key));
+        Assert.Equal((1, 0, false), ((int)enemy["stageNumber"]!, (int)enemy["ascensionCount"]!, (bool)enemy["autoMatchEnabled"]!));
+        Assert.True((int)enemy["targetAmount"]! > 0 && (int)enemy["movesMade"]! > 0);
+
+        int bossAt = Array.IndexOf(names, "bossPassed");
+        Assert.Equal("bossPassed", (string)Parameters(events[bossAt - 1])["sourceEvent"]!);
+        var boss = Parameters(events[bossAt]);
+        Assert.Equal(BossPassedKeys, boss.Select(pair => pair.Key));
+        Assert.Equal((1, true, false), ((int)boss["stageNumber"]!, (bool)boss["firstPass"]!, (bool)boss["ticketUsed"]!));
+        Assert.True((double)boss["blockDamage"]! > 0 && (int)boss["movesMade"]! > 0);
+        Assert.All(BossPassedKeys[^4..], key => Assert.Equal(0, (double)boss[key]!));
+
+        Assert.Equal(["coinsGained", "attributeLevelsCheck", "sessionEnd"], names[^3..]);
+        Assert.Equal("sessionEnd", (string)Parameters(events[^2])["sourceEvent"]!);
+        Assert.True((double)Parameters(events[^3])["enemyCoins"]! > 0);
+        var session = Parameters(events[^1]);
+        Assert.Equal((2, 1, 0), ((int)session["stageNumber"]!, (int)session["bossesPassed"]!, (int)session["bossesFailed"]!));
+        Assert.Equal(enemies, (int)session["enemiesPassed"]!);
+        Assert.True((int)session["manualMoves"]! > 0 && (double)session["coinsGained"]! > 0);
+    }
+
+    static readonly string[] BossPassedKeys =
+    [
+        "stageNumber", "ascensionCount", "ticketUsed", "autoMatchEnabled", "movesMade", "firstPass", "blockDamage", "specialDamage",
+        "comboDamage", "beeDamage", "stripedDamage", "bombDamage", "zapperDamage", "specialCombinationDamage", "blockerDamage",
+        "extraDamage", "matchDamage", "damage1", "damage2", "damage3", "damage4",
+    ];
+
+    static JsonObject Parameters(JsonNode line) => line["parameters"]!.AsObject();
+
+    [Fact]
     public void An_event_file_stays_small_and_never_throws()
     {
         string path = Path.Combine(game.DataFolder, "small.jsonl");
@@ -50,6 +94,9 @@ public sealed class ReportingTests : IDisposable
         var notifications = LocalNotifications.instance;
         var player = PlayerController.instance;
         player.resetVendorItems();
+        player.unlockSkill(Gval.SkillType.CoinShower);
+        player.useSkill(Gval.SkillType.CoinShower);
+        game.Host.RunFor(1.5);
         notifications.CreateComeBackNotification();
         notifications.CreateVendorNotification();
         player.savePlayerData();
@@ -57,7 +104,8 @@ public sealed class ReportingTests : IDisposable
 
         var delays = NotificationService.instance.Scheduled.ToDictionary(
             notification => notification.Body, notification => (notification.FireDate - NotificationService.Now).TotalSeconds);
-        Assert.Equal(3, delays.Count);
+        Assert.Equal(4, delays.Count);
+        Assert.Equal((long)player.getSkillCooldownLeft(Gval.SkillType.CoinShower), delays[Loc.getString(Loc.ID.notification_text_skills)]);
         Assert.Equal(259200, delays[Loc.getString(Loc.ID.notification_text_comeback)]);
         Assert.Equal((long)player.vendorTime, delays[Loc.getString(Loc.ID.notification_text_vendor)]);
         Assert.Equal(ResLoad.instance.generalConfigsAsset.minSecondsOfOfflineCoins, delays[Loc.getString(Loc.ID.notification_text_offline)]);
@@ -86,6 +134,38 @@ public sealed class ReportingTests : IDisposable
 
         Assert.Equal(["DefaultRewardedVideo"], heard);
         Assert.True(GlobalController.instance is { isAdAvailable: true, rewardedVideoEvents.IsShown: true });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_booster_reroll_is_paid_exactly_once_also_after_a_soft_restart(bool restartFirst)
+    {
+        if (restartFirst)
+        {
+            Main.doApplicationReload();
+            game.FinishStartUp();
+        }
+        game.AwaitTurn();
+        int rerolls = PlayerController.instance.rerollsLeft = 4;
+        EventHandler.instance.eventReceived(Loc.ID.button_open_booster_select, "");
+        var offer = BoosterOffer();
+
+        game.Host.RunFor(WindowOpening);
+        game.Click(offer.rerollButton.Require<MouseDownMethodCall>());
+        game.Host.RunFor(RewardedVideoClient.Length + 1);
+
+        Assert.NotSame(offer, BoosterOffer());
+        Assert.Equal(rerolls - 1, PlayerController.instance.rerollsLeft);
+    }
+
+    /// <summary>Longer than a window takes to pop up, before which its buttons take no click.</summary>
+    const double WindowOpening = 0.35;
+
+    BoosterAddon BoosterOffer()
+    {
+        game.Host.RunUntil(() => World.Current.FindAll<BoosterAddon>().Count > 0);
+        return Assert.Single(World.Current.FindAll<BoosterAddon>());
     }
 
     List<JsonNode> Lines(string file) => [.. File.ReadLines(Path.Combine(game.DataFolder, file)).Select(line => JsonNode.Parse(line)!)];
