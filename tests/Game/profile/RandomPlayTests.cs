@@ -60,6 +60,7 @@ public sealed class RandomPlayTests : ProfileTest
         () => Player.updateTicketAmount(AnyTicket, Rng.Range(-3, 6)),
         () => Player.updateMoves(Rng.Range(-3, 4)),
         () => Player.updateMetaPackageCount(Rng.Range(-1, 2), false),
+        () => Player.getCard(Rng.Pick(Tables.metaAsset.cards).cardType).levelUp(),
         () => Player.useSkill(SkillType.CoinShower),
         () => Player.checkSkillCooldownsAfterOffline(Rng.Range(0, 2000)),
         () => Player.tryStartChallengeCooldownsCounter(Rng.Range(0, 3), Rng.Range(1, 500)),

@@ -25,6 +25,21 @@ public sealed class StoreTests : ProfileTest
         Assert.Equal(value, limits.checkDouble(DoubleValues.CurrencyDiamonds, value));
     }
 
+    [Theory]
+    [InlineData(2.5, 42.5)]
+    [InlineData(-100, 0)]
+    [InlineData(double.NaN, 40)]
+    [InlineData(double.PositiveInfinity, 40)]
+    [InlineData(double.NegativeInfinity, 40)]
+    public void A_change_of_either_balance_whose_result_is_not_finite_is_dropped(double change, double balance)
+    {
+        SetCoins(40);
+        SetDiamonds(40);
+        Player.updateCoins(change, updateUI: true, sendEvent: true);
+        Player.updateDiamonds(change, updateUI: true, sendEvent: true);
+        Assert.Equal((balance, balance), (Player.currentCoinCount, Player.currentDiamondCount));
+    }
+
     [Fact]
     public void What_is_no_slot_reads_zero_and_takes_no_write()
     {

@@ -97,7 +97,7 @@ public partial class GeneralConfigsAsset : IChecked
         check.That(baseMaxBossMoves > 0, nameof(baseMaxBossMoves), Positive);
         check.That(moveRegenTimeInSeconds > 0, nameof(moveRegenTimeInSeconds), Positive);
         check.That(mChestMinuteCountPerDiamond > 0, nameof(mChestMinuteCountPerDiamond), Positive);
-        check.That(upgradeCountValues.Length > 0, nameof(upgradeCountValues), "needs an entry");
+        check.That(upgradeCountValues is [1, _, ..], nameof(upgradeCountValues), "must start with 1 and offer another count");
         check.That(overkillCoinMaxMultiplier > 0, nameof(overkillCoinMaxMultiplier), Positive);
         check.That(bossBaseHealth > 0, nameof(bossBaseHealth), Positive);
         check.That(enemyHealthMultiplier > 0, nameof(enemyHealthMultiplier), Positive);

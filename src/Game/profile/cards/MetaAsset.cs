@@ -66,7 +66,8 @@ public sealed partial class MetaAsset : IChecked
     {
         check.That(cards.Length > 0, nameof(cards), "must not be empty");
         check.That(gachas.Length > 0, nameof(gachas), "must not be empty");
-        check.That(cardRarityValues.Length > 0, nameof(cardRarityValues), "must not be empty");
+        check.That(cardRarityValues.Select(values => values.rarity).SequenceEqual(Enum.GetValues<CardRarity>()),
+            nameof(cardRarityValues), "must list every rarity once, in order");
         check.That(cardRarityValues.All(values => values.cardsNeededPerLevel.Length == values.ticketsNeededPerLevel.Length),
             nameof(CardRarityValues.ticketsNeededPerLevel), "must be as long as cardsNeededPerLevel");
     }

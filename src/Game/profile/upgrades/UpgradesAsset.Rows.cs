@@ -44,6 +44,8 @@ public sealed partial class UpgradesAsset
             check.That(attributeValues.additionStartValue > 0, field, "needs an additionStartValue above 0");
             check.That(attributeValues.costStartValue > 0, field, "needs a costStartValue above 0");
             check.That(attributeValues.costMultiplierPerLevel >= 1, field, "needs a costMultiplierPerLevel of 1 or more");
+            check.That(float.IsInteger(attributeValues.additionMultiplier) && attributeValues.additionMultiplier > 0, field,
+                "needs a whole additionMultiplier above 0, since it is shown without decimals");
         }
     }
 
@@ -144,6 +146,13 @@ public sealed partial class UpgradesAsset
         public override SkillValues Values => passiveValues;
 
         public override Type getType() => typeof(Gval.PassiveType);
+
+        internal override void Check(ContentCheck check, string field)
+        {
+            base.Check(check, field);
+            check.That(passiveValues.skillLevels.All(level => level.skillLevelValue is >= 0 and <= 100), field,
+                "needs chances from 0 to 100");
+        }
 
         public override string getDescription() => Loc.Format(passiveValues.description, Player.isPassiveUnlocked(passiveType)
             ? Player.getCurrentValueFromPassive(passiveType)

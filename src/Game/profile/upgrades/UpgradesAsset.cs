@@ -19,6 +19,8 @@ public sealed partial class UpgradesAsset : IChecked
         CheckFamily(check, coinAttributes, nameof(coinAttributes), row => (int)row.coinAttributeType);
         CheckFamily(check, skills, nameof(skills), row => (int)row.skillType);
         CheckFamily(check, passives, nameof(passives), row => (int)row.passiveType);
+        check.That(skills.Length > 0, nameof(skills), "must not be empty");
+        check.That(passives.Length > 0, nameof(passives), "must not be empty");
         check.That(attributes is [{ UnlocksAtLevel: <= 1 }, ..], nameof(attributes), "must start with a row owned at level 1");
         check.That(AllRows.CountBy(row => row.levelSaveIntValue).All(slot => slot.Key != 0 && slot.Value == 1),
             nameof(Row.levelSaveIntValue), "must name a slot that no other row uses");

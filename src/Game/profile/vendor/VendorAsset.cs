@@ -84,7 +84,15 @@ public sealed class VendorAsset : IChecked
         CheckList(check, ExpensiveItems, nameof(ExpensiveItems));
         CheckList(check, Diamonds, nameof(Diamonds));
         CheckList(check, Tickets, nameof(Tickets));
+        check.That(FreeItems.All(item => item.cost == "0"), nameof(FreeItems), "must all cost 0");
+        check.That(SoldTickets.Order().SequenceEqual(Tickets.Select(item => item.ticket_type).Order()), nameof(Tickets),
+            "must sell each ticket once, except the challenge recharge");
     }
+
+    /// <summary>Every ticket but the challenge recharge, which is neither sold nor awarded.</summary>
+    static IEnumerable<Gval.GLOBALTYPE> SoldTickets =>
+        Enumerable.Range((int)Gval.GLOBALTYPE.TICKET_CONTINUE_BOSS, Gval.GLOBALTYPE.TICKET_COUNT - Gval.GLOBALTYPE.TICKET_CONTINUE_BOSS)
+            .Select(kind => (Gval.GLOBALTYPE)kind).Where(kind => kind != Gval.GLOBALTYPE.TICKET_RECHARGE_CHALLENGES);
 
     static void CheckList(ContentCheck check, VendorItem[] items, string list)
     {
@@ -92,7 +100,8 @@ public sealed class VendorAsset : IChecked
         foreach (var (i, item) in items.Index())
         {
             bool isWhole = int.TryParse(item.cost, NumberStyles.None, CultureInfo.InvariantCulture, out _);
-            check.That(isWhole && item.cost.Length <= MaxCostLength, $"{list}[{i}].cost", "must be 1 to 8 digits");
+            check.That(isWhole && item.cost.Length <= MaxCostLength && (item.cost == "0" || item.cost[0] != '0'),
+                $"{list}[{i}].cost", "must be 1 to 8 digits without leading zeros");
             check.That((item.type == Gval.VendorType.coin ? item.GoldSeconds : item.amount) > 0, $"{list}[{i}]", "gives nothing");
         }
     }
