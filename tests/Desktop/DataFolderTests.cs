@@ -5,16 +5,21 @@ using SQLitePCL;
 
 namespace Quillamander.Desktop.Tests;
 
-/// <summary>The real program with its bundled server, killed without warning: its data folder must stay fit to play on.</summary>
-public sealed class CrashTests : IDisposable
+/// <summary>The real program and its bundled server on one data folder, which neither a crash nor a damaged file may cost the player.</summary>
+public sealed class DataFolderTests : IDisposable
 {
     const int Height = 640;
     const int ShortestRegisteredId = 10;
 
     readonly TemporaryFolder data = new();
+    readonly TemporaryFolder copy = new();
     readonly Random random = new(9);
 
-    public void Dispose() => data.Dispose();
+    public void Dispose()
+    {
+        data.Dispose();
+        copy.Dispose();
+    }
 
     [Fact]
     public void Killed_at_any_moment_it_leaves_both_databases_readable_and_keeps_a_stored_account()
@@ -48,6 +53,31 @@ public sealed class CrashTests : IDisposable
         Assert.Equal(0, again.AwaitExit().ExitCode);
     }
 
+    [Fact]
+    public void A_damaged_file_stops_it_with_a_message_that_names_the_file_and_is_left_as_it_was()
+    {
+        using var display = new VirtualDisplay();
+        using (var program = Launch())
+        {
+            program.AwaitLog(NetworkPacketHandler.LogProfileReceived);
+            program.Terminate();
+            Assert.Equal(0, program.AwaitExit().ExitCode);
+        }
+        byte[] rubbish = [.. Enumerable.Repeat((byte)'x', 4096)];
+        foreach (string file in (string[])["db.sqlite", "device.key", "settings.json", "server.sqlite", "server.pem"])
+        {
+            Directory.Delete(copy.Path, recursive: true);
+            CopyFolder(data.Path, copy.Path);
+            string path = Path.Combine(copy.Path, file);
+            File.WriteAllBytes(path, rubbish);
+
+            using var program = new RunningProgram(copy.Path, Height);
+            var (exitCode, errors) = program.AwaitExit();
+            Assert.Equal((1, true), (exitCode, errors.Contains($"{path} is damaged")));
+            Assert.Equal(rubbish, File.ReadAllBytes(path));
+        }
+    }
+
     /// <summary>Starts the program with a log of its own, so that what is awaited is said by this launch.</summary>
     RunningProgram Launch()
     {
@@ -75,5 +105,11 @@ public sealed class CrashTests : IDisposable
             if (opened != raw.SQLITE_OK || raw.sqlite3_prepare_v2(db, "SELECT max(accountId) FROM Accounts;", out var statement) != raw.SQLITE_OK) return 0;
             using (statement) return raw.sqlite3_step(statement) == raw.SQLITE_ROW ? raw.sqlite3_column_int64(statement, 0) : 0;
         }
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
     }
 }
