@@ -1,6 +1,6 @@
 namespace Quillamander.Dev;
 
-/// <summary>Runs every <see cref="Benchmark"/> on a virtual display, and ends with one line of their figures.</summary>
+/// <summary>Runs every <see cref="Benchmark"/> on a virtual display, and ends with one line of their figures; fails when one misses its goal.</summary>
 sealed class BenchCommand : Command
 {
     public override string Usage => "bench [FILTER]";
@@ -19,6 +19,6 @@ sealed class BenchCommand : Command
         var figures = new Figures();
         foreach (var benchmark in chosen) benchmark.Measure(figures);
         Console.WriteLine(figures);
-        return 0;
+        return figures.Missed == 0 ? 0 : 1;
     }
 }

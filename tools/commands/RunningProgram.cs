@@ -29,6 +29,16 @@ sealed class RunningProgram : IDisposable
 
     public string LogPath { get; }
 
+    /// <summary>The most memory that the program has held in its pages so far.</summary>
+    public long PeakResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.PeakWorkingSet64;
+        }
+    }
+
     public string LogText
     {
         get
