@@ -56,6 +56,62 @@ public sealed class RoutineTests : DiaryTest
     }
 
     [Fact]
+    public void EveryWaitLastsAtLeastAFrameEvenWhenItHasNothingToWaitFor()
+    {
+        var ended = owner.Run(Enumerable.Empty<Wait>().GetEnumerator());
+        Wait[] waits = [Wait.Frame, Wait.Seconds(0), Wait.RealSeconds(-1), Wait.For(ended), Wait.FixedStep];
+        List<int> frames = [];
+        owner.Run(Record());
+
+        host.Step(10);
+
+        Assert.Equal([1, 2, 3, 4], frames[..4]);
+        Assert.InRange(frames[4], 5, 6);
+
+        IEnumerator<Wait> Record()
+        {
+            foreach (var wait in waits)
+            {
+                yield return wait;
+                frames.Add(Time.Frame);
+            }
+        }
+    }
+
+    [Fact]
+    public void OneWaitServesManyRoutinesEachFromItsOwnStart()
+    {
+        var halfASecond = Wait.Seconds(0.5f);
+        owner.Run(NoteAfter(halfASecond, "first"));
+        host.Step(10);
+        owner.Run(NoteAfter(halfASecond, "second"));
+
+        host.Step(20);
+        Expect("first");
+        host.Step(9);
+        Expect("");
+        host.Step();
+        Expect("second");
+    }
+
+    [Fact]
+    public void AnOwnersRoutinesStopTogetherAndDieWithIt()
+    {
+        var other = new Node("other").Add<Owner>();
+        owner.Run(NoteAfter(Wait.Frame, "stopped"));
+        owner.Run(NoteAfter(Wait.Seconds(1), "stopped later"));
+        other.Run(NoteAfter(Wait.Frame, "other"));
+        owner.StopRoutines();
+        owner.Run(NoteAfter(Wait.Frame, "started after the stop"));
+        other.Run(NoteAfter(Wait.Seconds(0.1f), "outlived its owner"));
+        other.Node.Destroy();
+
+        host.RunFor(2);
+
+        Expect("other started after the stop");
+    }
+
+    [Fact]
     public void ARoutineStartsAtOnceAndGoesOnInTheFrameInWhichItsChildEnds()
     {
         owner.Run(Outer());

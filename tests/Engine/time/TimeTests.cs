@@ -30,6 +30,32 @@ public sealed class TimeTests : DiaryTest
     }
 
     [Fact]
+    public void AtScaleZeroUpdatesRunAndOnlyGameTimeStandsStill()
+    {
+        long ticks = Time.UtcTicks;
+        List<float> deltas = [];
+        AddProbe("a").OnHook = hook =>
+        {
+            if (hook == "update") deltas.Add(Time.Delta);
+        };
+        Time.Scale = 0;
+
+        host.Step(30);
+
+        Assert.Equal(Enumerable.Repeat(0f, 30), deltas);
+        Assert.Equal(0, Time.Now);
+        Assert.Equal(0.5, Time.Unscaled, 1e-6);
+        Assert.Equal(0.5, Time.SinceLaunch, 1e-6);
+        Assert.InRange(Time.UtcTicks - ticks, TimeSpan.TicksPerSecond / 2 - 1, TimeSpan.TicksPerSecond / 2 + 1);
+    }
+
+    [Theory]
+    [InlineData(-1, 2)]
+    [InlineData(0.25, 3)]
+    [InlineData(2, 6)]
+    public void InterpolationKeepsToItsEnds(float factor, float expected) => Assert.Equal(expected, Maths.Lerp(2, 6, factor));
+
+    [Fact]
     public void ASeedRepeatsItsDrawsAndWholeRangesExcludeTheTop()
     {
         int[] Draw()
