@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quillamander.Desktop.Tests;
@@ -25,18 +24,17 @@ public sealed class RealProgramTests : IDisposable
         using var program = new RunningProgram(
             data.Path, Height, ("HOME", home.Path), ("XDG_CACHE_HOME", null), ("XDG_DATA_HOME", null), ("XDG_CONFIG_HOME", null));
         program.AwaitLog(PlayLog.FirstFrame);
-        string window = Xdotool("search --name ^Quillamander$");
-        Xdotool($"windowmove --sync {window} 0 0");
+        string window = Xdotool.PlaceGameWindow();
         program.Await(() => ColoursIn(display, SKRectI.Create(Window.WidthFor(Height), Height)) > 200, "a picture");
 
         // Each of these clicks is over well within one frame.
-        Xdotool("mousemove 90 160 click --delay 0 1");
+        Xdotool.Run("mousemove 90 160 click --delay 0 1");
         program.AwaitLog(PlayLog.Pressed(new Vector2(271.5f, 1438.5f)));
 
-        Xdotool($"windowsize --sync {window} {WideWindow} {Height}");
+        Xdotool.Run($"windowsize --sync {window} {WideWindow} {Height}");
         SKRectI bar = SKRectI.Create(270, Height), middle = SKRectI.Create(270, 0, 360, Height);
         program.Await(() => ColoursIn(display, bar) == 1 && ColoursIn(display, middle) > 200, "a letterboxed picture");
-        Xdotool("mousemove 280 20 click --delay 0 1");
+        Xdotool.Run("mousemove 280 20 click --delay 0 1");
         program.AwaitLog(PlayLog.Pressed(new Vector2(31.5f, 1858.5f)));
 
         using (var second = new RunningProgram(data.Path, Height))
@@ -61,13 +59,4 @@ public sealed class RealProgramTests : IDisposable
     }
 
     static int ColoursIn(VirtualDisplay display, SKRectI area) => display.Pixels(area).Distinct().Count();
-
-    static string Xdotool(string arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
-        return output.Trim();
-    }
 }

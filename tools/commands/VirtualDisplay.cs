@@ -7,7 +7,7 @@ namespace Quillamander.Dev;
 /// <summary>An X server of the tools' own, which this process and its children use while it lasts.</summary>
 sealed class VirtualDisplay : IDisposable
 {
-    const int Width = 1280, Height = 1024;
+    public const int Width = 1280, Height = 1024;
 
     readonly TemporaryFolder folder = new();
     readonly Process server;

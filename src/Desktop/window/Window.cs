@@ -9,7 +9,7 @@ public sealed unsafe class Window : IDisposable
 {
     public const int LeastHeight = 400;
 
-    const string Title = "Quillamander";
+    public const string Title = "Quillamander";
     const string IconSprite = "menu/malvoface";
     const int IconSide = 64;
 

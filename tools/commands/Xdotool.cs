@@ -1,0 +1,25 @@
+using System.Diagnostics;
+
+namespace Quillamander.Dev;
+
+/// <summary>Finds, moves and clicks windows of the display, as a person would.</summary>
+static class Xdotool
+{
+    /// <returns>What the command printed.</returns>
+    public static string Run(string arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var process = Process.Start(start)!;
+        string output = process.StandardOutput.ReadToEnd(), errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"xdotool {arguments}: {errors}");
+    }
+
+    /// <summary>The one window of the program, moved to the top left corner of the display.</summary>
+    public static string PlaceGameWindow()
+    {
+        string window = Run($"search --sync --name ^{Window.Title}$");
+        Run($"windowmove --sync {window} 0 0");
+        return window;
+    }
+}
