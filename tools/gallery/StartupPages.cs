@@ -26,6 +26,7 @@ static class StartupPages
         SocialMediaManager.instance.facebook.authenticate();
         game.Host.Step(5);
         game.Host.Type("Posy Mouse");
+        game.Host.Step();
         studio.Snap("sign-in");
         game.Host.Strike(Key.Back);
 

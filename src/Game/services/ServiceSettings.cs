@@ -3,6 +3,9 @@ namespace Quillamander.Game;
 /// <summary>The keys, ids and addresses of the platform services, from content/data/services.json.</summary>
 public sealed class ServiceSettings : IChecked
 {
+    const int MessagingKeyLength = 39;
+    const int DeveloperKeyLength = 22;
+
     public required string policyAddress;
     public required string termsAddress;
     public required string storeAddress;
@@ -14,6 +17,8 @@ public sealed class ServiceSettings : IChecked
     public required string analyticsEndpoint;
     public required string attributionEndpoint;
     public required string attributionAppId;
+    public required string attributionMessagingKey;
+    public required string attributionDeveloperKey;
     public required string leaderboardId;
 
     public static ServiceSettings Current => field ??= Content.Json<ServiceSettings>("data/services.json");
@@ -23,5 +28,8 @@ public sealed class ServiceSettings : IChecked
         check.That(rewardedVideoKey.Length == 8 && rewardedVideoKey.All(char.IsAsciiHexDigitLower), "rewardedVideoKey", "must be 8 hex digits");
         check.That(Path.GetFileName(analyticsEndpoint) == analyticsEndpoint, "analyticsEndpoint", "must be a file name");
         check.That(Path.GetFileName(attributionEndpoint) == attributionEndpoint, "attributionEndpoint", "must be a file name");
+        check.That(attributionMessagingKey.Length == MessagingKeyLength, "attributionMessagingKey", $"must be {MessagingKeyLength} characters");
+        check.That(attributionDeveloperKey.Length == DeveloperKeyLength && attributionDeveloperKey.All(char.IsAsciiLetterOrDigit),
+            "attributionDeveloperKey", $"must be {DeveloperKeyLength} letters and digits");
     }
 }

@@ -73,6 +73,21 @@ public sealed class ReportingTests : IDisposable
     static JsonObject Parameters(JsonNode line) => line["parameters"]!.AsObject();
 
     [Fact]
+    public void Attribution_events_carry_their_values_as_text_and_a_second_start_is_harmless()
+    {
+        var attribution = InstallAttribution.instance;
+        AttributionClient.instance.Start("another key", "elsewhere.jsonl");
+        attribution.event_tutorial_completion(600);
+        attribution.event_level_achieved(3);
+
+        var lines = Lines("attribution.jsonl");
+        Assert.Equal(["login", "tutorial_completion", "level_achieved"], lines.Select(line => (string)line["event"]!));
+        Assert.Equal("""{"success":"true","content_id":"600"}""", lines[1]["values"]!.ToJsonString());
+        Assert.Equal("""{"level":"true","score":"0","ascensionCount":"3"}""", lines[2]["values"]!.ToJsonString());
+        Assert.DoesNotContain(ServiceSettings.Current.attributionDeveloperKey, File.ReadAllText(Path.Combine(game.DataFolder, "attribution.jsonl")));
+    }
+
+    [Fact]
     public void An_event_file_stays_small_and_never_throws()
     {
         string path = Path.Combine(game.DataFolder, "small.jsonl");

@@ -32,6 +32,8 @@ public sealed class SocialTests : IDisposable
         game.Host.RunFor(3 * StepLimit);
         Answer("Posy");
         Assert.True(Backend(network) is { myAccount: { databaseId: > 0, loggedOut: false } });
+        string registration = File.ReadLines(Path.Combine(folder, "attribution.jsonl")).Last();
+        Assert.Contains($$"""{"registration_method":"{{(network == SoMeNetworks.Facebook ? "Facebook" : "Google")}}"}""", registration);
 
         Relaunch();
         game.Host.RunFor(1);

@@ -11,7 +11,17 @@ public sealed class AttributionClient : Manager<AttributionClient>
 
     public string AppId { get; set; } = "";
 
-    public void Start(string endpoint) => file ??= EventFile.Named(endpoint);
+    /// <summary>The keys are kept as a service would need them, and never written out.</summary>
+    public string MessagingKey { get; set; } = "";
+
+    public string DeveloperKey { get; private set; } = "";
+
+    /// <summary>A second start changes nothing.</summary>
+    public void Start(string developerKey, string endpoint)
+    {
+        if (file != null) return;
+        (DeveloperKey, file) = (developerKey, EventFile.Named(endpoint));
+    }
 
     public void Send(string name, params ReadOnlySpan<(string Key, string Value)> values)
     {

@@ -9,8 +9,10 @@ public sealed class InstallAttribution : Manager<InstallAttribution>
     {
         var client = AttributionClient.instance;
         client.CustomerUserId = $"{userId}";
-        client.AppId = ServiceSettings.Current.attributionAppId;
-        client.Start(ServiceSettings.Current.attributionEndpoint);
+        var settings = ServiceSettings.Current;
+        client.AppId = settings.attributionAppId;
+        client.MessagingKey = settings.attributionMessagingKey;
+        client.Start(settings.attributionDeveloperKey, settings.attributionEndpoint);
         initOk = true;
         event_login();
     }
