@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Quillamander.Protocol;
 using Quillamander.Server;
 
@@ -10,7 +11,7 @@ public sealed class BundledServer : IDisposable
     GameServer? server;
 
     /// <param name="port">As for <see cref="GameServer.Start"/>.</param>
-    /// <exception cref="DataFolderException">The folder cannot be used.</exception>
+    /// <exception cref="DataFolderException">The folder cannot be used, or the server cannot listen where its settings say.</exception>
     public BundledServer(string folder, ushort? port = null)
     {
         this.folder = folder;
@@ -29,8 +30,17 @@ public sealed class BundledServer : IDisposable
 
     void Start(ushort? port)
     {
-        // The game's own clock, so that a simulated one moves the server's time along.
-        server = GameServer.Start(folder, port, Log.Error, () => new DateTime(Time.UtcTicks, DateTimeKind.Utc));
+        try
+        {
+            // The game's own clock, so that a simulated one moves the server's time along.
+            server = GameServer.Start(folder, port, Log.Error, () => new DateTime(Time.UtcTicks, DateTimeKind.Utc));
+        }
+        catch (SocketException error)
+        {
+            string path = Path.Combine(folder, Deployment.FileName);
+            throw new DataFolderException(
+                $"The game's server cannot listen on {Deployment.BindAddress} ({error.Message}). Mend bindAddress in {path}.", error);
+        }
         Deployment = server.ClientSettings;
     }
 

@@ -1,5 +1,6 @@
 using Quillamander.Game;
 using Quillamander.Game.Network;
+using Quillamander.Protocol;
 using Quillamander.Server;
 using SQLitePCL;
 
@@ -76,6 +77,16 @@ public sealed class DataFolderTests : IDisposable
             Assert.Equal((1, true), (exitCode, errors.Contains($"{path} is damaged")));
             Assert.Equal(rubbish, File.ReadAllBytes(path));
         }
+    }
+
+    [Fact]
+    public void A_bind_address_that_this_machine_lacks_is_named_with_the_setting_to_mend()
+    {
+        const string Elsewhere = "192.0.2.1";
+        File.WriteAllText(Path.Combine(data.Path, Deployment.FileName), $$"""{ "bindAddress": "{{Elsewhere}}" }""");
+        var refusal = Assert.Throws<DataFolderException>(() => new BundledServer(data.Path));
+        Assert.Contains($"cannot listen on {Elsewhere}", refusal.Message);
+        Assert.Contains("bindAddress", refusal.Message);
     }
 
     /// <summary>Starts the program with a log of its own, so that what is awaited is said by this launch.</summary>

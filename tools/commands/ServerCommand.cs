@@ -17,16 +17,25 @@ sealed class ServerCommand : Command
         string folder = arguments.Text("--data-dir") ?? throw new UsageException("Name the server's data folder.");
         var port = (ushort?)arguments.Number("--port", 0, ushort.MaxValue - 1);
         arguments.End();
+        folder = Path.GetFullPath(folder);
         try
         {
-            Serve(Path.GetFullPath(folder), port);
+            Serve(folder, port);
             return 0;
         }
-        catch (Exception error) when (error is DataFolderException or SocketException)
+        catch (DataFolderException error)
         {
             Console.Error.WriteLine($"The server cannot start: {error.Message}");
-            return 1;
         }
+        catch (SocketException error)
+        {
+            // The settings were read before the ports were asked for, so they can be read again.
+            var settings = Deployment.Load(folder);
+            ushort gamePort = port ?? settings.Port;
+            Console.Error.WriteLine($"The server cannot listen on {settings.BindAddress}, TCP port {gamePort} and UDP port " +
+                $"{gamePort + LoadBalancerWire.PortOffset}: {error.Message}. Choose other ones with --port or in settings.json.");
+        }
+        return 1;
     }
 
     static void Serve(string folder, ushort? port)
