@@ -16,9 +16,9 @@ public static class TutorialPlay
 
     public static Loc.ID Awaited => TutorialSystem.instance.getNeededEventForTutorialPhase();
 
-    /// <summary>A first launch, with everything there is to teach.</summary>
-    public static TestGame FirstLaunch(int seed = 1) => new(seed, features =>
-        (features.showTutorial, features.showGuide, features.skipTutorialLevel) = (true, true, false));
+    /// <summary>A first launch, with everything there is to teach, and against the bundled server if online.</summary>
+    public static TestGame FirstLaunch(int seed = 1, bool online = false) => new(seed, features =>
+        (features.showTutorial, features.showGuide, features.skipTutorialLevel, features.networking) = (true, true, false, online));
 
     /// <summary>A player who has just come to a stage for the first time, and has been taught all that comes before it.</summary>
     public static TestGame ArrivingAt(int stageNumber)

@@ -18,6 +18,9 @@ public sealed class Arguments(IEnumerable<string> words)
         return value;
     }
 
+    /// <summary>Whether an option without a value, such as "--trace", is given.</summary>
+    public bool Flag(string option) => left.Remove(option);
+
     public int? Number(string option, int least = int.MinValue, int most = int.MaxValue)
     {
         if (Text(option) is not { } text) return null;

@@ -1,0 +1,21 @@
+namespace Quillamander.Dev;
+
+// Popups: the bot takes a booster on offer, gives a lost boss up, and otherwise closes what it is shown.
+public sealed partial class Bot
+{
+    string Answer(GUIPopup popup)
+    {
+        var answers = popup.Node.GetAllBelow<MouseDownMethodCall>()
+            .Where(button => button.arg2 == Loc.ID.button_popup_selection && Pointer.ClickablePoint(button.Node) != null).ToList();
+        var chosen = popup.myType switch
+        {
+            GUIPopup.POPUPTYPE.BOOSTER => answers.Find(button => button.arg1 != PopupAnswers.NoBooster),
+            GUIPopup.POPUPTYPE.ITEM_CLAIM or GUIPopup.POPUPTYPE.WELCOME_BACK =>
+                answers.Find(button => button.arg1 is PopupAnswers.OnlyClaim or PopupAnswers.Confirm),
+            _ => null,
+        } ?? answers.MinBy(button => button.arg1.Length);
+        if (chosen == null) return $"wait for {popup.myType}";
+        TryClick(chosen);
+        return $"answer {popup.myType} with '{chosen.arg1}'";
+    }
+}

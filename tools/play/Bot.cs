@@ -1,0 +1,66 @@
+namespace Quillamander.Dev;
+
+/// <summary>
+/// A player who acts only with the mouse, on what the screen shows: it follows the tutorials, swaps pieces, uses skills,
+/// buys upgrades, fights bosses and ascends.
+/// </summary>
+public sealed partial class Bot(TestGame game)
+{
+    /// <summary>The game seconds between two actions, about a player's reaction time.</summary>
+    const double Beat = 0.3;
+
+    public TestGame Game => game;
+
+    /// <summary>Hears of every action, for a trace of the run.</summary>
+    public Action<string>? Trace { get; set; }
+
+    HeadlessHost Host => game.Host;
+
+    static GUIManager Gui => GUIManager.instance;
+
+    static PlayerController Player => PlayerController.instance;
+
+    static StageController Stage => StageController.instance;
+
+    /// <summary>Takes the action that the screen asks for most, or none, and lets a beat pass.</summary>
+    public void Act()
+    {
+        string done = Choose();
+        Host.RunFor(Beat);
+        Trace?.Invoke($"{Player.getStageNumber()} {done}");
+    }
+
+    string Choose()
+    {
+        if (TutorialPlay.Dialogue != null)
+        {
+            Host.Click(Screen.Center);
+            return "read";
+        }
+        if (Gui.OpenPopup is { } popup) return Answer(popup);
+        if (TutorialSystem.instance is { tutorialActive: true } && TutorialPlay.Finger is { } finger)
+        {
+            Host.Click(finger.Node.Position.XY());
+            return $"follow the finger to {TutorialPlay.Awaited}";
+        }
+        if (Quillamander.Game.EventHandler.instance.isTutorialWithBlockingEventActive) return "wait for the tutorial";
+        if (OnPanel() is { } onPanel) return onPanel;
+        if (Gui.mapActive) return OnMap();
+        return OnStage();
+    }
+
+    bool TryClick(Node? node)
+    {
+        if (node == null || !node.IsShown || Pointer.ClickablePoint(node) is not { } point) return false;
+        Host.Click(point);
+        return true;
+    }
+
+    bool TryClick(Component? control) => TryClick(control?.Node);
+
+    /// <summary>Clicks a shown button that sends a command, with any argument or with the one given.</summary>
+    bool TryClick(Loc.ID command, string? arg = null) => Buttons(command, arg).Any(TryClick);
+
+    static IEnumerable<MouseDownMethodCall> Buttons(Loc.ID command, string? arg = null) =>
+        World.Current.FindAll<MouseDownMethodCall>().Where(button => button.arg2 == command && (arg == null || button.arg1 == arg));
+}
