@@ -31,7 +31,7 @@ public class FuzzTests : ServerTest
     {
         WireClient bystander = NewPlayer(), fuzzer = loggedIn ? NewPlayer() : Connect();
         bystander.SetInt(13, 7);
-        fuzzer.Send([.. Enumerable.Range(0, 600).SelectMany(_ => Mangle(Requests[random.Next(Requests.Length)].ToFrame()))]);
+        fuzzer.SendUnlessClosed([.. Enumerable.Range(0, 600).SelectMany(_ => Mangle(Requests[random.Next(Requests.Length)].ToFrame()))]);
         fuzzer.ReadToEnd(afterOwnEnd: true);
 
         bystander.Sync();

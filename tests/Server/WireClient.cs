@@ -44,6 +44,19 @@ public sealed class WireClient : IDisposable
 
     public void Send(Packet packet) => Send(packet.ToFrame());
 
+    /// <summary>Sends what the server may refuse, and so hang up on before it has all been written.</summary>
+    public void SendUnlessClosed(byte[] bytes)
+    {
+        try
+        {
+            Send(bytes);
+        }
+        catch (IOException error) when (error.InnerException is SocketException { SocketErrorCode: SocketError.ConnectionReset or SocketError.Shutdown })
+        {
+            // The server has closed the connection, which is what it does with a request that it refuses.
+        }
+    }
+
     public T Receive<T>() where T : Packet, new()
     {
         var header = new byte[Packet.minLen];
