@@ -117,6 +117,23 @@ public sealed class SocialTests : IDisposable
         Assert.Null(PacketHandler.instance.listFacebookFriends);
     }
 
+    [Fact]
+    public void A_friend_stands_on_the_map_at_the_furthest_stage_that_they_reached()
+    {
+        PlayAs(SoMeNetworks.Facebook, "Posy Mouse", diamonds: 1);
+        for (int stage = 1; stage < 6; stage++) PlayerController.instance.skipCurrentLevel();
+        int reached = PlayerController.instance.getHighestReachedStageNumber();
+        Relaunch(asNewDevice: true);
+        PlayAs(SoMeNetworks.Facebook, "Tavia", diamonds: 1);
+
+        game.OpenMap();
+        game.Host.RunUntil(() => World.Current.FindAll<FriendAvatar>() is [{ picture.Sprite: not null }]);
+
+        var avatar = Assert.Single(World.Current.FindAll<FriendAvatar>());
+        Assert.Equal("Posy Mouse", avatar.Node.Name);
+        Assert.Equal(reached, avatar.Node.GetAbove<LevelButton>()!.SNUM);
+    }
+
     [Theory]
     [MemberData(nameof(Networks))]
     public void An_answer_after_the_time_out_neither_signs_in_nor_jams_the_button(SoMeNetworks network)
