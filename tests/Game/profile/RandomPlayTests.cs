@@ -48,6 +48,14 @@ public sealed class RandomPlayTests : ProfileTest
         if (!attempt()) before.AssertEquals(Profile);
     }
 
+    /// <summary>A coin offer is sized by the income, which grows by many powers of ten over the tours.</summary>
+    static void DrawVendorOffer()
+    {
+        int slot = Rng.Range(0, UserData.VendorSlots);
+        Player.AddVendorItem(Tables.vendorAsset.DrawOffer(slot, Player.getHighestReachedStageNumber()), slot);
+        Assert.True(Player.GetVendorItem(slot) is { amount: > 0 and < double.PositiveInfinity });
+    }
+
     static void SkipUnlessAtTheEnd()
     {
         if (!Tables.toursAsset.LastStage()) Player.skipCurrentLevel();
@@ -69,6 +77,8 @@ public sealed class RandomPlayTests : ProfileTest
             (WeeklyMission.WeeklyMissionType)Rng.Range(0, 10), Rng.Range(0, 40)),
         () => MissionsHandler.instance.claimCompletedMission(Rng.Range(0, 8), null),
         () => (Rng.Range(0, 40) == 0 ? Player.resetWeeklyMissionsForNewWeek : (Action)Player.resetVendorItems)(),
+        DrawVendorOffer,
+        () => Player.DisableVendorItem(Rng.Range(0, UserData.VendorSlots)),
         () => Player.isMusicOff = !Player.isMusicOff,
         () => Game.Host.Step(3),
         SkipUnlessAtTheEnd,

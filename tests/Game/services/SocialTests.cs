@@ -106,6 +106,10 @@ public sealed class SocialTests : IDisposable
         var friend = Assert.Single(PacketHandler.instance.listFacebookFriends!);
         Assert.Equal("Posy Mouse", friend.name);
         Assert.True(friend.icon != null && File.Exists(friend.getIconSavePath()));
+        List<Sprite> pictures = [];
+        Facebook.getFriendPicture(friend.someAccountId, pictures.Add);
+        game.Host.Step(2);
+        Assert.Single(pictures);
 
         Relaunch(asNewDevice: true);
         OpenWindow(SoMeNetworks.Facebook);
