@@ -50,6 +50,22 @@ public sealed class EconomyTableTests
             new[] { Gval.BoosterType.InstantCoin, Gval.BoosterType.Frenzy, Gval.BoosterType.AscensionStagesSkipAdd }));
     }
 
+    [Fact]
+    public void Every_slot_has_its_range_and_levels_and_timers_admit_what_they_hold()
+    {
+        var limits = Content.Json<SaveValueLimitsAsset>("data/value-limits.json");
+        var upgrades = Content.Json<UpgradesAsset>("data/upgrades.json");
+
+        Assert.Equal(((int)UserData.IntValues.MAX, (int)UserData.LongValues.MAX, (int)UserData.FloatValues.MAX, (int)UserData.DoubleValues.MAX),
+            (limits.intLimits.Length, limits.longLimits.Length, limits.floatLimits.Length, limits.doubleLimits.Length));
+        Assert.All(upgrades.AllRows, row => Assert.Equal(UpgradesAsset.Locked, limits.checkInt(row.levelSaveIntValue, UpgradesAsset.Locked)));
+        Assert.Equal((-1, 10), (limits.checkInt(UserData.IntValues.CurrentStageID, -1), limits.checkInt(UserData.IntValues.CurrentStageID, 10)));
+        Assert.Equal((-5f, -5f), (limits.checkFloat(UserData.FloatValues.VendorTime, -5), limits.checkFloat(UserData.FloatValues.CardPopupTimer, -5)));
+        Assert.All(Enum.GetValues<UserData.LongValues>()[1..^1], slot => Assert.Equal(640_000_000_000_000_000, limits.checkLong(slot, 640_000_000_000_000_000)));
+        Assert.All([UserData.DoubleValues.CurrencyCoins, UserData.DoubleValues.CurrencyDiamonds], currency =>
+            Assert.Equal((0, 0), (limits.checkDouble(currency, -7), limits.checkDouble(currency, double.NaN))));
+    }
+
     static object Parse(string file, string text) => file switch
     {
         "data/upgrades.json" => Content.ParseJson<UpgradesAsset>(file, text),
