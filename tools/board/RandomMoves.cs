@@ -68,6 +68,21 @@ public sealed class RandomMoves(TestBoard table)
         }
     }
 
+    /// <summary>Plays a few moves on one layout; false when even a reshuffle leaves the board without a move.</summary>
+    public bool PlayLayout(Level level, int colors, int moves)
+    {
+        Boards++;
+        table.Lay(level, colors);
+        Settle();
+        int until = Seconds.Count + moves;
+        for (int turn = 0; turn < 2 * moves && Seconds.Count < until; turn++)
+        {
+            PlayerController.instance.refreshMoves();
+            if (!TakeTurn()) return false;
+        }
+        return true;
+    }
+
     void PlayBoard(Level level, int colors, int untilMove)
     {
         Boards++;

@@ -1,9 +1,138 @@
 using System.Text;
+using static Quillamander.Game.Gval;
 
 namespace Quillamander.Game.Tests;
 
 public class CampaignDataTests
 {
+    const int MovesPerBoard = 4;
+
+    static readonly GeneralConfigsAsset Config = Content.Json<GeneralConfigsAsset>("data/general.json");
+
+    /// <summary>Each board of the campaign with the colours it is played with, and where it is used.</summary>
+    static IEnumerable<(Level Board, int Colors, string Place)> Stages()
+    {
+        var campaign = Content.Json<ToursAsset>(ToursAsset.File);
+        var tours = campaign.tours.Prepend(campaign.tutorial.tutorialLevel).ToArray();
+        for (int tour = 0; tour < tours.Length; tour++)
+        {
+            for (int stage = 0; stage < tours[tour].stages.Length; stage++)
+            {
+                var data = tours[tour].stages[stage];
+                var board = Assert.IsType<Level>(data.stageGrid);
+                yield return (board, data.colorLimit >= 2 ? data.colorLimit : Config.defaultColorLimit,
+                    tour == 0 ? "the tutorial stage" : $"tour {tour - 1} stage {stage}");
+            }
+        }
+    }
+
+    static IEnumerable<(BossInfo Boss, string Place)> Bosses()
+    {
+        var catalogue = Content.Json<BossInfoAsset>(BossInfoAsset.File);
+        var challenges = Content.Json<ChallengesAsset>("data/challenges.json");
+        return catalogue.tutorialBosses.Select((boss, i) => (boss, $"tutorial boss {i}"))
+            .Concat(catalogue.bosses.Select((boss, i) => (boss, $"boss {i}")))
+            .Concat(challenges.bronzeChallenges.Select((boss, i) => (boss, $"bronze challenge {i}")))
+            .Concat(challenges.silverChallenges.Select((boss, i) => (boss, $"silver challenge {i}")))
+            .Concat(challenges.goldChallenges.Select((boss, i) => (boss, $"gold challenge {i}")));
+    }
+
+    static IEnumerable<(Level Board, int Colors, string Place, BossInfo.Section Section)> Sections() =>
+        Bosses().SelectMany(entry => entry.Boss.bossSections.Select((section, i) => (
+            section.sectionGrid ?? Config.bossGrids[section.gridID],
+            section.colorLimit >= 3 ? section.colorLimit : Config.defaultColorLimit,
+            $"{entry.Place} section {i}", section)));
+
+    [Fact]
+    public void The_campaign_has_many_boards_and_no_two_neighbouring_stages_alike()
+    {
+        var names = Stages().Skip(1).Select(stage => stage.Board.name).ToList();
+
+        Assert.True(names.Distinct().Count() >= 60, $"only {names.Distinct().Count()} layouts");
+        Assert.DoesNotContain(names.Zip(names.Skip(1)), pair => pair.First == pair.Second);
+        Assert.All(Content.Json<BossInfoAsset>(BossInfoAsset.File).bosses, boss =>
+        {
+            Assert.True(boss.bossSections.Count >= 2);
+            Assert.All(boss.bossSections, section => Assert.Null(section.sectionGrid));
+        });
+    }
+
+    [Fact]
+    public void Every_goal_of_a_boss_or_challenge_can_be_met_on_its_board()
+    {
+        List<string> faults = [];
+        foreach (var (board, colors, place, section) in Sections())
+        {
+            foreach (var goal in section.predefinedMatchTargets)
+            {
+                if (Unmet(board, colors, goal) is { } fault) faults.Add($"{place} on {board.name}: {fault}");
+            }
+        }
+        Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_board_deals_a_move_and_plays_soundly(bool stages)
+    {
+        var boards = stages
+            ? Stages().Select(stage => (stage.Board, stage.Colors, stage.Place))
+            : Sections().Select(section => (section.Board, section.Colors, section.Place));
+        using var table = new TestBoard();
+        var moves = new RandomMoves(table);
+        List<string> faults = [];
+        var distinct = boards.DistinctBy(entry => (entry.Board.name, entry.Colors)).ToList();
+        foreach (var (board, colors, place) in distinct)
+        {
+            string Where(string fault) => $"{board.name} with {colors} colours ({place}): {fault}";
+            try
+            {
+                table.Lay(board, colors);
+                table.Settle();
+                if (table.Faults() is [var fault, ..]) faults.Add(Where(fault));
+                if (AI.Instance.GetPossibleCombineCount() == 0) faults.Add(Where("no move is dealt"));
+                if (table.Board.Pieces.Any(piece => piece.color > GLOBALTYPE.BLOCK_COLOR_RED + colors - 1 && piece.color != GLOBALTYPE.INGREDIENT_1))
+                    faults.Add(Where("a colour beyond the limit is dealt"));
+                if (!moves.PlayLayout(board, colors, MovesPerBoard)) faults.Add(Where("a reshuffle leaves no move"));
+            }
+            catch (Exception error)
+            {
+                faults.Add(Where(error.Message));
+            }
+        }
+        Assert.Empty(faults);
+        Assert.Equal(distinct.Count, moves.Boards);
+        Assert.InRange(moves.Seconds.Count, distinct.Count * MovesPerBoard, int.MaxValue);
+    }
+
+    /// <summary>Why a board cannot complete a goal, or none. A bar grows with the player, so a layer must be renewed.</summary>
+    static string? Unmet(Level board, int colors, MatchTargetHandler.MTarget goal)
+    {
+        var cells = board.squares;
+        bool Shoots(Func<Square.ObstacleSpawner, bool> shot) =>
+            cells.Any(cell => cell.Has(SquareType.SPAWNER) && shot(cell.spawner));
+
+        if (goal.itemType == GLOBALTYPE.ITEMTYPE_INGREDIENT)
+        {
+            int vases = cells.Count(cell => cell.itemType == GLOBALTYPE.ITEMTYPE_INGREDIENT);
+            bool renewed = Shoots(spawner => spawner.itemType == GLOBALTYPE.ITEMTYPE_INGREDIENT);
+            return board.targetRow > 0 && (renewed || vases >= goal.count) ? null : $"too few vases for {goal.count}";
+        }
+        if (goal.HasObstacle)
+        {
+            int layers = cells.Count(cell => cell.Has(goal.squareType));
+            bool renewed = Shoots(spawner => spawner.squareType == goal.squareType);
+            return goal.targetType switch
+            {
+                MatchTargetType.COUNT when renewed || layers >= goal.count => null,
+                MatchTargetType.FILLABLE when renewed => null,
+                _ => $"{layers} {goal.squareType} cannot serve a {goal.targetType} goal",
+            };
+        }
+        return goal.color > GLOBALTYPE.BLOCK_COLOR_RED + colors - 1 ? $"{goal.color} is not dealt" : null;
+    }
+
     [Fact]
     public void Every_stage_has_a_boss_and_every_tour_a_view()
     {
