@@ -138,6 +138,23 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(reached, avatar.Node.GetAbove<LevelButton>()!.SNUM);
     }
 
+    [Fact]
+    public void Achievements_and_whole_scores_are_recorded_only_while_signed_in()
+    {
+        var manager = SocialMediaManager.instance;
+        manager.update_user_multiplayer_score(5);
+        PlayAs(SoMeNetworks.GooglePlay, "Posy", diamonds: 1);
+        manager.update_user_multiplayer_score(12.9f);
+        manager.mark_achievement_unlocked("first-boss");
+        manager.gplay.logOut();
+        manager.update_user_multiplayer_score(40);
+        manager.mark_achievement_unlocked("second-boss");
+
+        var posy = Assert.Single(IdentityBook.Load(Path.Combine(folder, "identities-googleplay.json")).Identities);
+        Assert.Equal(12, Assert.Single(posy.Scores).Value);
+        Assert.Equal(new Dictionary<string, double> { ["first-boss"] = 100 }, posy.Achievements);
+    }
+
     [Theory]
     [MemberData(nameof(Networks))]
     public void An_answer_after_the_time_out_neither_signs_in_nor_jams_the_button(SoMeNetworks network)
