@@ -11,7 +11,7 @@ public sealed class BundledServer : IDisposable
     GameServer? server;
 
     /// <param name="port">As for <see cref="GameServer.Start"/>.</param>
-    /// <exception cref="DataFolderException">The folder cannot be used, or the server cannot listen where its settings say.</exception>
+    /// <exception cref="DataFolderException">The folder cannot be used, or the server cannot listen where it is told.</exception>
     public BundledServer(string folder, ushort? port = null)
     {
         this.folder = folder;
@@ -38,8 +38,8 @@ public sealed class BundledServer : IDisposable
         catch (SocketException error)
         {
             string path = Path.Combine(folder, Deployment.FileName);
-            throw new DataFolderException(
-                $"The game's server cannot listen on {Deployment.BindAddress} ({error.Message}). Mend bindAddress in {path}.", error);
+            string reason = $"The game's server cannot listen on {Deployment.BindAddress} ({error.Message})";
+            throw new DataFolderException($"{reason}. Mend bindAddress in {path}.", error);
         }
         Deployment = server.ClientSettings;
     }

@@ -6,7 +6,7 @@ using SQLitePCL;
 
 namespace Quillamander.Desktop.Tests;
 
-/// <summary>The real program and its bundled server on one data folder, which neither a crash nor a damaged file may cost the player.</summary>
+/// <summary>The real program and its bundled server on one data folder, which no crash or damaged file may cost.</summary>
 public sealed class DataFolderTests : IDisposable
 {
     const int Height = 640;
@@ -113,7 +113,8 @@ public sealed class DataFolderTests : IDisposable
         int opened = raw.sqlite3_open_v2(path, out var db, raw.SQLITE_OPEN_READONLY, null);
         using (db)
         {
-            if (opened != raw.SQLITE_OK || raw.sqlite3_prepare_v2(db, "SELECT max(accountId) FROM Accounts;", out var statement) != raw.SQLITE_OK) return 0;
+            const string Highest = "SELECT max(accountId) FROM Accounts;";
+            if (opened != raw.SQLITE_OK || raw.sqlite3_prepare_v2(db, Highest, out var statement) != raw.SQLITE_OK) return 0;
             using (statement) return raw.sqlite3_step(statement) == raw.SQLITE_ROW ? raw.sqlite3_column_int64(statement, 0) : 0;
         }
     }
