@@ -15,6 +15,9 @@ public sealed partial class TutorialElement
     /// <summary>How far a corner of a target may stray before its hole is cut anew.</summary>
     const float HoleSlack = 20;
 
+    /// <summary>How near the right or top edge a target may lie before the finger comes in from the other side.</summary>
+    const float FingerReach = 240;
+
     const float SlideSpeed = 7000 / 60f;
     const float SlideOvershoot = 20;
     const float LeftwardTurn = 135, DownwardTurn = 45;
@@ -54,14 +57,22 @@ public sealed partial class TutorialElement
 
     void setPointer(Node? target, bool dim)
     {
-        (Node.LocalScale, Node.LocalRotation) = (Vector3.One, Quaternion.Identity);
+        Node.LocalRotation = Quaternion.Identity;
         Node.Place(Align.Center);
+        FaceInward(target);
         if (!dim || !target.IsAlive()) return;
 
         // Above the shade, and out of any list that would clip it.
         Node.SetParent(Gui.overlayCanvas, keepWorld: true);
-        Node.LocalScale = Vector3.One;
+        FaceInward(target);
         Run(applyDim(target));
+    }
+
+    /// <summary>Mirrors the finger for a target so near an edge that the finger would reach off the screen.</summary>
+    void FaceInward(Node? target)
+    {
+        var spot = target.IsAlive() ? target.Rect.World.Center : Vector2.Zero;
+        Node.LocalScale = new Vector3(spot.X > Screen.Width - FingerReach ? -1 : 1, spot.Y > Screen.Height - FingerReach ? -1 : 1, 1);
     }
 
     static void setHighlight(Node target, Vector2 extraSize) => Gui.applyDimToCanvasObject(target, null, extraSize);
@@ -77,6 +88,7 @@ public sealed partial class TutorialElement
         {
             var place = target.Rect.World;
             Node.Position = place.Center.WithZ();
+            FaceInward(target);
             if (hole is not { } cut || MathF.Max((cut.Min - place.Min).Length(), (cut.Max - place.Max).Length()) > HoleSlack)
             {
                 if (hole != null) Gui.clearDim();

@@ -1,0 +1,41 @@
+using static Quillamander.Game.Loc.ID;
+
+namespace Quillamander.Game.Tests;
+
+public sealed class TutorialElementTests : IDisposable
+{
+    /// <summary>Half the width of the hand in a finger's picture.</summary>
+    const float Margin = 50;
+
+    readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Align.TopRight, false)]
+    [InlineData(Align.TopRight, true)]
+    [InlineData(Align.BottomRight, true)]
+    [InlineData(Align.Right, false)]
+    [InlineData(Align.BottomLeft, true)]
+    [InlineData(Align.Bottom, false)]
+    public void A_finger_stands_whole_on_the_screen_wherever_its_button_is(Align place, bool dims)
+    {
+        var button = GUIManager.instance.overlayCanvas.Button(ui_text_ok).Place(place, 20, 20, 120, 120)
+            .Command(event_target_done).TutorialTarget();
+        game.Host.Step();
+
+        NotificationSystem.instance.registerNotificationEvent(event_target_done, true, "", dims.ToString(), true);
+        game.Host.RunFor(1.5);
+
+        var finger = button.Node.Require<NotificationListener>().notificationObject!;
+        var hands = finger.GetAllBelow<Image>(includeHidden: true).Where(image => image.Sprite is { } picture
+            && (picture == ResLoad.getMenuImage(ResLoad.MenuImage.Finger_Pointing)
+                || picture == ResLoad.getMenuImage(ResLoad.MenuImage.Finger_Pressing))).ToList();
+        Assert.NotEmpty(hands);
+
+        // The picture's corners are clear, so its middle need keep only half the hand's width from every edge.
+        var inner = new Rect(Margin, Margin, Screen.Width - 2 * Margin, Screen.Height - 2 * Margin);
+        var middles = hands.Select(hand => hand.Node.ToWorld(hand.Node.Rect.Local.Center.WithZ()).XY());
+        Assert.All(middles, middle => Assert.True(inner.Contains(middle), $"{middle} is too near an edge"));
+    }
+}
