@@ -35,7 +35,8 @@ public sealed class ReportingTests : IDisposable
         game.AwaitTurn().PlayHintsUntil(() => Analytics.session.enemiesPassed == 1);
         game.FillGoalsUntil(() => StageController.instance.isBossReached() && StagePlay.IsPlayersTurn);
         int enemies = StageController.instance.currentStage.numberOfEnemies;
-        game.EnterBoss().PlayHintsUntil(() => LevelManager.Instance.bossWinEvent);
+        game.Click(GUIManager.instance.bossButton.Require<MouseDownMethodCall>());
+        game.AwaitTurn().PlayHintsUntil(() => LevelManager.Instance.bossWinEvent);
         game.Host.RunFor(1);
         game.Host.World.Pause();
 
@@ -45,6 +46,9 @@ public sealed class ReportingTests : IDisposable
         Assert.Equal(["stageNumber", "ascensionCount", "targetAmount", "movesMade", "autoMatchEnabled"], enemy.Select(pair => pair.Key));
         Assert.Equal((1, 0, false), ((int)enemy["stageNumber"]!, (int)enemy["ascensionCount"]!, (bool)enemy["autoMatchEnabled"]!));
         Assert.True((int)enemy["targetAmount"]! > 0 && (int)enemy["movesMade"]! > 0);
+
+        var click = Parameters(events[Array.IndexOf(names, "eventActivated")]);
+        Assert.Equal("""{"stageNumber":1,"ascensionCount":0,"sourceLocId":"event_enter_boss","eventArgument":""}""", click.ToJsonString());
 
         int bossAt = Array.IndexOf(names, "bossPassed");
         Assert.Equal("bossPassed", (string)Parameters(events[bossAt - 1])["sourceEvent"]!);
