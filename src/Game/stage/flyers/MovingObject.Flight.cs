@@ -91,7 +91,10 @@ public sealed partial class MovingObject
     {
         if (targetSquare?.item is { IsIngredient: true })
         {
-            Reserve(targetSquare.GetNeighborBottom(false));
+            // A bee stings the cell under a vase instead; at the bottom edge there is none, and the flight is over.
+            var below = targetSquare.GetNeighborBottom(false);
+            Reserve(below);
+            if (below == null) Finish();
             return;
         }
         Activate();
