@@ -28,7 +28,12 @@ public sealed class RandomPlayTests : ProfileTest
         Rng.Seed(seed);
         var copy = new SavedProfile(Profile);
         var sent = WatchJournal();
-        Action[] operations = [.. Changes(), .. Attempts.Select(attempt => (Action)(() => AssertRefusalChangesNothing(attempt)))];
+        var granted = new int[Attempts.Length];
+        Action[] operations =
+        [
+            .. Changes(),
+            .. Attempts.Select((attempt, i) => (Action)(() => granted[i] += AssertRefusalChangesNothing(attempt) ? 1 : 0)),
+        ];
 
         for (int i = 0; i < 4000; i++)
         {
@@ -40,12 +45,16 @@ public sealed class RandomPlayTests : ProfileTest
         copy.Replay(sent);
         copy.AssertEquals(Profile);
         Assert.Equal(11, Player.ascensionCount);
+        Assert.DoesNotContain(0, granted);
     }
 
-    static void AssertRefusalChangesNothing(Func<bool> attempt)
+    /// <summary>Makes an attempt, and says whether it was granted.</summary>
+    static bool AssertRefusalChangesNothing(Func<bool> attempt)
     {
         var before = new SavedProfile(Profile);
-        if (!attempt()) before.AssertEquals(Profile);
+        if (attempt()) return true;
+        before.AssertEquals(Profile);
+        return false;
     }
 
     /// <summary>A coin offer is sized by the income, which grows by many powers of ten over the tours.</summary>
