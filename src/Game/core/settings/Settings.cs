@@ -13,8 +13,8 @@ public sealed class Settings : Manager<Settings>
     {
         var (player, session, social) = (PlayerController.instance, PacketHandler.instance, SocialMediaManager.instance);
         if (session.googleId != 0) player.getUserData().setIntFlag(UserData.IntValueFlag.GoogleLoginTried, true);
-        social.facebook.Begin(session.facebookId);
-        social.gplay.Begin(session.googleId);
+        social?.facebook.Begin(session.facebookId);
+        social?.gplay.Begin(session.googleId);
         player._sessionOpen = true;
         Analytics.accountInfo(session.facebookId > 0, session.googleId > 0, false);
     }
