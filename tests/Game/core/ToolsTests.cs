@@ -14,6 +14,13 @@ public class ToolsTests
     public void AWeightOfNothingIsChosenOnlyWhenThereIsNoOther(float[] weights, float draw, int expected) =>
         Assert.Equal(expected, Tools.SelectAt(weights, draw));
 
+    [Theory]
+    [InlineData("Reach {0} stages", new object[0], "Reach {0} stages")]
+    [InlineData("{0} of {1}", new object[] { 3, 10 }, "3 of 10")]
+    [InlineData("x{0:N1}", new object[] { 1234.5 }, "x1,234.5")]
+    public void AFormatTakesItsValuesInTheInvariantCultureAndStandsAloneWithoutThem(
+        string format, object[] values, string expected) => Assert.Equal(expected, Tools.stringFormat(format, values));
+
     [Fact]
     public void ElapsedTimeFollowsTheClockAndSaturates()
     {
