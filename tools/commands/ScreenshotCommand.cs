@@ -27,8 +27,23 @@ sealed class ScreenshotCommand : Command
         arguments.End();
 
         using var temporary = dataFolder == null ? new TemporaryFolder() : null;
+        try
+        {
+            Photograph(Path.GetFullPath(dataFolder ?? temporary!.Path), height, pause, clicks, file);
+            Console.WriteLine(file);
+            return 0;
+        }
+        catch (Exception error) when (error is InvalidOperationException or TimeoutException or NoDisplayException)
+        {
+            Console.Error.WriteLine($"No picture was taken: {error.Message}");
+            return 1;
+        }
+    }
+
+    static void Photograph(string dataFolder, int height, int pause, List<Vector2> clicks, string file)
+    {
         using var display = new VirtualDisplay();
-        using var program = new RunningProgram(Path.GetFullPath(dataFolder ?? temporary!.Path), height);
+        using var program = new RunningProgram(dataFolder, height);
         program.AwaitLog(PlayLog.FirstFrame);
         Xdotool.PlaceGameWindow();
         int width = Window.WidthFor(height);
@@ -42,8 +57,6 @@ sealed class ScreenshotCommand : Command
         Save(display.Pixels(SKRectI.Create(width, height)), width, height, file);
         program.Terminate();
         program.AwaitExit();
-        Console.WriteLine(file);
-        return 0;
     }
 
     static Vector2 Point(string text)
