@@ -21,7 +21,6 @@ sealed class ConnectBenchmark : Benchmark
         var done = program.AwaitLog(NetworkPacketHandler.LogProfileReceived);
         program.Terminate();
         program.AwaitExit();
-        File.Delete(program.LogPath);
         return Math.Round((done - began).TotalMilliseconds);
     }
 }

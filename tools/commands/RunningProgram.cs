@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quillamander.Protocol;
 
 namespace Quillamander.Dev;
 
@@ -11,10 +12,14 @@ sealed class RunningProgram : IDisposable
     readonly Process process;
     readonly Task<string> errors;
 
+    /// <summary>False when another copy holds the folder, whose log is none of this one's business.</summary>
+    readonly bool readsLog;
+
     /// <param name="variables">Changes to the environment; none as a value removes a variable.</param>
     public RunningProgram(string dataFolder, int height, params (string Name, string? Value)[] variables)
     {
         LogPath = Path.Combine(dataFolder, "logs", "game.log");
+        readsLog = SetEarlierLogAside(dataFolder, LogPath);
         string program = typeof(DesktopHost).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", [program, "--data-dir", dataFolder, "--height", $"{height}"])
         {
@@ -43,7 +48,7 @@ sealed class RunningProgram : IDisposable
     {
         get
         {
-            if (!File.Exists(LogPath)) return "";
+            if (!readsLog || !File.Exists(LogPath)) return "";
             using var reader = new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd();
         }
@@ -72,6 +77,25 @@ sealed class RunningProgram : IDisposable
 
     public (int ExitCode, string Errors) AwaitExit() =>
         process.WaitForExit(Timeout) ? (process.ExitCode, errors.Result) : throw new TimeoutException("The program did not end.");
+
+    /// <summary>
+    /// Moves the log of an earlier launch where the program itself would, so that it is not read as this launch's. A folder
+    /// that another copy holds is left alone.
+    /// </summary>
+    /// <returns>Whether the folder was free.</returns>
+    static bool SetEarlierLogAside(string dataFolder, string logPath)
+    {
+        try
+        {
+            DataFiles.Claim(dataFolder, "game").Dispose();
+        }
+        catch (DataFolderException)
+        {
+            return false;
+        }
+        if (File.Exists(logPath)) File.Move(logPath, Path.Combine(Path.GetDirectoryName(logPath)!, "previous.log"), overwrite: true);
+        return true;
+    }
 
     public void Dispose()
     {
