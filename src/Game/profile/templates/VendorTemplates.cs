@@ -21,7 +21,8 @@ public static class VendorTemplates
 
         var price = node.Surface(KitArt.Button(Hue.Green), "Price").Bottom(92, 22, 20, 20).Row(Space.XS).Stretch(0, 0, 0, 12);
         tile.Currency = price.Icon(ResLoad.MenuImage.Diamond, 60);
-        tile.Price = price.Number().Sized(100, 64).FitWidth(130);
+        // As wide as the button leaves beside the icon, so that a word such as "Free" fits in every language.
+        tile.Price = price.Number().Sized(100, 64).FitWidth(TileWidth - 40 - 60 - Space.XS);
     });
 
     /// <summary>The three offers in a row, over the countdown to the next ones.</summary>
