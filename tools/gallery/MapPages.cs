@@ -15,6 +15,20 @@ static class MapPages
         }
     }
 
+    /// <summary>The window before a stage, with its tip, and its form for the show-off.</summary>
+    public static void EnterStage(Studio studio)
+    {
+        using var game = new TestGame().TourTo(24).OpenMap();
+        game.Click(yamc.instance.GetLevelButton(23)!);
+        game.Host.RunUntil(() => GUIPanels.instance.isPanelActive(Gval.GUIPANEL.EnterStagePanel));
+        Snap(studio, game, 0.6, "map-enter-stage");
+
+        GUIPanels.instance.closeAllPanels(true);
+        game.Host.RunFor(0.5);
+        GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.EnterStagePanel, GUIManager.instance.overlayCanvas, EnterStagePanel.ShowOffArgument);
+        Snap(studio, game, 0.6, "map-enter-show-off");
+    }
+
     public static void AfterBoss(Studio studio)
     {
         using var game = new TestGame().TourTo(14).OpenMap(fromBoss: true);

@@ -6,7 +6,7 @@ public class PromoCodeTests
 {
     [Theory]
     [InlineData("coins=100,,diamonds=5,", "Coins 100, Diamonds 5", false)]
-    [InlineData("coins=abc,Coins=5, coins=5,coins=1=2,coins=NaN", "", false)]
+    [InlineData("coins=abc,Coins=5, coins=5,coins=1=2,coins=NaN,diamonds=Infinity,diamonds=1e999,coins=-Infinity", "", false)]
     [InlineData("coins==5", "Coins 5", false)]
     [InlineData("resetProgress=0,coins=10", "ResetProgress 0, Coins 10", true)]
     [InlineData("setProgress=25.9", "SetProgress 25.9", true)]

@@ -27,7 +27,7 @@ public partial class ResLoad : Manager<ResLoad>
     public BossInfoAsset bossInfoAsset = Content.Json<BossInfoAsset>(BossInfoAsset.File);
 
     // Map
-    public readonly MapPagesAsset mapPagesAsset = PendingPages.Load();
+    public readonly MapPagesAsset mapPagesAsset = Content.Json<MapPagesAsset>("data/map-pages.json");
     public readonly MapStripAsset mapStripAsset = Content.Json<MapStripAsset>("data/map-strip.json");
 
     readonly Dictionary<AudioEffectClips, SoundClip> soundEffectClips = [];

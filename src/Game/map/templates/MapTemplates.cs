@@ -91,7 +91,7 @@ public static class MapTemplates
     {
         var page = root.Sized(Screen.Width, Screen.Height).Add<MapPage>();
         page.background = root.Surface(null, "Background").Sized(yamc.PageSpacing, Screen.Height);
-        root.Surface(Sprite.Named(PendingPages.AreDrawn ? $"map/page_{tour}" : "map/sky"), "Illustration");
+        root.Surface(Sprite.Named($"map/page_{tour}"), "Illustration");
         page.tourNumber = AddTourTitle(root, tour, Align.Top, -TitleInset);
         AddButtons(root, layout, isLastTour: tour == PlayerController.instance.getTourCount() - 1);
         page.back = root.RoundButton(Glyph.Close, Hue.Coral, ArrowSize).Place(Align.BottomRight, -Space.M, Space.M).Pivot()
