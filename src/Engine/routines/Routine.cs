@@ -9,7 +9,9 @@ public sealed class Routine
     Wait wait;
     int waitFrame;
     double dueAt;
-    Routine? waiter;
+    /// <summary>The routines that wait for this one, in the order in which they began to, linked by their next.</summary>
+    Routine? firstWaiter, lastWaiter;
+    Routine? nextWaiter;
 
     internal Routine(Component owner, IEnumerator<Wait> steps)
     {
@@ -55,7 +57,27 @@ public sealed class Routine
             World.Current.Report(owner, error);
         }
         steps = null;
-        if (waiter != null && waiter.IsDue(RoutinePhase.Frame)) waiter.Resume();
+        WakeWaiters();
+    }
+
+    void WakeWaiters()
+    {
+        for (var next = firstWaiter; next != null;)
+        {
+            var waiter = next;
+            // Going on may make the waiter wait for another routine, which relinks it.
+            next = waiter.nextWaiter;
+            if (waiter.wait.Routine == this && waiter.IsDue(RoutinePhase.Frame)) waiter.Resume();
+        }
+        firstWaiter = lastWaiter = null;
+    }
+
+    void AddWaiter(Routine waiter)
+    {
+        waiter.nextWaiter = null;
+        if (lastWaiter == null) firstWaiter = waiter;
+        else lastWaiter.nextWaiter = waiter;
+        lastWaiter = waiter;
     }
 
     void BeginWait(Wait next)
@@ -63,6 +85,6 @@ public sealed class Routine
         wait = next;
         waitFrame = Time.Frame;
         dueAt = (next.Kind == WaitKind.RealSeconds ? Time.Unscaled : Time.Now) + next.Duration - Time.Tolerance;
-        next.Routine?.waiter = this;
+        next.Routine?.AddWaiter(this);
     }
 }

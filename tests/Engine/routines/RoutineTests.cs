@@ -129,6 +129,26 @@ public sealed class RoutineTests : DiaryTest
     }
 
     [Fact]
+    public void EveryRoutineThatWaitsForAnotherGoesOnInTheFrameInWhichItEndsInTheOrderStarted()
+    {
+        Routine? child = null;
+        owner.Run(AfterChild("first"));
+        owner.Run(AfterChild("second"));
+        child = owner.Run(NoteAfter(Wait.Seconds(0.1f), "child"));
+
+        host.Step(6);
+
+        Expect("child first second");
+
+        IEnumerator<Wait> AfterChild(string entry)
+        {
+            yield return Wait.Frame;
+            yield return Wait.For(child!);
+            diary.Add(entry);
+        }
+    }
+
+    [Fact]
     public void HidingKillsRoutinesForGoodButNotDelayedCalls()
     {
         owner.Run(NoteAfter(Wait.Frame, "stopped")).Stop();
