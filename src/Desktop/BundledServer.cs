@@ -23,6 +23,10 @@ public sealed class BundledServer : IDisposable
     /// <summary>What the game needs to reach its server.</summary>
     public Deployment Deployment { get; private set; }
 
+    /// <inheritdoc cref="GameServer.StoredProfile"/>
+    public PacketSaveData StoredProfile(long userId) =>
+        (server ?? throw new InvalidOperationException("The server runs elsewhere.")).StoredProfile(userId);
+
     /// <summary>Starts the server again where it was, after it has been disposed.</summary>
     public void Restart() => Start(Deployment.Port);
 

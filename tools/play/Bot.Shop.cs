@@ -45,7 +45,7 @@ public sealed partial class Bot
         var list = panel.bottomArea.Node;
         var middle = list.Rect.World.Center;
         bool below = row.Node.Position.Y < middle.Y;
-        Host.Drag(middle, middle + new Vector2(0, below ? 400 : -400));
+        Drag(middle, middle + new Vector2(0, below ? 400 : -400));
         return "scroll the upgrades";
     }
 }

@@ -13,7 +13,10 @@ public sealed partial class Bot
         if (TryClick(Gui.CardPopupBtn)) return "take the booster offer";
         if (!Stage.isBossActive() && TryClick(Gui.bossButton)) return "challenge the boss";
         if (!AI.Instance.itemToMove.IsAlive()) return "look for a move";
+        int swaps = Stage.movesMade;
         game.DragHint();
+        // A drag that the board refuses is no action.
+        if (Stage.movesMade != swaps) Actions++;
         return "swap";
     }
 

@@ -22,25 +22,31 @@ public sealed partial class Bot(TestGame game)
 
     static StageController Stage => StageController.instance;
 
+    /// <summary>What the bot did or waited for last.</summary>
+    public string LastChoice { get; private set; } = "";
+
+    /// <summary>The clicks and drags made so far.</summary>
+    public int Actions { get; private set; }
+
     /// <summary>Takes the action that the screen asks for most, or none, and lets a beat pass.</summary>
     public void Act()
     {
-        string done = Choose();
+        LastChoice = Choose();
         Host.RunFor(Beat);
-        Trace?.Invoke($"{Player.getStageNumber()} {done}");
+        Trace?.Invoke($"{Player.getStageNumber()} {LastChoice}");
     }
 
     string Choose()
     {
         if (TutorialPlay.Dialogue != null)
         {
-            Host.Click(Screen.Center);
+            Click(Screen.Center);
             return "read";
         }
         if (Gui.OpenPopup is { } popup) return Answer(popup);
         if (TutorialSystem.instance is { tutorialActive: true } && TutorialPlay.Finger is { } finger)
         {
-            Host.Click(finger.Node.Position.XY());
+            Click(finger.Node.Position.XY());
             return $"follow the finger to {TutorialPlay.Awaited}";
         }
         if (Quillamander.Game.EventHandler.instance.isTutorialWithBlockingEventActive) return "wait for the tutorial";
@@ -52,8 +58,30 @@ public sealed partial class Bot(TestGame game)
     bool TryClick(Node? node)
     {
         if (node == null || !node.IsShown || Pointer.ClickablePoint(node) is not { } point) return false;
-        Host.Click(point);
+        Click(point);
         return true;
+    }
+
+    /// <summary>Clicks, and counts the click as an action if it lands on something that takes clicks.</summary>
+    void Click(Vector2 point)
+    {
+        if (TakesClicks(point)) Actions++;
+        Host.Click(point);
+    }
+
+    void Drag(Vector2 from, Vector2 to)
+    {
+        if (TakesClicks(from)) Actions++;
+        Host.Drag(from, to);
+    }
+
+    static bool TakesClicks(Vector2 point)
+    {
+        for (var node = Pointer.HitTest(point); node != null; node = node.Parent)
+        {
+            if (node.Components.Any(part => part is IPointerClick or IPointerDown && part.IsLive)) return true;
+        }
+        return false;
     }
 
     bool TryClick(Component? control) => TryClick(control?.Node);

@@ -1,0 +1,31 @@
+namespace Quillamander.Game.Tests;
+
+public sealed class SoakTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_short_seeded_soak_from_a_late_and_an_early_profile_finds_no_fault(int seed)
+    {
+        using var soak = new Soak(seed);
+        soak.Run(400);
+        Assert.Equal(400, soak.Steps);
+    }
+
+    /// <summary>A sheet over everything, which no restart takes away.</summary>
+    const int TopDepth = 1000;
+
+    [Fact]
+    public void A_sheet_that_nothing_can_take_away_is_a_fault_that_names_its_seed()
+    {
+        using var soak = new Soak(4);
+        var sheet = new Node("Sheet").Canvas("Canvas", TopDepth);
+        sheet.Sheet(Color.Clear);
+        sheet.KeepAcrossScenes();
+
+        var fault = Assert.Throws<SoakFault>(() => soak.Run(20_000));
+
+        Assert.Equal(4, fault.Seed);
+        Assert.Contains($"Nothing to do for {Soak.StuckSeconds} game seconds", fault.Message);
+    }
+}

@@ -1,0 +1,197 @@
+using System.Diagnostics;
+using Quillamander.Protocol;
+
+namespace Quillamander.Dev;
+
+/// <summary>
+/// One seeded run of the soak: a bot plays, while random clicks, drags, Escape, pauses, clock jumps, language changes,
+/// dropped connections and soft restarts come between its moves. After every step the game must be sound.
+/// </summary>
+public sealed class Soak : IDisposable
+{
+    /// <summary>The game seconds of its own turns in which the bot may find nothing to do before the game counts as stuck.</summary>
+    public const double StuckSeconds = 180;
+
+    /// <summary>The steps between two comparisons of the server's profile with the game's.</summary>
+    const int StepsPerFlush = 40;
+
+    /// <summary>A late profile starts at a random stage of the campaign after the first tour.</summary>
+    const int LateStart = ToursAsset.StagesPerTour + 1;
+
+    readonly Random chance;
+    readonly TestGame game;
+    readonly Bot bot;
+    readonly Stopwatch watch = new();
+    double idleSeconds;
+
+    /// <param name="seed">Seeds the game and the soak alike; an odd one starts from a late profile.</param>
+    public Soak(int seed)
+    {
+        Seed = seed;
+        chance = new Random(seed);
+        game = TutorialPlay.FirstLaunch(seed, online: true);
+        bot = new Bot(game);
+        if (seed % 2 == 1) StartLate();
+    }
+
+    public int Seed { get; }
+
+    public int Steps { get; private set; }
+
+    public TimeSpan Elapsed => watch.Elapsed;
+
+    HeadlessHost Host => game.Host;
+
+    static PacketHandler Session => PacketHandler.instance;
+
+    static PlayerController Player => PlayerController.instance;
+
+    /// <summary>Takes steps until so many are done.</summary>
+    /// <exception cref="SoakFault">An invariant is broken.</exception>
+    public void Run(int steps)
+    {
+        watch.Start();
+        try
+        {
+            for (; Steps < steps; Steps++)
+            {
+                Step();
+                Check();
+            }
+        }
+        catch (Exception fault) when (fault is not SoakFault)
+        {
+            throw new SoakFault(Seed, Steps, fault.Message, fault);
+        }
+        finally
+        {
+            watch.Stop();
+        }
+    }
+
+    public void Dispose() => game.Dispose();
+
+    void StartLate()
+    {
+        Player.setUserProgress(chance.Next(LateStart, Player.getTourCount() * ToursAsset.StagesPerTour));
+        game.FinishStartUp();
+    }
+
+    void Step()
+    {
+        switch (chance.Next(100))
+        {
+            case < 45: LetBotAct(); break;
+            case < 65: ClickAnywhere(); break;
+            case < 75: DragAnywhere(); break;
+            case < 80: Host.Strike(Key.Back); break;
+            case < 84: Host.StayAway(TimeSpan.FromSeconds(chance.NextDouble() * TimeSpan.SecondsPerHour * 10)); break;
+            case < 87: Host.Clock.ShiftCalendar(TimeSpan.FromHours(chance.NextDouble() * 96 - 24)); break;
+            case < 90: ChangeLanguage(); break;
+            case < 93: DropConnection(); break;
+            case < 95: SoftRestart(); break;
+            default: Host.RunFor(chance.NextDouble() * 3); break;
+        }
+    }
+
+    /// <summary>Gives the bot a turn, and notes the time of those in which it finds nothing to do.</summary>
+    void LetBotAct()
+    {
+        var (before, actions) = (Host.Clock.Seconds, bot.Actions);
+        bot.Act();
+        idleSeconds = bot.Actions == actions ? idleSeconds + Host.Clock.Seconds - before : 0;
+    }
+
+    /// <summary>Half of the clicks go to a button that is shown, the others to any point.</summary>
+    void ClickAnywhere()
+    {
+        var buttons = World.Current.FindAll<MouseDownMethodCall>()
+            .Select(button => Pointer.ClickablePoint(button.Node)).OfType<Vector2>().ToList();
+        Host.Click(buttons.Count > 0 && chance.Next(2) == 0 ? buttons[chance.Next(buttons.Count)] : AnyPoint());
+        Host.RunFor(chance.NextDouble());
+    }
+
+    void DragAnywhere()
+    {
+        var from = AnyPoint();
+        Host.Drag(from, from + new Vector2(chance.Next(-300, 300), chance.Next(-300, 300)));
+    }
+
+    Vector2 AnyPoint() => new(chance.NextSingle() * Screen.Width, chance.NextSingle() * Screen.Height);
+
+    /// <summary>Opens the settings from the menu and picks a language, as far as the screen lets it.</summary>
+    void ChangeLanguage()
+    {
+        var bar = GUIManager.instance.bottomPanelScript;
+        bool TryClick(Node node)
+        {
+            if (Pointer.ClickablePoint(node) is not { } point) return false;
+            Host.Click(point);
+            Host.RunFor(0.6);
+            return true;
+        }
+
+        if (!bar.menuButtonsRect.IsShown && !TryClick(bar.menuButton)) return;
+        if (!TryClick(bar.settingsButton)) return;
+        var language = World.Current.FindAll<MouseDownMethodCall>().Find(button => button.arg2 == Loc.ID.button_language_select);
+        if (language == null || !TryClick(language.Node) || GUIManager.instance.OpenPopup is not { } popup) return;
+        var answers = popup.Node.GetAllBelow<MouseDownMethodCall>().Where(button => button.arg2 == Loc.ID.button_popup_selection)
+            .ToList();
+        if (answers.Count > 0) TryClick(answers[chance.Next(answers.Count)].Node);
+    }
+
+    /// <summary>Takes the server away for a while: the game loses its connection, and must find it again.</summary>
+    void DropConnection()
+    {
+        var server = game.Server!;
+        server.Dispose();
+        SpinWait.SpinUntil(() => NetworkClient.instance.conThreaded is not { HasEnded: false }, TimeSpan.FromSeconds(10));
+        Host.RunFor(chance.NextDouble() * 20);
+        server.Restart();
+    }
+
+    void SoftRestart()
+    {
+        Main.doApplicationReload();
+        game.FinishStartUp();
+    }
+
+    void Check()
+    {
+        if (idleSeconds > StuckSeconds)
+            throw new SoakFault(Seed, Steps, $"Nothing to do for {StuckSeconds} game seconds: the bot can only {bot.LastChoice}.");
+        if (Steps % StepsPerFlush == 0) CompareWithServer();
+    }
+
+    /// <summary>Sends every change as a save does, waits until the server has stored them, and compares its copy with the game's.</summary>
+    void CompareWithServer()
+    {
+        if (!Session.isLoggedIn()) return;
+        bool stored = false;
+        Player.checkVendorItemChanges(flushImmediatedly: false);
+        Player.getUserData().changes.flush(true);
+        var sent = Session.events.generateFullSaveDataDump(Player.getUserData());
+        if (!Session.sendPing(0, _ => stored = true) || !Host.TryRunUntil(() => stored, seconds: 10)) return;
+        var kept = game.Server!.StoredProfile(Session.userId);
+        if (ProfileDifference(sent, kept) is { } difference)
+            throw new SoakFault(Seed, Steps, $"After a flush the server's profile differs from the game's: {difference}.");
+    }
+
+    static string? ProfileDifference(PacketSaveData game, PacketSaveData server)
+    {
+        (string Part, byte[] Game, byte[] Server)[] parts =
+            [("ints", game.ints, server.ints), ("longs", game.longs, server.longs), ("floats", game.floats, server.floats),
+             ("doubles", game.doubles, server.doubles)];
+        foreach (var (part, mine, theirs) in parts)
+        {
+            int at = mine.AsSpan().CommonPrefixLength(theirs);
+            if (at < Math.Max(mine.Length, theirs.Length)) return $"{part} from byte {at}";
+        }
+        if (!game.missions.SequenceEqual(server.missions)) return "the missions";
+        return Offers(game).SequenceEqual(Offers(server)) ? null : "the vendor's offers";
+    }
+
+    /// <summary>A slot without an amount is empty, whether it is stored as nothing or as a blank record.</summary>
+    static IEnumerable<PacketSaveData.Item> Offers(PacketSaveData profile) => Enumerable.Range(0, UserData.VendorSlots)
+        .Select(slot => profile.items.ElementAtOrDefault(slot) is { amount: > 0 } offer ? offer : default);
+}
