@@ -106,6 +106,30 @@ static class BoardPages
         }
     }
 
+    /// <summary>Each special piece going off by itself, as a run or a blast sets it off.</summary>
+    public static void Alone(Studio studio)
+    {
+        using var table = new TestBoard();
+        (Gval.GLOBALTYPE Type, double Moment)[] specials =
+        [
+            (ITEMTYPE_VERTICAL_STRIPED, 0.25), (ITEMTYPE_HORIZONTAL_STRIPED, 0.25), (ITEMTYPE_PACKAGE, 0.25),
+            (ITEMTYPE_BEE, 0.6), (ITEMTYPE_ZAPPER, 0.9), (ITEMTYPE_SWAPPER, 0.9),
+        ];
+        foreach (var (type, moment) in specials)
+        {
+            table.Lay(Level.Open(8, 8), 6).Settle();
+            var piece = table[3, 4].item!;
+            piece.ChangeType(type);
+            // A zapper sets off a colour only when something special hits it.
+            piece.DestroyItem(type == ITEMTYPE_ZAPPER ? ITEMTYPE_PACKAGE : ITEMTYPE_NONE, false);
+            SnapAt(studio, table, $"alone-{type.ToString()["ITEMTYPE_".Length..].ToLowerInvariant()}", moment);
+        }
+
+        table.Lay(". . I . ./. . . . ./. . . . ./. . . . ./rope 1").Settle();
+        table[2, 3].item!.DestroyItem(ITEMTYPE_NONE, false);
+        SnapAt(studio, table, "ingredient", 0.3, 0.7);
+    }
+
     public static void Sequences(Studio studio)
     {
         using var table = new TestBoard();
