@@ -1,0 +1,45 @@
+using Quillamander.Game;
+
+namespace Quillamander.Dev;
+
+/// <summary>The campaign as the player meets it: the first and the last stage of every tour, and the bosses' boards.</summary>
+static class CampaignPages
+{
+    public static void Stages(Studio studio)
+    {
+        using var game = new TestGame();
+        var tours = ResLoad.instance.toursAsset.tours;
+        for (int tour = 0; tour < tours.Length; tour++)
+        {
+            foreach (int stage in new[] { 0, ToursAsset.StagesPerTour - 1 })
+            {
+                game.EnterStage(tour, stage);
+                studio.Snap($"campaign-{tour + 1:00}-{stage + 1:00}-{Name(tours[tour].stages[stage].stageGrid)}");
+            }
+        }
+    }
+
+    /// <summary>Each shared boss board, in the first boss fight that uses it.</summary>
+    public static void Bosses(Studio studio)
+    {
+        using var game = new TestGame();
+        var bosses = ResLoad.instance.bossInfoAsset.bosses;
+        var grids = ResLoad.instance.generalConfigsAsset.bossGrids;
+        var shown = new HashSet<int>();
+        for (int number = 0; number < bosses.Length; number++)
+        {
+            int section = bosses[number].bossSections.FindIndex(entry => !shown.Contains(entry.gridID));
+            if (section < 0) continue;
+            int grid = bosses[number].bossSections[section].gridID;
+            shown.Add(grid);
+            game.EnterStage(number / ToursAsset.StagesPerTour, number % ToursAsset.StagesPerTour).EnterBoss();
+            Stage.initBossSection(section, bosses[number]);
+            game.AwaitTurn();
+            studio.Snap($"campaign-boss-{Name(grids[grid])}");
+        }
+    }
+
+    static StageController Stage => StageController.instance;
+
+    static string Name(Level? board) => board?.name.Replace('/', '-') ?? "none";
+}
