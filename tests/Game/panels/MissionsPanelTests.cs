@@ -114,11 +114,36 @@ public sealed class MissionsPanelTests : ProfileTest
     }
 
     [Fact]
+    public void A_double_click_on_a_claim_pays_once()
+    {
+        Missions.tryUpdateMissionProgress(WeeklyMissionType.Complete_Stages, 5);
+        double diamonds = Player.currentDiamondCount;
+        DoubleClick(Open().Rows[0].claimButton);
+        Assert.Equal(diamonds + 5, Player.currentDiamondCount);
+
+        GUIPanels.instance.closeAllPanels(true);
+        var panel = Game.FinishChallenge(count => count);
+        double coins = Player.currentCoinCount + panel.reward;
+        DoubleClick(panel.Node.GetAllBelow<KitButton>().Single());
+        Assert.Equal(coins, Player.currentCoinCount, 6);
+    }
+
+    [Fact]
     public void Without_a_challenge_the_result_closes_itself() =>
         Assert.Null(Game.OpenPanel<ChallengeEndPanel>(GUIPANEL.ChallengeEndPanel));
 
     static (string, string, float) Reading(MissionRow row) =>
         (row.claimButton.Label.text, row.progressBar.Label.text, row.progressBar.Filling.Material!.GetFloat(Material.FillAmount));
+
+    /// <summary>Two clicks in two steps, far quicker than a second look.</summary>
+    void DoubleClick(Component control)
+    {
+        Game.Host.RunUntil(() => Pointer.ClickablePoint(control.Node) != null);
+        var point = Pointer.ClickablePoint(control.Node)!.Value;
+        Game.Host.Click(point);
+        Game.Host.Click(point);
+        Game.Host.RunFor(1);
+    }
 
     MissionsPanel Open() => Game.OpenPanel<MissionsPanel>(GUIPANEL.MissionsPanel);
 }
