@@ -5,9 +5,10 @@ public sealed class PanelTextTests : HudTest
     [Theory]
     [InlineData(Loc.English)]
     [InlineData("Finnish")]
-    public void EveryPanelShowsEveryTextWholeInEachLanguage(string language)
+    public void TheStageAndEveryPanelShowEveryTextWholeInEachLanguage(string language)
     {
         Loc.instance!.loadLang(Loc.instance.getLangId(language));
+        LocalizationUIElement.RefreshAll();
         Game.AwaitTurn();
         Game.Reach(41);
         SetCoins(1e9);
@@ -17,7 +18,8 @@ public sealed class PanelTextTests : HudTest
         var slots = PanelTemplates.All.All.Select(template => Enum.Parse<Gval.GUIPANEL>(template.Name)).ToList();
         Assert.True(slots.Count >= 12);
 
-        var overflowing = new List<string>();
+        Host.RunFor(1.5);
+        var overflowing = Overflowing(World.Current.FindAll<Label>(), "Stage");
         foreach (var slot in slots)
         {
             if (slot == Gval.GUIPANEL.ChallengeEndPanel) Game.FinishChallenge(count => count * 3 / 5);
@@ -25,12 +27,14 @@ public sealed class PanelTextTests : HudTest
             Host.RunFor(1.5);
             var panel = GUIPanels.instance.getInstance(slot);
             Assert.True(panel.IsAlive(), $"{slot} did not open");
-            overflowing.AddRange(panel!.Node.GetAllBelow<Label>().Where(label => label.Node.IsShown && label.Overflows)
-                .Select(label => $"{slot}: {label.Node.Name} \"{label.Text}\""));
+            overflowing.AddRange(Overflowing(panel!.Node.GetAllBelow<Label>(), slot.ToString()));
             GUIPanels.instance.closeAllPanels(true);
             Host.RunFor(1);
         }
 
         Assert.Empty(overflowing);
     }
+
+    static List<string> Overflowing(IEnumerable<Label> labels, string where) =>
+        [.. labels.Where(label => label.Node.IsShown && label.Overflows).Select(label => $"{where}: {label.Node.Name} \"{label.Text}\"")];
 }
