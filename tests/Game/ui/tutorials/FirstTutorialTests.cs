@@ -3,6 +3,9 @@ namespace Quillamander.Game.Tests;
 /// <summary>A new player on the tutorial level, with the mouse only.</summary>
 public sealed class FirstTutorialTests
 {
+    /// <summary>A jump longer than any frame's slide, which can only be the finger starting over.</summary>
+    const float Restart = 30;
+
     static PlayerController Player => PlayerController.instance;
 
     [Theory]
@@ -38,6 +41,23 @@ public sealed class FirstTutorialTests
         Assert.False(TutorialSystem.instance.tutorialActive);
         Assert.Empty(TutorialPlay.Widgets);
         Assert.Equal(opensPopups, popups > 0);
+    }
+
+    [Fact]
+    public void The_first_swap_is_shown_by_a_finger_that_slides_left_or_down_over_and_over()
+    {
+        using var game = TutorialPlay.FirstLaunch();
+        game.FollowUntil(() => TutorialPlay.Awaited == Loc.ID.event_match_done_by_player);
+        game.Host.RunUntil(() => GUIManager.instance.dimTipObject != null);
+        var finger = GUIManager.instance.dimTipObject!;
+
+        var path = new List<Vector2>();
+        for (int frame = 0; frame < 2 * Time.StepsPerSecond; frame++, game.Host.Step()) path.Add(finger.Position.XY());
+
+        var slides = path.Zip(path.Skip(1), (from, to) => to - from).ToList();
+        Assert.Contains(slides, step => step.X < 0 || step.Y < 0);
+        Assert.DoesNotContain(slides, step => (step.X > 0 || step.Y > 0) && step.Length() < Restart);
+        Assert.True(slides.Count(step => step.Length() >= Restart) >= 1, "The finger never starts over.");
     }
 
     /// <summary>The awaited commands, each run of one command as one, since two phases in a row may await the same.</summary>
