@@ -23,11 +23,13 @@ public sealed class EnterStagePanelTests() : MapTest(isScrolling: false)
     }
 
     [Fact]
-    public void TheShowOffEntryLeadsToTheNextStageOfTheShowOff()
+    public void TheChestOfAnAscendedTourLeadsToTheNextStageOfTheShowOff()
     {
-        Game.TourTo(30).OpenMap();
+        Game.TourTo(30);
+        (Player.currentStarCount, Player.isShowOffReached) = (Player.highestTourIDReached + 1, true);
         Player.showOffStagePassCount = 1;
-        GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.EnterStagePanel, Gui.overlayCanvas, EnterStagePanel.ShowOffArgument);
+        Game.OpenMap().Click(Stage(LevelButton.ShowOffNumber));
+        Host.RunUntil(() => Panel != null);
         Host.RunFor(0.5);
         Assert.Equal(("Show-off", "Continue"), (Panel!.title.text, Panel.enterButtonText.text));
 
