@@ -22,6 +22,7 @@ public sealed partial class ContentInUseTests : IDisposable
     public void EveryTextTheGameCanShowIsWrittenInEveryLanguage()
     {
         var shown = Named<Loc.ID>("ID", "Loc.ID").Where(id => !IsSignal(id)).ToHashSet();
+        shown.UnionWith(shown.SelectMany(NumberedAfter).ToList());
         shown.UnionWith(Enumerable.Range(0, ResLoad.instance.toursAsset.tours.Length).Select(tour => Loc.ID.ui_text_tour_1_name + tour));
         foreach (var speaker in Enum.GetValues<Gval.GLOBALTYPE>())
             for (var mood = Gval.EnemyMood.NONE + 1; mood < Gval.EnemyMood.COUNT; mood++)
@@ -50,6 +51,14 @@ public sealed partial class ContentInUseTests : IDisposable
         var tunes = CodeMatches(TuneName()).Select(name => SoundLibrary.Music + name);
         Assert.True(effects.Count() > 40 && tunes.Count() >= 4);
         Assert.Empty(effects.Concat(tunes).Where(name => SoundLibrary.Find(name) == null).Select(name => name));
+    }
+
+    /// <summary>The code picks among numbered lines by adding to the first, so the first stands for its whole series.</summary>
+    static IEnumerable<Loc.ID> NumberedAfter(Loc.ID first)
+    {
+        string name = first.ToString();
+        if (!name.EndsWith("_1", StringComparison.Ordinal)) yield break;
+        for (int number = 2; Enum.TryParse($"{name[..^1]}{number}", out Loc.ID next); number++) yield return next;
     }
 
     static bool IsSignal(Loc.ID id) =>

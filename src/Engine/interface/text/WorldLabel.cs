@@ -16,6 +16,9 @@ public sealed class WorldLabel : WorldView, IText
     /// <summary>The box around the node in which the text wraps and shrinks; with none it aligns on the node.</summary>
     public Vector2 Box { get; set; }
 
+    /// <summary>The text does not fit its box even at its smallest size.</summary>
+    public bool Overflows => layout.Update(Text, Style, Box).Overflows;
+
     protected internal override void OnCopied() => layout = new TextLayout();
 
     protected override void Draw(DrawList list)

@@ -1,6 +1,7 @@
 namespace Quillamander.Game.Tests;
 
-public sealed class PanelTextTests : HudTest
+/// <summary>Shows every text where the player meets it, in each language, and finds any that does not fit its box.</summary>
+public sealed class TextFitTests : HudTest
 {
     [Theory]
     [InlineData(Loc.English)]
@@ -64,6 +65,41 @@ public sealed class PanelTextTests : HudTest
             overflowing.AddRange(Overflowing(TipCards.For(tip).Create(cards.Well().Sized(820, 400).Node).GetAllBelow<Label>(), $"{tip}"));
 
         Assert.Empty(overflowing);
+    }
+
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void EveryLineThatIsSpokenFitsItsBubble(string language)
+    {
+        Loc.instance!.loadLang(Loc.instance.getLangId(language));
+        Game.AwaitTurn();
+        static IEnumerable<Loc.ID> Lines(string prefix) =>
+            Enum.GetValues<Loc.ID>().Where(id => id.ToString().StartsWith(prefix, StringComparison.Ordinal));
+        var balloon = BubbleTemplates.Enemy.Create(Gui.overlayCanvas).GetBelow<WorldLabel>()!;
+        var board = LevelManager.instance.gridGulperText;
+        var hedgehogs = BubbleTemplates.Hedgehogs(Gui.overlayCanvas).txt;
+        hedgehogs.Node.Parent!.Active = true;
+        Host.Step();
+        var speakers = new (IEnumerable<Loc.ID> Lines, Func<string, bool> Overflows)[]
+        {
+            (Lines("bubble_txt_"), text => Says(balloon, text)),
+            (Lines("grid_gulper_"), text => Says(board, text)),
+            (Lines("hedgehog_cheer_"), text =>
+            {
+                hedgehogs.text = text;
+                return hedgehogs.Node.Require<Label>().Overflows;
+            }),
+        };
+
+        Assert.Equal([300, 8, 2], speakers.Select(speaker => speaker.Lines.Count()));
+        Assert.Empty(speakers.SelectMany(speaker => speaker.Lines.Where(line => speaker.Overflows(Loc.getString(line)))));
+
+        static bool Says(WorldLabel label, string text)
+        {
+            label.Text = text;
+            return label.Overflows;
+        }
     }
 
     static List<string> Overflowing(IEnumerable<Label> labels, string where) =>
