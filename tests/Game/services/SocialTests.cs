@@ -155,6 +155,22 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(new Dictionary<string, double> { ["first-boss"] = 100 }, posy.Achievements);
     }
 
+    [Fact]
+    public void A_report_is_awaited_until_its_answer_and_loaded_achievements_are_the_recorded_ones()
+    {
+        PlayAs(SoMeNetworks.GooglePlay, "Posy", diamonds: 1);
+        var gplay = SocialMediaManager.instance.gplay;
+
+        gplay.mark_achievement_unlocked("first-boss");
+        Assert.True(gplay.waitingForAchievementReportDone);
+        gplay.loadAchievements();
+        game.Host.RunFor(0.1);
+
+        Assert.False(gplay.waitingForAchievementReportDone);
+        Assert.False(gplay.loadingAchievements);
+        Assert.Equal(100, gplay.arrIAchievement["first-boss"]);
+    }
+
     [Theory]
     [MemberData(nameof(Networks))]
     public void An_answer_after_the_time_out_neither_signs_in_nor_jams_the_button(SoMeNetworks network)

@@ -12,6 +12,18 @@ public sealed class SocialMediaGooglePlay() : SocialBase(SoMeNetworks.GooglePlay
 
     public string myID { get; private set; } = "";
 
+    /// <summary>The user whose achievements were last checked.</summary>
+    public string lastAchCheckID { get; private set; } = "";
+
+    public bool checkingAchievements { get; private set; }
+
+    public bool loadingAchievements { get; private set; }
+
+    public bool waitingForAchievementReportDone { get; private set; }
+
+    /// <summary>The achievements as last loaded: each one's id and percent done.</summary>
+    public IReadOnlyDictionary<string, double> arrIAchievement { get; private set; } = new Dictionary<string, double>();
+
     /// <summary>Always runs, signed in or not.</summary>
     public override void logOut()
     {
@@ -49,13 +61,51 @@ public sealed class SocialMediaGooglePlay() : SocialBase(SoMeNetworks.GooglePlay
 
     public void mark_achievement_unlocked(string id)
     {
-        if (loggedIn()) Client.ReportProgress(id, 100);
+        if (!loggedIn()) return;
+        waitingForAchievementReportDone = true;
+        Client.ReportProgress(this, id, 100, ScoreUpdateResponse);
     }
 
     public void update_leaderboard_score(float score)
     {
-        if (loggedIn()) Client.ReportScore(ServiceSettings.Current.leaderboardId, (long)score);
+        if (!loggedIn()) return;
+        waitingForAchievementReportDone = true;
+        Client.ReportScore(this, ServiceSettings.Current.leaderboardId, (long)score, ScoreUpdateResponse);
     }
+
+    public void ScoreUpdateResponse(bool success) => waitingForAchievementReportDone = false;
+
+    /// <summary>Asks for the signed-in user's achievements; <see cref="callback_loadAchievements"/> takes the answer.</summary>
+    public void loadAchievements()
+    {
+        loadingAchievements = true;
+        Client.LoadAchievements(this, callback_loadAchievements);
+    }
+
+    public void callback_loadAchievements(IReadOnlyDictionary<string, double> achievements)
+    {
+        arrIAchievement = achievements;
+        loadingAchievements = false;
+    }
+
+    /// <summary>Once for each user who signs in: nothing is claimed here that the network has not recorded already.</summary>
+    public void checkAchievementsClaimedOnGooglePlay()
+    {
+        if (!loggedIn() || myID == lastAchCheckID || checkingAchievements) return;
+        lastAchCheckID = myID;
+        Run(CheckAchievements());
+    }
+
+    IEnumerator<Wait> CheckAchievements()
+    {
+        checkingAchievements = true;
+        checkingAchievements = false;
+        yield break;
+    }
+
+    public void debugAchievements() { }
+
+    public void debugAchievements2() { }
 
     protected override void OnFirstFrame()
     {
@@ -83,7 +133,7 @@ public sealed class SocialMediaGooglePlay() : SocialBase(SoMeNetworks.GooglePlay
         authenticationCoroutineRunning = true;
         yield return loginToGooglePlay();
         gaveUp = myAuthProgress == AuthenticateProgress.ErrorTimeout;
-        if (myAuthProgress == AuthenticateProgress.Authenticated) getTokenCallback(true, Client.Token);
+        if (myAuthProgress == AuthenticateProgress.Authenticated) yield return Wait.For(Run(getServerAuthCode()));
         yield return Wait.For(Run(VerifyOrSignOut()));
         Loading.instance?.showLinkAccountText(someNetwork(), false);
         authenticationCoroutineRunning = false;
@@ -97,6 +147,16 @@ public sealed class SocialMediaGooglePlay() : SocialBase(SoMeNetworks.GooglePlay
         Profile.setIntFlag(UserData.IntValueFlag.GoogleLoginTried, true);
         Profile.changes.flush(true);
         startAuthProcess();
+    }
+
+    /// <summary>Takes the code that the game server checks, in the routine's first step.</summary>
+    IEnumerator<Wait> getServerAuthCode()
+    {
+        setIgnoreApplicationPause(true, PauseReason);
+        idToken = Client.Token;
+        myAuthProgress = AuthenticateProgress.AuthenticatedGotToken;
+        setIgnoreApplicationPause(false, PauseReason);
+        yield break;
     }
 
     IEnumerator<Wait> SignInSilently()

@@ -76,10 +76,28 @@ public sealed class LocalSocialNetwork(SoMeNetworks network) : Component
         Answer(caller, () => completion(owner == null ? null : Avatar.Png(owner.Id)));
     }
 
-    public void ReportProgress(string achievement, double percent) => Change(() => User?.Achievements[achievement] = percent);
+    /// <summary>Records an achievement's progress for the signed-in user; the completion tells whether there was one.</summary>
+    public void ReportProgress(Component caller, string achievement, double percent, Action<bool> completion)
+    {
+        bool recorded = IsSignedIn;
+        Change(() => User?.Achievements[achievement] = percent);
+        Answer(caller, () => completion(recorded));
+    }
 
-    public void ReportScore(string leaderboard, long score) =>
+    /// <summary>Keeps the best score of the signed-in user; the completion tells whether there was one.</summary>
+    public void ReportScore(Component caller, string leaderboard, long score, Action<bool> completion)
+    {
+        bool recorded = IsSignedIn;
         Change(() => User?.Scores[leaderboard] = Math.Max(score, User.Scores.GetValueOrDefault(leaderboard, score)));
+        Answer(caller, () => completion(recorded));
+    }
+
+    /// <summary>Answers with the signed-in user's achievements, or none.</summary>
+    public void LoadAchievements(Component caller, Action<IReadOnlyDictionary<string, double>> completion)
+    {
+        var achievements = new Dictionary<string, double>(User?.Achievements ?? []);
+        Answer(caller, () => completion(achievements));
+    }
 
     /// <summary>For what a real network would act on and this one can only mention.</summary>
     public void Note(string happening) => Log.Info($"{network}: {happening}");
