@@ -51,6 +51,9 @@ public sealed class FirstTutorialTests
         game.Host.RunUntil(() => GUIManager.instance.dimTipObject != null);
         var finger = GUIManager.instance.dimTipObject!;
 
+        // As the tip says: "Drag the berry down".
+        Assert.Equal((Gval.GLOBALTYPE.BLOCK_COLOR_RED, Vector3.UnitY), (AI.Instance.itemToMove!.color, AI.Instance.vDirection));
+
         var path = new List<Vector2>();
         for (int frame = 0; frame < 2 * Time.StepsPerSecond; frame++, game.Host.Step()) path.Add(finger.Position.XY());
 
