@@ -5,6 +5,9 @@ public sealed partial class Bot
 {
     static readonly UpgradeTab[] Shelves = [UpgradeTab.Skills, UpgradeTab.Attributes, UpgradeTab.Collectors, UpgradeTab.Passives];
 
+    /// <summary>The most of the list's height that one drag moves it, so that the drag starts and ends on the list.</summary>
+    const float ScrollShare = 0.4f;
+
     static SkillsPanel? UpgradesPanel => GUIPanels.Opened<SkillsPanel>(Gval.GUIPANEL.SkillsPanel);
 
     /// <summary>What to buy next: the tab and the row.</summary>
@@ -42,10 +45,11 @@ public sealed partial class Bot
             return TryClick(panel.tabs.Tabs[(int)wish.Tab]) ? $"open the tab {wish.Tab}" : "wait for the tabs";
         if (panel.ShownPage.Row(wish.Row) is not { } row) return "wait for the rows";
         if (TryClick(row.SkillUpgradeButton)) return $"buy {wish.Tab} {wish.Row}";
-        var list = panel.bottomArea.Node;
-        var middle = list.Rect.World.Center;
-        bool below = row.Node.Position.Y < middle.Y;
-        Drag(middle, middle + new Vector2(0, below ? 400 : -400));
+        // A slow drag that stops before it lets go moves the list by as much as the pointer, without a flick.
+        var list = panel.bottomArea.Node.Rect.World;
+        float most = list.Height * ScrollShare;
+        float distance = Math.Clamp(list.Center.Y - row.Node.Position.Y, -most, most);
+        DragAndHold(list.Center, list.Center + new Vector2(0, distance));
         return "scroll the upgrades";
     }
 }

@@ -3,8 +3,6 @@ namespace Quillamander.Dev;
 // On the stage: swaps, skills, the booster offer and the boss.
 public sealed partial class Bot
 {
-    static LevelManager Board => LevelManager.Instance;
-
     string OnStage()
     {
         if (!StagePlay.IsPlayersTurn) return "watch";

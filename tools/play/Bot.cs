@@ -9,6 +9,8 @@ public sealed partial class Bot(TestGame game)
     /// <summary>The game seconds between two actions, about a player's reaction time.</summary>
     const double Beat = 0.3;
 
+    const int SlowDragSteps = 12;
+
     public TestGame Game => game;
 
     /// <summary>Hears of every action, for a trace of the run.</summary>
@@ -69,10 +71,14 @@ public sealed partial class Bot(TestGame game)
         Host.Click(point);
     }
 
-    void Drag(Vector2 from, Vector2 to)
+    /// <summary>Drags slowly and holds still before letting go, as a player who moves a list to a place.</summary>
+    void DragAndHold(Vector2 from, Vector2 to)
     {
         if (TakesClicks(from)) Actions++;
-        Host.Drag(from, to);
+        Host.Press(from);
+        for (int step = 1; step <= SlowDragSteps; step++) Host.MoveTo(Maths.Lerp(from, to, step / (float)SlowDragSteps));
+        Host.Step(SlowDragSteps);
+        Host.Release();
     }
 
     static bool TakesClicks(Vector2 point)
