@@ -10,7 +10,7 @@ public sealed partial class yamc : MapController<yamc>
     /// <summary>Where the pointer comes from after the tutorial, and after the last stage of the tour before.</summary>
     static readonly Vector3 TutorialStart = new(-480, -910, 0), TourStart = new(-500, -100, 0);
 
-    static readonly Curve Stamp = new((0, 0), (0.99, 0), (1, 10), (1.7, 0.5), (2, 1));
+    static readonly Curve Stamp = new((0, 0), (0.99, 0), (1, 2.5), (1.3, 0.85, Ease.In), (1.6, 1, Ease.Back));
 
     public Sprite? note, chest;
 
