@@ -63,6 +63,31 @@ public sealed class FirstTutorialTests
         Assert.True(slides.Count(step => step.Length() >= Restart) >= 1, "The finger never starts over.");
     }
 
+    [Fact]
+    public void A_player_who_quits_in_the_middle_of_the_tutorial_level_starts_it_afresh()
+    {
+        string folder = Directory.CreateTempSubdirectory("quillamander-").FullName;
+        try
+        {
+            using (var first = new TestGame(switches: Everything, dataFolder: folder))
+                first.FollowUntil(() => TutorialPlay.Awaited == Loc.ID.button_upgrade_attribute);
+
+            using var second = new TestGame(switches: Everything, dataFolder: folder);
+            second.Host.RunUntil(() => TutorialSystem.instance?.tutorialActive == true);
+            Assert.Equal(Loc.ID.event_narrative_click, TutorialPlay.Awaited);
+            Assert.Equal(0, Player.currentCoinCount);
+
+            second.FollowUntil(() => Player.isTutorialIndexCompleted(0));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static void Everything(FeaturesAsset features) =>
+            (features.showTutorial, features.showGuide, features.skipTutorialLevel, features.networking) = (true, true, false, true);
+    }
+
     /// <summary>The awaited commands, each run of one command as one, since two phases in a row may await the same.</summary>
     static List<Loc.ID> Runs(IEnumerable<Loc.ID> ids) =>
         ids.Where(id => id != Loc.ID.loc_none).Aggregate(new List<Loc.ID>(), (runs, id) =>
