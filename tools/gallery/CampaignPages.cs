@@ -39,6 +39,23 @@ static class CampaignPages
         }
     }
 
+    /// <summary>Every timed challenge, as it opens.</summary>
+    public static void Challenges(Studio studio)
+    {
+        using var game = new TestGame();
+        var challenges = ResLoad.instance.challengesAsset;
+        foreach (var type in new[] { Gval.ChallengeType.BRONZE, Gval.ChallengeType.SILVER, Gval.ChallengeType.GOLD })
+        {
+            foreach (var challenge in challenges.TierOf(type).Bosses)
+            {
+                game.EnterStage(0, 0);
+                MissionsPanel.loadChallenge(challenge, type);
+                game.AwaitTurn();
+                studio.Snap($"campaign-{Name(challenge.bossSections[0].sectionGrid)}");
+            }
+        }
+    }
+
     static StageController Stage => StageController.instance;
 
     static string Name(Level? board) => board?.name.Replace('/', '-') ?? "none";

@@ -92,9 +92,9 @@ public class CampaignDataTests
                 table.Settle();
                 if (table.Faults() is [var fault, ..]) faults.Add(Where(fault));
                 if (AI.Instance.GetPossibleCombineCount() == 0) faults.Add(Where("no move is dealt"));
-                if (table.Board.Pieces.Any(piece => piece.color > GLOBALTYPE.BLOCK_COLOR_RED + colors - 1 && piece.color != GLOBALTYPE.INGREDIENT_1))
-                    faults.Add(Where("a colour beyond the limit is dealt"));
                 if (!moves.PlayLayout(board, colors, MovesPerBoard)) faults.Add(Where("a reshuffle leaves no move"));
+                if (table.Board.Pieces.Any(piece => piece.color.IsBlockColor() && piece.color > GLOBALTYPE.BLOCK_COLOR_RED + colors - 1))
+                    faults.Add(Where("a colour beyond the limit is in play"));
             }
             catch (Exception error)
             {
