@@ -21,7 +21,8 @@ sealed class PlayCommand : Command
         {
             run.PlayUntilWon(stages);
         }
-        catch (Exception fault) when (fault is InvalidOperationException or TimeoutException)
+        // A fault of the game, a stuck run or a fault of the bot itself: each ends the run and is counted.
+        catch (Exception fault)
         {
             Console.Error.WriteLine(fault);
             faults = 1;
@@ -30,7 +31,7 @@ sealed class PlayCommand : Command
             + $"game_minutes={run.GameMinutes:0.0} speedup={run.Speedup:0} boss_attempts={run.BossAttempts} "
             + $"boss_wins={run.BossWins} longest_stage_minutes={run.StageMinutes.DefaultIfEmpty().Max():0.0} "
             + $"first_stage_minutes={run.StageMinutes.DefaultIfEmpty().First():0.0} "
-            + $"first_ascension_minutes={run.FirstAscensionMinutes:0.0} faults={faults}");
+            + $"first_ascension_minutes={run.FirstAscensionMinutes?.ToString("0.0") ?? "none"} faults={faults}");
         return faults == 0 ? 0 : 1;
     }
 }

@@ -19,20 +19,40 @@ sealed class SoakCommand : Command
         double seconds = 0;
         for (; done < steps; seed++, seeds++)
         {
-            using var soak = new Soak(seed);
-            try
-            {
-                soak.Run(Math.Min(StepsPerSeed, steps - done));
-            }
-            catch (SoakFault fault)
-            {
-                faults++;
-                Console.Error.WriteLine($"{fault}\nRepeat it with: ./dev soak --seed {fault.Seed} --steps {fault.Steps}");
-            }
-            done += soak.Steps;
-            seconds += soak.Elapsed.TotalSeconds;
+            var (taken, spent, fault) = RunSeed(seed, Math.Min(StepsPerSeed, steps - done));
+            (done, seconds) = (done + taken, seconds + spent);
+            if (fault == null) continue;
+            faults++;
+            Console.Error.WriteLine($"{fault}\nRepeat it with: ./dev soak --seed {fault.Seed} --steps {fault.Steps}");
+            // A game that cannot even start would fail the same way for every seed.
+            if (taken == 0) break;
         }
         Console.WriteLine($"steps={done} seeds={seeds} steps_per_second={done / seconds:0} faults={faults}");
         return faults == 0 ? 0 : 1;
+    }
+
+    /// <summary>Runs one seed; a fault in its launch or its shutdown counts as much as one in its steps.</summary>
+    static (int Steps, double Seconds, SoakFault? Fault) RunSeed(int seed, int steps)
+    {
+        Soak? soak = null;
+        SoakFault? found = null;
+        try
+        {
+            soak = new Soak(seed);
+            soak.Run(steps);
+        }
+        catch (Exception fault)
+        {
+            found = fault as SoakFault ?? new SoakFault(seed, soak?.Steps ?? 0, fault.Message, fault);
+        }
+        try
+        {
+            soak?.Dispose();
+        }
+        catch (Exception fault)
+        {
+            found ??= new SoakFault(seed, soak!.Steps, $"On quitting: {fault.Message}", fault);
+        }
+        return (soak?.Steps ?? 0, soak?.Elapsed.TotalSeconds ?? 0, found);
     }
 }
