@@ -41,6 +41,7 @@ static class PopupPages
         {
             using var game = new TestGame();
             Loc.instance!.loadLang(Loc.instance.getLangId(language));
+            LocalizationUIElement.RefreshAll();
             open();
             game.Host.RunFor(2.7);
             studio.Snap($"{prefix}-{name}");

@@ -68,6 +68,7 @@ static class UpgradePages
     {
         using var game = MidGame();
         Loc.instance!.loadLang(Loc.instance.getLangId(language));
+        LocalizationUIElement.RefreshAll();
         foreach (var tab in Enum.GetValues<UpgradeTab>())
         {
             Player.openSkillPanelTabIndex = (int)tab;
