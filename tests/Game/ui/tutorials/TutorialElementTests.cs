@@ -38,4 +38,24 @@ public sealed class TutorialElementTests : IDisposable
         var middles = hands.Select(hand => hand.Node.ToWorld(hand.Node.Rect.Local.Center.WithZ()).XY());
         Assert.All(middles, middle => Assert.True(inner.Contains(middle), $"{middle} is too near an edge"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finger_waits_for_its_button_to_stop_popping_in_and_shades_the_screen_with_it(bool dims)
+    {
+        var button = GUIManager.instance.overlayCanvas.Button(ui_text_ok).Command(event_target_done).TutorialTarget();
+        button.Node.LocalScale = new Vector3(1.3f);
+        game.Host.Step();
+
+        NotificationSystem.instance.registerNotificationEvent(event_target_done, true, "", dims.ToString(), true);
+        var finger = button.Node.Require<NotificationListener>().notificationObject!;
+        button.Node.LocalScale = Vector3.One;
+        game.Host.RunFor(1.1);
+        Assert.Equal((Vector3.Zero, null), (finger.LocalScale, GUIManager.instance.dimObject));
+
+        game.Host.RunFor(0.7);
+        Assert.NotEqual(Vector3.Zero, finger.LocalScale);
+        Assert.Equal(dims, GUIManager.instance.dimObject != null);
+    }
 }

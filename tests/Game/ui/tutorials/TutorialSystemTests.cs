@@ -164,6 +164,34 @@ public sealed class TutorialSystemTests : IDisposable
         Assert.False(Tutorials.tutorialActive);
     }
 
+    [Fact]
+    public void One_tutorial_runs_at_a_time_and_one_asked_for_meanwhile_is_not_started_later()
+    {
+        Install([Narrative(Opening)], [Narrative(Closing)]);
+        Tutorials.showTutorial(First, 0);
+        Commands.eventReceived(event_activate_tutorial, DataUtils.intToString((int)Second));
+        Assert.Equal([Loc.getString(Opening)], ShownTexts());
+
+        game.FollowUntil(() => !Tutorials.tutorialActive);
+
+        Assert.Equal(TutorialsAsset.NOT_STARTED, Profile.getInt(SlotOf(Second)));
+        Assert.Empty(TutorialPlay.Widgets);
+    }
+
+    [Fact]
+    public void A_tutorial_that_starts_takes_a_guide_down_even_in_the_guide_s_first_second()
+    {
+        Install([Narrative(Opening)]);
+        GuideSystem.instance.showBossFailHelper();
+        Assert.True(GuideSystem.instance.guideShown);
+
+        Tutorials.showTutorial(First, 0);
+        game.Host.Step();
+
+        Assert.False(GuideSystem.instance.guideShown);
+        Assert.Equal([Loc.getString(Opening)], ShownTexts());
+    }
+
     static Phase Narrative(Loc.ID text) => new()
     {
         tutorialElement = TUTORIAL_ELEMENT.NARRATIVE,
