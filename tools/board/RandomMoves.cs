@@ -73,6 +73,12 @@ public sealed class RandomMoves(TestBoard table)
     {
         Boards++;
         table.Lay(level, colors);
+        return PlayOn(moves);
+    }
+
+    /// <summary>Plays a few moves on the board as it stands; false when even a reshuffle leaves it without a move.</summary>
+    public bool PlayOn(int moves)
+    {
         Settle();
         int until = Seconds.Count + moves;
         for (int turn = 0; turn < 2 * moves && Seconds.Count < until; turn++)

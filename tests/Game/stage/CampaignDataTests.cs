@@ -106,6 +106,30 @@ public class CampaignDataTests
         Assert.InRange(moves.Seconds.Count, distinct.Count * MovesPerBoard, int.MaxValue);
     }
 
+    [Fact]
+    public void Every_counted_goal_of_a_boss_or_challenge_counts_down_in_play()
+    {
+        const int Plenty = 99, Moves = 25;
+        var counted = Sections().SelectMany(entry => entry.Section.predefinedMatchTargets
+                .Where(goal => goal.targetType == MatchTargetType.COUNT)
+                .Select(goal => (entry.Board, entry.Colors, entry.Place, Goal: goal)))
+            .DistinctBy(entry => (entry.Board.name, entry.Goal.squareType, entry.Goal.itemType)).ToList();
+        using var table = new TestBoard();
+        var moves = new RandomMoves(table);
+        List<string> faults = [];
+        foreach (var (board, colors, place, goal) in counted)
+        {
+            table.Lay(board, colors);
+            var slot = table.Goals.activeMatchTargets[1];
+            bool vases = goal.itemType == GLOBALTYPE.ITEMTYPE_INGREDIENT;
+            slot.SetNewMatchTarget(goal with { count = Plenty, color = vases ? GLOBALTYPE.INGREDIENT_1 : GLOBALTYPE.BLOCK_COLOR_NONE });
+            moves.PlayOn(Moves);
+            if (slot.mTarget.count == Plenty) faults.Add($"{place} on {board.name}: nothing counted in {Moves} moves");
+        }
+        Assert.NotEmpty(counted);
+        Assert.Empty(faults);
+    }
+
     /// <summary>Why a board cannot complete a goal, or none. A bar grows with the player, so a layer must be renewed.</summary>
     static string? Unmet(Level board, int colors, MatchTargetHandler.MTarget goal)
     {
