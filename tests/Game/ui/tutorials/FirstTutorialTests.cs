@@ -18,7 +18,7 @@ public sealed class FirstTutorialTests
         using var game = TutorialPlay.FirstLaunch();
         var random = new Random(7);
         var awaited = new List<Loc.ID>();
-        int popups = 0;
+        int popups = 0, level = Player.getCurrentLevelFromAttribute(0);
 
         game.FollowUntil(() => Player.isTutorialIndexCompleted(0), () =>
         {
@@ -41,6 +41,7 @@ public sealed class FirstTutorialTests
         Assert.False(TutorialSystem.instance.tutorialActive);
         Assert.Empty(TutorialPlay.Widgets);
         Assert.Equal(opensPopups, popups > 0);
+        Assert.Equal(level + 1, Player.getCurrentLevelFromAttribute(0));
     }
 
     [Fact]

@@ -14,13 +14,23 @@ public sealed class LaterTutorialTests
         using var game = TutorialPlay.ArrivingAt(stage);
         var taught = TutorialsAsset.Load().tutorialsOnNewLevel.Single(start => start.level == stage).tutorialEvent;
         game.Host.RunUntil(() => Tutorials.tutorialActive);
+        var bought = Bought();
 
         game.FollowUntil(() => !Tutorials.tutorialActive);
 
         Assert.True(PlayerController.instance.isTutorialCompleted(taught));
         Assert.Empty(TutorialPlay.Widgets);
         Assert.False(EventHandler.instance.waitSpecificEvent);
+
+        // The coins that a tutorial gives pay for what it then has the player buy.
+        var (special, collector) = Bought();
+        if (taught == Loc.ID.tutorial_event_special_score_opens) Assert.Equal(bought.special + 1, special);
+        if (taught == Loc.ID.tutorial_event_first_collector_opens) Assert.Equal(bought.collector + 1, collector);
     }
+
+    /// <summary>The levels of the attribute and the collector that tutorials have the player buy; a locked row is below 0.</summary>
+    static (int special, int collector) Bought() =>
+        (PlayerController.instance.getCurrentLevelFromAttribute(1), PlayerController.instance.getCurrentLevelFromCoinAttribute(0));
 
     [Fact]
     public void The_first_dance_off_of_the_campaign_adds_a_word_about_spare_moves()
