@@ -9,6 +9,9 @@ sealed class BenchWindow : IDisposable
     const int FloorSprites = 400;
     const int FloorSpriteSide = 56;
 
+    /// <summary>How long after a change its frames are watched for a stutter.</summary>
+    const double SettleSeconds = 1.5;
+
     readonly Window window = new(Benchmark.WindowHeight);
     readonly Texture2D layer = Texture(Window.WidthFor(Benchmark.WindowHeight), Benchmark.WindowHeight);
     readonly Texture2D sprite = Texture(FloorSpriteSide, FloorSpriteSide);
@@ -21,9 +24,25 @@ sealed class BenchWindow : IDisposable
 
     public Renderer Renderer { get; }
 
+    /// <summary>The most draw calls that a frame of the last <see cref="MeasureFrames"/> took.</summary>
+    public int MostDrawCalls { get; private set; }
+
+    /// <summary>
+    /// The longest whole frame, step and drawing, from the one in which <paramref name="change"/> happens until the world
+    /// has run on for a while.
+    /// </summary>
+    public double WorstFrame(HeadlessHost host, Action change)
+    {
+        var frames = new Samples(0);
+        frames.Measure(() => { change(); host.Step(); Draw(); });
+        for (int i = 1; i < SettleSeconds * Time.StepsPerSecond; i++) frames.Measure(() => { host.Step(); Draw(); });
+        return frames.MostMs;
+    }
+
     /// <summary>Times whole frames of the running world, each after <paramref name="step"/>, by turns with bare ones.</summary>
     public (Samples Frames, Samples Floor) MeasureFrames(int count, Action step)
     {
+        MostDrawCalls = 0;
         var samples = Samples.Take(count, () => { step(); Draw(); }, DrawFloor);
         return (samples[0], samples[1]);
     }
@@ -33,6 +52,7 @@ sealed class BenchWindow : IDisposable
     {
         Renderer.Draw(Frame.Draw, window.Letterbox.Viewport, GameLoop.Patience);
         window.Present();
+        MostDrawCalls = Math.Max(MostDrawCalls, Renderer.DrawCalls);
     }
 
     public void Dispose()

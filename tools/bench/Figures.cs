@@ -9,12 +9,13 @@ sealed class Figures
     public int Missed { get; private set; }
 
     /// <param name="goal">The most that the figure should be.</param>
-    public void Add(string name, double value, double? goal = null)
+    /// <param name="least">The least that the figure should be.</param>
+    public void Add(string name, double value, double? goal = null, double? least = null)
     {
         pairs.Add($"{name}={value:0.###}");
-        bool over = value > goal;
-        if (over) Missed++;
-        string verdict = goal == null ? "" : $"{(over ? "OVER" : "within")} {goal}";
+        bool over = value > goal, under = value < least;
+        if (over || under) Missed++;
+        string verdict = goal != null ? $"{(over ? "OVER" : "within")} {goal}" : least != null ? $"{(under ? "UNDER" : "at least")} {least}" : "";
         Console.WriteLine($"{name,-24}{value,10:0.###}  {verdict}");
     }
 

@@ -15,6 +15,8 @@ sealed class Samples(int count)
 
     public double MedianMs => milliseconds.Order().ElementAt(milliseconds.Count / 2);
 
+    public double MostMs => milliseconds.Max();
+
     public double P99Ms => milliseconds.Order().ElementAt(milliseconds.Count * 99 / 100);
 
     /// <summary>Runs the actions by turns, so that whatever else the machine is doing slows them alike.</summary>

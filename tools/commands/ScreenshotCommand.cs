@@ -50,8 +50,7 @@ sealed class ScreenshotCommand : Command
         foreach (var click in clicks)
         {
             Thread.Sleep(TimeSpan.FromSeconds(pause));
-            var pixel = new Vector2(click.X / Screen.Width * width, (1 - click.Y / Screen.Height) * height);
-            Xdotool.Run($"mousemove {pixel.X:0} {pixel.Y:0} click 1");
+            Xdotool.ClickCanvas(click, height);
         }
         Thread.Sleep(TimeSpan.FromSeconds(pause));
         Save(display.Pixels(SKRectI.Create(width, height)), width, height, file);

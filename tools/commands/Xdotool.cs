@@ -22,4 +22,11 @@ static class Xdotool
         Run($"windowmove --sync {window} 0 0");
         return window;
     }
+
+    /// <summary>Clicks a point of the canvas, y up, in the game window once it is placed, at a height in pixels.</summary>
+    public static void ClickCanvas(Vector2 point, int height)
+    {
+        var pixel = new Vector2(point.X / Screen.Width * Window.WidthFor(height), (1 - point.Y / Screen.Height) * height);
+        Run($"mousemove {pixel.X:0} {pixel.Y:0} click 1");
+    }
 }

@@ -92,13 +92,16 @@ public sealed partial class LevelManager : Manager<LevelManager>
 
     static PlayerController Player => PlayerController.instance;
 
+    /// <summary>Whether the board would take hold of a piece that the player touches now.</summary>
+    public bool TakesMoves =>
+        !dragBlocked && !findMatches && !spawnerActive && GameStatus == GameState.Playing && !AI.Instance.autoMatching
+        && Player.movesLeft >= 1 && EventHandler.instance?.isTutorialWithBlockingEventActive != true;
+
     /// <summary>Takes hold of a touched piece, if the board is ready for a move.</summary>
     public void ItemInput(Item item)
     {
         if (Stage.isAutoMatchEnabled()) Stage.setAutoMatchState(false, false);
-        bool busy = dragBlocked || findMatches || spawnerActive || GameStatus != GameState.Playing || AI.Instance.autoMatching;
-        if (busy || Player.movesLeft < 1 || EventHandler.instance?.isTutorialWithBlockingEventActive == true || !item.canDrag())
-            return;
+        if (!TakesMoves || !item.canDrag()) return;
         item.dragThis = true;
         item.mousePos = Item.GetMousePosition();
         lastSelectedItem = item;
