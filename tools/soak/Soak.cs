@@ -38,6 +38,9 @@ public sealed class Soak : IDisposable
 
     public int Steps { get; private set; }
 
+    /// <summary>How often a language was picked in the settings.</summary>
+    public int LanguageChanges { get; private set; }
+
     public TimeSpan Elapsed => watch.Elapsed;
 
     HeadlessHost Host => game.Host;
@@ -119,25 +122,30 @@ public sealed class Soak : IDisposable
 
     Vector2 AnyPoint() => new(chance.NextSingle() * Screen.Width, chance.NextSingle() * Screen.Height);
 
-    /// <summary>Opens the settings from the menu and picks a language, as far as the screen lets it.</summary>
+    /// <summary>
+    /// Opens the settings, from the menu where it is shown and else as a shortcut of the menu would, and picks a language.
+    /// </summary>
     void ChangeLanguage()
     {
         var bar = GUIManager.instance.bottomPanelScript;
-        bool TryClick(Node node)
+        bool TryClick(Node? node)
         {
-            if (Pointer.ClickablePoint(node) is not { } point) return false;
+            if (node == null || Pointer.ClickablePoint(node) is not { } point) return false;
             Host.Click(point);
             Host.RunFor(0.6);
             return true;
         }
 
-        if (!bar.menuButtonsRect.IsShown && !TryClick(bar.menuButton)) return;
-        if (!TryClick(bar.settingsButton)) return;
+        if (!(TryClick(bar.menuButton) && TryClick(bar.settingsButton)))
+        {
+            GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.SettingsPanel, "");
+            Host.RunFor(0.6);
+        }
         var language = World.Current.FindAll<MouseDownMethodCall>().Find(button => button.arg2 == Loc.ID.button_language_select);
-        if (language == null || !TryClick(language.Node) || GUIManager.instance.OpenPopup is not { } popup) return;
+        if (!TryClick(language?.Node) || GUIManager.instance.OpenPopup is not { } popup) return;
         var answers = popup.Node.GetAllBelow<MouseDownMethodCall>().Where(button => button.arg2 == Loc.ID.button_popup_selection)
             .ToList();
-        if (answers.Count > 0) TryClick(answers[chance.Next(answers.Count)].Node);
+        if (answers.Count > 0 && TryClick(answers[chance.Next(answers.Count)].Node)) LanguageChanges++;
     }
 
     /// <summary>Takes the server away for a while: the game loses its connection, and must find it again.</summary>

@@ -10,6 +10,7 @@ public sealed class SoakTests
         using var soak = new Soak(seed);
         soak.Run(400);
         Assert.Equal(400, soak.Steps);
+        Assert.True(soak.LanguageChanges > 0);
     }
 
     /// <summary>A sheet over everything, which no restart takes away.</summary>
