@@ -129,7 +129,7 @@ public sealed class ReportingTests : IDisposable
         Assert.Equal((long)player.vendorTime, delays[Loc.getString(Loc.ID.notification_text_vendor)]);
         Assert.Equal(ResLoad.instance.generalConfigsAsset.minSecondsOfOfflineCoins, delays[Loc.getString(Loc.ID.notification_text_offline)]);
 
-        LocalNotifications.ScheduleLocalNotification(LocalNotifications.create(1, RepeatInterval.None) with { Body = "Soon" });
+        LocalNotifications.schedule(LocalNotifications.create(1, RepeatInterval.None) with { Body = "Soon" });
         game.Host.RunFor(2);
         Assert.Contains(Platform.instance.Canvas.GetAllBelow<Label>(), label => label.Text == "Soon");
         Assert.Contains("Alert = Soon", notifications.m_results);

@@ -25,6 +25,9 @@ public sealed class LocalNotifications : Manager<LocalNotifications>
 
     public static string ScheduleLocalNotification(LocalNotification notification) => Service.Schedule(notification);
 
+    /// <summary>Schedules a notification that is never cancelled on its own, so its id is not kept.</summary>
+    public static void schedule(LocalNotification notification) => ScheduleLocalNotification(notification);
+
     public static void CancelLocalNotification(string id) => Service.Cancel(id);
 
     public static void CancelAllLocalNotifications() => Service.CancelAll();
