@@ -40,8 +40,13 @@ public sealed class VendorAndCardTests : ProfileTest
     {
         var vendor = new VendorAsset
         {
-            NormalItems = [new() { probability = 1 }, new() { probability = 3 }, new() { probability = 9, levelRequirement = 6 }],
+            NormalItems =
+            [
+                new() { probability = 1, levelRequirement = 1 }, new() { probability = 3 },
+                new() { probability = 9, levelRequirement = 6 },
+            ],
         };
+        Assert.Equal(vendor.NormalItems[..2], VendorAsset.cleanList(vendor.NormalItems, playerLevel: 0));
         var draws = Enumerable.Range(0, 2000).Select(_ => vendor.DrawOffer(1, playerLevel: 5)).ToList();
         Assert.InRange(draws.Count(offer => offer == vendor.NormalItems[1]), 1400, 1600);
         Assert.DoesNotContain(vendor.NormalItems[2], draws);

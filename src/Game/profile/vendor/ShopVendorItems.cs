@@ -23,10 +23,14 @@ public sealed class ShopVendorItems : Component
         for (int slot = 0; slot < items.Length; slot++)
         {
             items[slot].Click.arg1 = DataUtils.intToString(slot);
-            items[slot].Show(Player.GetVendorItem(slot) ?? RandomizeContent(slot));
+            if (Player.GetVendorItem(slot) is null) RandomizeContent(slot);
+            else LoadItem(slot);
         }
         checkAvailable();
     }
+
+    /// <summary>Shows a slot's offer as it stands now: a coin offer is sized by the income of the moment.</summary>
+    public void LoadItem(int slot) => items[slot].Show(Player.GetVendorItem(slot)!);
 
     /// <summary>Lights up the offers that can be taken now; a video may have come or gone since the last look.</summary>
     public void checkAvailable()
@@ -61,12 +65,12 @@ public sealed class ShopVendorItems : Component
         ShowCountdown();
     }
 
-    static VendorAsset.VendorItem RandomizeContent(int slot)
+    void RandomizeContent(int slot)
     {
         var offer = ResLoad.instance.vendorAsset.DrawOffer(slot, Player.getHighestReachedStageNumber());
         offer.isAvailable = true;
+        items[slot].Show(offer);
         Player.AddVendorItem(offer, slot);
-        return offer;
     }
 
     void ShowCountdown() => updateTxt.SetText(

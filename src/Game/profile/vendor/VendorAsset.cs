@@ -69,12 +69,16 @@ public sealed class VendorAsset : IChecked
     public float refreshTime;
 
     /// <summary>Draws an offer for a slot, by weight, among those of its pool that the player's level allows.</summary>
-    public VendorItem DrawOffer(int slot, int playerLevel)
-    {
-        var pool = slot switch { 0 => FreeItems, 1 => NormalItems, _ => ExpensiveItems };
-        var allowed = Array.FindAll(pool, item => item.levelRequirement <= Math.Max(playerLevel, 1));
-        return allowed[Tools.doRandomSelect([.. allowed.Select(item => item.probability)])].getItemWithRandomVariety();
-    }
+    public VendorItem DrawOffer(int slot, int playerLevel) =>
+        randomizeItem(cleanList(slot switch { 0 => FreeItems, 1 => NormalItems, _ => ExpensiveItems }, playerLevel));
+
+    /// <summary>The items of a pool that a level allows, in pool order; a profile that has won nothing counts as level 1.</summary>
+    public static VendorItem[] cleanList(VendorItem[] pool, int playerLevel) =>
+        Array.FindAll(pool, item => item.levelRequirement <= Math.Max(playerLevel, 1));
+
+    /// <summary>One of the items, by weight, with a coin offer sized afresh.</summary>
+    public static VendorItem randomizeItem(VendorItem[] list) =>
+        list[Tools.doRandomSelect([.. list.Select(item => item.probability)])].getItemWithRandomVariety();
 
     public void Check(ContentCheck check)
     {
