@@ -40,6 +40,12 @@ public sealed class SocialMediaManager : Manager<SocialMediaManager>
         public long databaseId;
     }
 
+    /// <summary>Where a routine leaves its yes or no.</summary>
+    public sealed class BoolRef
+    {
+        public bool value;
+    }
+
     /// <summary>The backends stay disabled until the profile has come and says how they stand.</summary>
     public static void AddTo(Node node) => node.Add(new SocialMediaManager
     {
@@ -54,9 +60,9 @@ public sealed class SocialMediaManager : Manager<SocialMediaManager>
     /// <summary>Sends the backend's token and waits for the verdict, which the backend's progress then shows.</summary>
     public static IEnumerator<Wait> sendSomeLoginToServer(SocialBase impl)
     {
-        bool alive = false;
-        yield return Wait.For(impl.Run(waitServerConnectionAlive(impl, StepLimit, () => alive = true)));
-        if (alive)
+        var alive = new BoolRef();
+        yield return Wait.For(impl.Run(waitServerConnectionAlive(impl, StepLimit, alive)));
+        if (alive.value)
         {
             if (!PacketHandler.instance.sendSomeLogin(impl.someNetwork(), impl.idToken, impl.handleSomeLogin)) yield break;
             impl.packetRequest = PacketHandler.instance.currentSomeLogin;
@@ -74,8 +80,10 @@ public sealed class SocialMediaManager : Manager<SocialMediaManager>
 
     public void update_user_multiplayer_score(float score) => gplay.update_leaderboard_score(score);
 
-    static IEnumerator<Wait> waitServerConnectionAlive(SocialBase impl, float maxTimeSeconds, Action onEcho)
+    /// <summary>Sends one ping through the backend and sets the result when the server echoes it in time.</summary>
+    public static IEnumerator<Wait> waitServerConnectionAlive(SocialBase impl, float maxTimeSeconds, BoolRef ret)
     {
+        ret.value = false;
         double limit = Time.Unscaled + maxTimeSeconds;
         for (int i = 0; i < FramesBeforePing; i++) yield return Wait.Frame;
         while (!PacketHandler.instance.canSendPackets() && Time.Unscaled < limit) yield return Wait.Frame;
@@ -83,6 +91,6 @@ public sealed class SocialMediaManager : Manager<SocialMediaManager>
         long ticks = Tools.getTicks();
         PacketHandler.instance.sendPing(ticks, impl.callbackPingReceived);
         while (impl.waitingForPing != ticks && Time.Unscaled < limit) yield return Wait.Frame;
-        if (impl.waitingForPing == ticks) onEcho();
+        ret.value = impl.waitingForPing == ticks;
     }
 }
