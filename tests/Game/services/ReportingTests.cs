@@ -143,15 +143,17 @@ public sealed class ReportingTests : IDisposable
         List<string> heard = [];
         var client = RewardedVideoClient.instance;
         client.Rewarded += heard.Add;
+        client.Ended += () => heard.Add("ended");
+        client.AvailabilityChanged += available => heard.Add($"available {available}");
 
         Assert.True(GlobalController.instance.watchAd(Gval.AD_TYPE.VENDOR, ""));
         Assert.False(GlobalController.instance.watchAd(Gval.AD_TYPE.VENDOR, ""));
         game.Host.RunFor(RewardedVideoClient.Length - 0.5);
         Assert.True(Pointer.HitTest(Screen.Center)!.IsWithin(Platform.instance.Canvas));
-        Assert.Empty(heard);
+        Assert.Equal(["available False"], heard);
         game.Host.RunFor(RewardedVideoClient.Length);
 
-        Assert.Equal(["DefaultRewardedVideo"], heard);
+        Assert.Equal(["available False", "available True", "ended", "DefaultRewardedVideo"], heard);
         Assert.True(GlobalController.instance is { isAdAvailable: true, rewardedVideoEvents.IsShown: true });
     }
 

@@ -66,6 +66,9 @@ public sealed class GlobalController : Manager<GlobalController>
         return started;
     }
 
+    /// <summary>The end of a video changes nothing: the reward and the closing carry what follows.</summary>
+    public static void adEnded() { }
+
     public void changeScene(string sceneName)
     {
         if (sceneName == GameScene.Name) Scenes.Load(sceneName);

@@ -13,6 +13,9 @@ public sealed class RewardedVideoClient : Manager<RewardedVideoClient>
     /// <summary>Raised with the placement, once for each video that was watched.</summary>
     public event Action<string>? Rewarded;
 
+    /// <summary>Raised with whether a video can be shown, each time that changes.</summary>
+    public event Action<bool>? AvailabilityChanged;
+
     /// <summary>Raised with a code and a description.</summary>
     public event Action<int, string>? ShowFailed;
 
@@ -24,13 +27,18 @@ public sealed class RewardedVideoClient : Manager<RewardedVideoClient>
 
     public bool IsAvailable => IsInitialised && !showing;
 
-    public void Initialise(string applicationKey) => IsInitialised = applicationKey.Length > 0;
+    public void Initialise(string applicationKey)
+    {
+        IsInitialised = applicationKey.Length > 0;
+        AvailabilityChanged?.Invoke(IsAvailable);
+    }
 
     public void Show(string placement) => Run(IsAvailable ? Play(placement) : Refuse());
 
     IEnumerator<Wait> Play(string placement)
     {
         showing = true;
+        AvailabilityChanged?.Invoke(false);
         var interlude = Platform.instance.ShowModal(ServiceTemplates.Interlude);
         yield return Wait.Frame;
         Opened?.Invoke();
@@ -40,6 +48,7 @@ public sealed class RewardedVideoClient : Manager<RewardedVideoClient>
         // Idle again before the reward, so that a window which the reward redraws finds the next video available.
         interlude.Destroy();
         showing = false;
+        AvailabilityChanged?.Invoke(true);
         Ended?.Invoke();
         Rewarded?.Invoke(placement);
         Closed?.Invoke();

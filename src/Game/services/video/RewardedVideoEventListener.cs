@@ -7,7 +7,9 @@ public sealed class RewardedVideoEventListener : Component
     {
         var client = RewardedVideoClient.instance;
         client.Opened += onRewardedVideoAdOpened;
+        client.AvailabilityChanged += onRewardedVideoAvailabilityChanged;
         client.Started += onRewardedVideoAdStarted;
+        client.Ended += onRewardedVideoAdEnded;
         client.Rewarded += onRewardedVideoAdRewarded;
         client.Closed += onRewardedVideoAdClosed;
         client.ShowFailed += onRewardedVideoAdShowFailed;
@@ -17,7 +19,9 @@ public sealed class RewardedVideoEventListener : Component
     {
         if (RewardedVideoClient.instance is not { } client) return;
         client.Opened -= onRewardedVideoAdOpened;
+        client.AvailabilityChanged -= onRewardedVideoAvailabilityChanged;
         client.Started -= onRewardedVideoAdStarted;
+        client.Ended -= onRewardedVideoAdEnded;
         client.Rewarded -= onRewardedVideoAdRewarded;
         client.Closed -= onRewardedVideoAdClosed;
         client.ShowFailed -= onRewardedVideoAdShowFailed;
@@ -29,7 +33,12 @@ public sealed class RewardedVideoEventListener : Component
     static void onRewardedVideoAdClosed() =>
         PlayerController.instance?.ignoreApplicationPause(false, Gval.IgnoreApplicationPauseReason.ShowAd);
 
+    /// <summary>The buttons ask for themselves when they are drawn, so a change needs no answer.</summary>
+    static void onRewardedVideoAvailabilityChanged(bool available) { }
+
     static void onRewardedVideoAdStarted() => GlobalController.wasAdStarted(true, "");
+
+    static void onRewardedVideoAdEnded() => GlobalController.adEnded();
 
     static void onRewardedVideoAdRewarded(string placement) => GlobalController.instance.userRewardedFromAd(placement);
 
