@@ -45,6 +45,8 @@ public sealed partial class Bot(TestGame game)
             Click(Screen.Center);
             return "read";
         }
+        if (World.Current.FindAll<SignInWindow>().FirstOrDefault() is { } signIn)
+            return TryClick(signIn.cancel) ? "decline to sign in" : "wait for the sign-in";
         if (Gui.OpenPopup is { } popup) return Answer(popup);
         if (TutorialSystem.instance is { tutorialActive: true } && TutorialPlay.Finger is { } finger)
         {

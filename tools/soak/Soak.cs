@@ -158,8 +158,10 @@ public sealed class Soak : IDisposable
         server.Restart();
     }
 
+    /// <summary>Restarts as the game does after a change of account; never while a window of the system has the player.</summary>
     void SoftRestart()
     {
+        if (Platform.instance.IsModalOpen) return;
         Main.doApplicationReload();
         game.FinishStartUp();
     }
