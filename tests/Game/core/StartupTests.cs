@@ -50,7 +50,6 @@ public sealed class StartupTests
     {
         using var game = TestGame.Launching(switches: Online);
         game.Server!.Dispose();
-        game.Host.Patience = TimeSpan.FromMilliseconds(20);
         string Status() => Loading.instance.uiStatusText.text;
 
         game.Host.RunFor(9);
