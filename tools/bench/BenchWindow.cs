@@ -16,9 +16,10 @@ sealed class BenchWindow : IDisposable
     readonly Texture2D layer = Texture(Window.WidthFor(Benchmark.WindowHeight), Benchmark.WindowHeight);
     readonly Texture2D sprite = Texture(FloorSpriteSide, FloorSpriteSide);
 
-    public BenchWindow()
+    /// <param name="cacheFolder">Where painted pictures are kept between windows, if anywhere.</param>
+    public BenchWindow(string? cacheFolder = null)
     {
-        Renderer = new Renderer(cacheFolder: null);
+        Renderer = new Renderer(cacheFolder);
         window.Show();
     }
 
@@ -26,6 +27,16 @@ sealed class BenchWindow : IDisposable
 
     /// <summary>The most draw calls that a frame of the last <see cref="MeasureFrames"/> took.</summary>
     public int MostDrawCalls { get; private set; }
+
+    /// <summary>Steps the world and draws each step, for some game seconds.</summary>
+    public void Play(HeadlessHost host, double seconds)
+    {
+        for (int i = 0; i < seconds * Time.StepsPerSecond; i++)
+        {
+            host.Step();
+            Draw();
+        }
+    }
 
     /// <summary>
     /// The longest whole frame, step and drawing, from the one in which <paramref name="change"/> happens until the world

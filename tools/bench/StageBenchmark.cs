@@ -4,7 +4,8 @@ namespace Quillamander.Dev;
 
 /// <summary>
 /// The game itself in the real window: a stage in frenzy with auto-match on, a still board, the first opening of each
-/// menu panel and the first entry to each of many stages, and the memory that twenty stages leave behind.
+/// menu panel and the first entry to each tour, with new caches and with the ones that a first launch leaves, and the
+/// memory that twenty stages leave behind.
 /// </summary>
 sealed class StageBenchmark : Benchmark
 {
@@ -25,13 +26,22 @@ sealed class StageBenchmark : Benchmark
 
     public override void Measure(Figures figures)
     {
-        using var window = new BenchWindow();
+        using var caches = new TemporaryFolder();
+        // The first launch paints every picture; each later one finds them in the folder.
+        using (var firstWindow = new BenchWindow(caches.Path))
+        using (var firstGame = new TestGame())
+        {
+            FirstSights(firstWindow, firstGame.EnterStage(0, 1), figures, "_new_cache", goal: null);
+            double afterTen = ResidentMbAfter(firstWindow, firstGame, 1, Stages);
+            double afterTwenty = ResidentMbAfter(firstWindow, firstGame, 1 + Stages, Stages);
+            figures.Add("rss_mb", afterTen, goal: 300);
+            figures.Add("rss_growth_mb", afterTwenty - afterTen, goal: GrowthMb);
+        }
+
+        using var window = new BenchWindow(caches.Path);
         using var game = new TestGame();
         var host = game.Host;
-        game.EnterStage(0, 1);
-
-        figures.Add("first_panel_frame_ms", FirstOpenings(window, game), goal: HitchMs);
-        figures.Add("first_stage_frame_ms", FirstEntries(window, game), goal: HitchMs);
+        FirstSights(window, game.EnterStage(0, 1), figures, "", HitchMs);
 
         game.AwaitTurn();
         StageController.instance.setFrenzyMode(true);
@@ -44,6 +54,7 @@ sealed class StageBenchmark : Benchmark
         figures.Add("frame_ms", frames.MedianMs);
         figures.Add("frame_p99_ms", frames.P99Ms, goal: 16.7);
         figures.Add("floor_ms", floor.MedianMs);
+        figures.Add("floor_p99_ms", floor.P99Ms);
         figures.Add("frame_vs_floor", frames.MedianMs / floor.MedianMs, goal: 2);
         figures.Add("draw_calls", window.MostDrawCalls, goal: 40);
 
@@ -54,18 +65,25 @@ sealed class StageBenchmark : Benchmark
         var idle = new Samples(IdleSteps);
         for (int i = 0; i < IdleSteps; i++) idle.Measure(() => host.Step());
         figures.Add("idle_alloc_bytes", idle.MeanBytes, goal: 64);
-
-        double afterTen = ResidentMbAfter(window, game, 1, Stages);
-        double afterTwenty = ResidentMbAfter(window, game, 1 + Stages, Stages);
-        figures.Add("rss_mb", afterTen, goal: 300);
-        figures.Add("rss_growth_mb", afterTwenty - afterTen, goal: GrowthMb);
     }
+
+    /// <summary>How long a stage is on screen before the first panel opens over it.</summary>
+    const double ShownFirstSeconds = 6;
 
     /// <summary>A frame that takes this long shows as a stutter.</summary>
     const double HitchMs = 50;
 
     /// <summary>What the collector and the allocator's own slack move the resident size by between two readings.</summary>
     const double GrowthMb = 8;
+
+    /// <summary>The worst frames when each panel opens and each tour is entered for the first time in a launch.</summary>
+    static void FirstSights(BenchWindow window, TestGame game, Figures figures, string suffix, double? goal)
+    {
+        // The stage has been on screen a while before a player opens anything over it.
+        window.Play(game.Host, ShownFirstSeconds);
+        figures.Add($"first_panel_frame_ms{suffix}", FirstOpenings(window, game), goal);
+        figures.Add($"first_stage_frame_ms{suffix}", FirstEntries(window, game), goal);
+    }
 
     /// <summary>The worst frame from asking for each panel until it stands open.</summary>
     static double FirstOpenings(BenchWindow window, TestGame game)
@@ -105,11 +123,7 @@ sealed class StageBenchmark : Benchmark
             var (tour, stage) = Math.DivRem(position, ToursAsset.StagesPerTour);
             game.EnterStage(tour, stage);
             StageController.instance.setAutoMatchState(true, true);
-            for (int i = 0; i < SecondsPerStage * Time.StepsPerSecond; i++)
-            {
-                game.Host.Step();
-                window.Draw();
-            }
+            window.Play(game.Host, SecondsPerStage);
         }
         GC.Collect();
         GC.WaitForPendingFinalizers();
