@@ -187,6 +187,18 @@ public sealed class SocialTests : IDisposable
         Assert.True(Backend(network).alreadyRegistered());
     }
 
+    [Theory]
+    [InlineData(0, "code", AuthenticateProgress.AuthenticatedGotToken)]
+    [InlineData(-1, "code", AuthenticateProgress.AuthenticatedGotToken)]
+    [InlineData(1, "", AuthenticateProgress.ErrorTimeoutToken)]
+    [InlineData(-2, "", AuthenticateProgress.ErrorTimeoutToken)]
+    public void A_token_counts_only_with_a_status_of_success(int status, string token, AuthenticateProgress progress)
+    {
+        var gplay = SocialMediaManager.instance.gplay;
+        gplay.getTokenCallback(status, "code");
+        Assert.Equal((token, progress), (gplay.idToken, gplay.authProgress()));
+    }
+
     static SocialBase Backend(SoMeNetworks network) => network == SoMeNetworks.Facebook ? Facebook : SocialMediaManager.instance.gplay;
 
     TestGame Launch() => new(switches: features => features.networking = true, dataFolder: folder);

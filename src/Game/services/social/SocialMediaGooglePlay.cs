@@ -7,6 +7,9 @@ public sealed class SocialMediaGooglePlay() : SocialBase(SoMeNetworks.GooglePlay
 {
     const Gval.IgnoreApplicationPauseReason PauseReason = Gval.IgnoreApplicationPauseReason.GooglePlayLogin;
 
+    /// <summary>The network's status codes of a request that succeeded, fresh or from its cache.</summary>
+    const int Success = 0, SuccessCached = -1;
+
     /// <summary>The last sign-in was a full one and ran out of time, so its answer no longer counts.</summary>
     bool gaveUp;
 
@@ -48,8 +51,10 @@ public sealed class SocialMediaGooglePlay() : SocialBase(SoMeNetworks.GooglePlay
         myAuthProgress = trusted ? AuthenticateProgress.AuthenticatedTokenVerified : AuthenticateProgress.Authenticated;
     }
 
-    public void getTokenCallback(bool succeeded, string token)
+    /// <summary>Takes a token that the network gave with one of its status codes; only success and success from its cache count.</summary>
+    public void getTokenCallback(int status, string token)
     {
+        bool succeeded = status is Success or SuccessCached;
         if (succeeded) idToken = token;
         myAuthProgress = succeeded ? AuthenticateProgress.AuthenticatedGotToken : AuthenticateProgress.ErrorTimeoutToken;
         setIgnoreApplicationPause(false, PauseReason);
