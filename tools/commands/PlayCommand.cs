@@ -1,22 +1,30 @@
+using System.Text.Json;
+using Quillamander.Protocol;
+using Quillamander.Server;
+
 namespace Quillamander.Dev;
 
 /// <summary>Lets the bot play a new profile against the bundled server.</summary>
 sealed class PlayCommand : Command
 {
-    public override string Usage => "play [--seed N] [--stages K] [--trace]";
+    public override string Usage => "play [--seed N] [--stages K] [--away HOURS] [--boss-reports FILE] [--trace]";
 
     public override string Summary =>
-        "A bot plays a new profile headless against the bundled server, through clicks and drags only, until stage K is won.";
+        "A bot plays a new profile headless against the bundled server, through clicks and drags only, until stage K is won;"
+        + " with --away it stays away that long, the window minimised, after each hour of play;"
+        + " --boss-reports adds the run's boss fights to FILE, the form of the server's starting reports.";
 
     public override int Run(Arguments arguments)
     {
         int seed = arguments.Number("--seed") ?? 1, stages = arguments.Number("--stages", least: 1) ?? ToursAsset.StagesPerTour;
+        int away = arguments.Number("--away") ?? 0;
+        string? reports = arguments.Text("--boss-reports");
         bool trace = arguments.Flag("--trace");
         arguments.End();
         using var game = TutorialPlay.FirstLaunch(seed, online: true);
         var bot = new Bot(game) { Trace = trace ? Console.WriteLine : null };
-        var run = new PlayRun(bot);
-        int faults = 0;
+        var run = new PlayRun(bot) { AwayHours = away };
+        int faults = 0, startingFights = game.Server!.BossFights().Count;
         try
         {
             run.PlayUntilWon(stages);
@@ -27,11 +35,51 @@ sealed class PlayCommand : Command
             Console.Error.WriteLine(fault);
             faults = 1;
         }
-        Console.WriteLine($"stages={PlayRun.StagesWon} ascensions={PlayerController.instance.ascensionCount} "
+        if (reports != null) AddFights(reports, LastFights(game)[startingFights..]);
+        Console.WriteLine($"stage_minutes={string.Join(',', run.StageMinutes.Select(minutes => $"{minutes:0.0}"))}");
+        var neverBought = Bot.OnSale.Except(bot.Bought).Select(row => $"{row.Tab}:{row.Row}").DefaultIfEmpty("none");
+        Console.WriteLine($"never_bought={string.Join(',', neverBought)} tutorials_left={TutorialsLeft} "
+            + $"challenges_unlocked={ChallengesUnlocked}");
+        Console.WriteLine($"stages={run.StagesWon} ascensions={PlayerController.instance.ascensionCount} "
             + $"game_minutes={run.GameMinutes:0.0} speedup={run.Speedup:0} boss_attempts={run.BossAttempts} "
-            + $"boss_wins={run.BossWins} longest_stage_minutes={run.StageMinutes.DefaultIfEmpty().Max():0.0} "
+            + $"boss_wins={run.BossWins} boss_win_percent={Percent(run.BossWins, run.BossAttempts):0} "
+            + $"longest_stage_minutes={run.StageMinutes.DefaultIfEmpty().Max():0.0} "
             + $"first_stage_minutes={run.StageMinutes.DefaultIfEmpty().First():0.0} "
+            + $"first_boss_minutes={run.FirstBossMinutes?.ToString("0.0") ?? "none"} "
             + $"first_ascension_minutes={run.FirstAscensionMinutes?.ToString("0.0") ?? "none"} faults={faults}");
         return faults == 0 ? 0 : 1;
+    }
+
+    static int TutorialsLeft => PlayerController.instance is var player && TutorialSystem.instance?.tutorialsAsset is { } asset
+        ? asset.tutorials.Length - Enumerable.Range(0, asset.tutorials.Length).Count(player.isTutorialIndexCompleted) : 0;
+
+    static int ChallengesUnlocked => ResLoad.instance.challengesAsset.challengeUnlockLevels
+        .Count(level => PlayerController.instance.getHighestReachedStageNumber() >= level);
+
+    static double Percent(int part, int whole) => whole == 0 ? 0 : 100.0 * part / whole;
+
+    /// <summary>The server's fights, once the report of the last has had time to cross the connection.</summary>
+    static List<BossFight> LastFights(TestGame game)
+    {
+        game.Host.RunFor(ReportSeconds);
+        var fights = game.Server!.BossFights();
+        for (int wait = 0; wait < ReportSeconds * 10; wait++)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(0.1));
+            var later = game.Server.BossFights();
+            if (later.Count == fights.Count) break;
+            fights = later;
+        }
+        return fights;
+    }
+
+    const int ReportSeconds = 2;
+
+    /// <summary>Adds the fights to the file, one a line, so that a change to the file reads well.</summary>
+    static void AddFights(string path, IEnumerable<BossFight> fights)
+    {
+        var lines = (DataFiles.ReadJson<BossFight[]>(path) ?? []).Concat(fights)
+            .Select(fight => JsonSerializer.Serialize(fight, JsonSerializerOptions.Web));
+        DataFiles.Write(path, $"[\n{string.Join(",\n", lines)}\n]\n");
     }
 }

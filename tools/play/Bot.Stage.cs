@@ -5,8 +5,9 @@ public sealed partial class Bot
 {
     string OnStage()
     {
+        // The frenzy plays by itself, so the player spends meanwhile, as after an ascension, when the levels are bought back.
+        if ((StagePlay.IsPlayersTurn || Stage.frenzyMode) && Shop() is { } bought) return bought;
         if (!StagePlay.IsPlayersTurn) return "watch";
-        if (Shop() is { } bought) return bought;
         if (UseSkill() is { } used) return used;
         if (TryClick(Gui.CardPopupBtn)) return "take the booster offer";
         if (!Stage.isBossActive() && TryClick(Gui.bossButton)) return "challenge the boss";

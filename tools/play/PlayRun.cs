@@ -6,36 +6,50 @@ namespace Quillamander.Dev;
 public sealed class PlayRun(Bot bot)
 {
     readonly Stopwatch watch = new();
-    double startSeconds;
+    double startSeconds, awaySeconds;
 
     /// <summary>The game minutes that a stage may take before the bot counts as stuck.</summary>
     public double PatienceMinutes { get; init; } = 60;
+
+    /// <summary>The hours that the player stays away, through the window's minimising, after each hour of play.</summary>
+    public double AwayHours { get; init; }
 
     public int BossAttempts { get; private set; }
 
     public int BossWins { get; private set; }
 
+    public double? FirstBossMinutes { get; private set; }
+
     public double? FirstAscensionMinutes { get; private set; }
 
-    /// <summary>The game minutes that each stage took, from the win before it to its own.</summary>
+    /// <summary>The game minutes of play that each stage took, from the win before it to its own; time away not counted.</summary>
     public List<double> StageMinutes { get; } = [];
 
-    /// <summary>A tour's last stage, once won, holds the player until the show-off after the ascension is over.</summary>
-    public static int StagesWon =>
-        PlayerController.instance.getHighestReachedStageNumber() - (PlayerController.instance.isShowOffReached ? 0 : 1);
+    /// <summary>
+    /// A tour's last stage, once won, holds the player until the show-off after the ascension is over; the campaign's last
+    /// stage holds the player for good, and counts once its boss has fallen.
+    /// </summary>
+    public int StagesWon =>
+        PlayerController.instance.getHighestReachedStageNumber() - (PlayerController.instance.isShowOffReached || campaignWon ? 0 : 1);
 
-    public double GameMinutes => (bot.Game.Host.Clock.Seconds - startSeconds) / 60;
+    bool campaignWon;
 
-    public double Speedup => bot.Game.Host.Clock.Seconds - startSeconds is var seconds and > 0
+    /// <summary>The game minutes of play, time away not counted.</summary>
+    public double GameMinutes => (Now - startSeconds) / 60;
+
+    public double Speedup => Now - startSeconds is var seconds and > 0
         ? seconds / watch.Elapsed.TotalSeconds : 0;
+
+    /// <summary>The game seconds of play so far.</summary>
+    double Now => bot.Game.Host.Clock.Seconds - awaySeconds;
 
     /// <summary>Plays until the stage is won.</summary>
     /// <exception cref="TimeoutException">A stage takes too long: the bot or the game is stuck.</exception>
     public void PlayUntilWon(int stage)
     {
-        startSeconds = bot.Game.Host.Clock.Seconds;
+        startSeconds = Now;
         watch.Start();
-        double stageStart = startSeconds;
+        double stageStart = startSeconds, nextAway = startSeconds + PlayBetweenAbsences;
         int won = StagesWon;
         bool wasFighting = false, wasCelebrating = false;
         while (StagesWon < stage)
@@ -43,11 +57,16 @@ public sealed class PlayRun(Bot bot)
             bot.Act();
             bool fighting = StageController.instance.isBossActive(), celebrating = LevelManager.Instance.bossWinEvent;
             if (fighting && !wasFighting) BossAttempts++;
-            if (celebrating && !wasCelebrating) BossWins++;
+            if (celebrating && !wasCelebrating)
+            {
+                BossWins++;
+                FirstBossMinutes ??= GameMinutes;
+                campaignWon |= ResLoad.instance.toursAsset.LastStage() && !PlayerController.instance.isShowOffOnGoing;
+            }
             (wasFighting, wasCelebrating) = (fighting, celebrating);
-            double now = bot.Game.Host.Clock.Seconds;
             if (FirstAscensionMinutes == null && PlayerController.instance.ascensionCount > 0)
                 FirstAscensionMinutes = GameMinutes;
+            double now = Now;
             if (StagesWon > won)
             {
                 won = StagesWon;
@@ -56,9 +75,37 @@ public sealed class PlayRun(Bot bot)
             }
             else if (now - stageStart > PatienceMinutes * 60)
             {
-                throw new TimeoutException($"Stage {won + 1} is not won after {PatienceMinutes} game minutes.");
+                throw new TimeoutException(
+                    $"Stage {won + 1} is not won after {PatienceMinutes} game minutes; the bot last chose to {bot.LastChoice}; {Situation}.");
+            }
+            if (AwayHours > 0 && now >= nextAway)
+            {
+                StayAway();
+                nextAway += PlayBetweenAbsences;
             }
         }
         watch.Stop();
+    }
+
+    const double PlayBetweenAbsences = 3600;
+
+    /// <summary>What the stage and board are doing, to tell why the bot waits.</summary>
+    static string Situation
+    {
+        get
+        {
+            var (stage, board, player) = (StageController.instance, LevelManager.Instance, PlayerController.instance);
+            return $"status {stage.status}, running {stage.running}, can deal damage {stage.canDealDamage()}, "
+                + $"active goals {board.matchTargetHandler.HasActiveTargets()}, new goals {board.matchTargetHandler.setNewMatchTargets}, "
+                + $"can match {AI.Instance.CanMatch()}, boss {stage.isBossActive()}, show-off {player.isShowOffOnGoing}, "
+                + $"frenzy {stage.frenzyMode}, popup {GUIManager.instance.OpenPopup?.myType}";
+        }
+    }
+
+    void StayAway()
+    {
+        var away = TimeSpan.FromHours(AwayHours);
+        bot.Game.Host.StayAway(away);
+        awaySeconds += away.TotalSeconds;
     }
 }

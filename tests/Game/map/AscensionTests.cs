@@ -31,6 +31,29 @@ public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
     }
 
     [Fact]
+    public void TheLastBossOfTheCampaignPaysEachTimeAndLeavesThePlayerOnItsStageWithNoShowOff()
+    {
+        int tour = Player.getTourCount() - 1, last = (tour + 1) * ToursAsset.StagesPerTour;
+        Game.TourTo(last).EnterStage(tour, ToursAsset.StagesPerTour - 1);
+
+        for (int fight = 0; fight < 2; fight++)
+        {
+            double coins = Player.currentCoinCount;
+            Game.EnterBoss().FillGoalsUntil(() => LevelManager.Instance.bossWinEvent);
+            Host.RunUntil(() => yamc.instance is { initReady: true } || MapControllerV2.instance is { initReady: true }, 60);
+
+            Assert.True(Player.currentCoinCount > coins, "the boss pays");
+            Assert.Equal((last, last, tour), (Player.getStageNumber(), Player.getHighestReachedStageNumber(), Player.ascensionCount));
+            Assert.False(Player.isShowOffReached || Player.isShowOffOnGoing, "no show-off follows without a tour after it");
+            Assert.DoesNotContain(IMapController.Current!.LevelButtons, button => button.SNUM > last);
+            Assert.True(Stage(last).LASTLEVELOFCURRENTUPDATE);
+
+            PlayStage(last);
+            Assert.Equal((last, 0), (Player.getStageNumber(), Player.CurrentStage_EnemiesPassed));
+        }
+    }
+
+    [Fact]
     public void NotYetEntersTheStageAndEarlyTapsDoNothing()
     {
         var panel = Game.OfferShowOff(tour: 1);
