@@ -24,8 +24,12 @@ public sealed class BundledServer : IDisposable
     public Deployment Deployment { get; private set; }
 
     /// <inheritdoc cref="GameServer.StoredProfile"/>
-    public PacketSaveData StoredProfile(long userId) =>
-        (server ?? throw new InvalidOperationException("The server runs elsewhere.")).StoredProfile(userId);
+    public PacketSaveData StoredProfile(long userId) => Running.StoredProfile(userId);
+
+    /// <inheritdoc cref="GameServer.BossFights"/>
+    public List<BossFight> BossFights() => Running.BossFights();
+
+    GameServer Running => server ?? throw new InvalidOperationException("The server runs elsewhere.");
 
     /// <summary>Starts the server again where it was, after it has been disposed.</summary>
     public void Restart() => Start(Deployment.Port);

@@ -35,6 +35,9 @@ public sealed class GameServer : IDisposable
     /// <summary>The profile that the server keeps for an account, as its game last sent it.</summary>
     public PacketSaveData StoredProfile(long userId) => data.Profiles.Load(userId);
 
+    /// <summary>The boss fights that the server keeps, oldest first.</summary>
+    public List<BossFight> BossFights() => data.BossReports.All();
+
     /// <summary>Starts serving, and returns once both ports are open.</summary>
     /// <param name="port">The game port, 0 for any free one; by default that of the settings, or any when that is taken.</param>
     /// <exception cref="DataFolderException">The folder cannot be used.</exception>

@@ -25,6 +25,7 @@ sealed class ServerData : IDisposable
             Highscores = new Highscores(store);
             Identities = new SocialIdentities(store, Accounts);
             BossReports = new BossReports(store);
+            if (store.IsNew) BossReports.AddAll(StarterBossReports.Load());
             PromoCodes = new PromoCodes(store, promoTable, utcNow);
         }
         catch

@@ -73,17 +73,42 @@ public class ProfileTests : ServerTest
     public void Boss_difficulty_compares_a_player_with_weaker_and_stronger_fighters_of_that_stage()
     {
         var player = NewPlayer();
-        foreach (var (stage, power, passed) in new[] { (4, 2.0, 0), (4, 4, 1), (4, 9, 1), (4, double.NaN, 0), (5, 3, 1) })
+        // Stages beyond the campaign, of which the server's starting fights know nothing.
+        const int Stage = 904;
+        foreach (var (stage, power, passed) in new[]
+            { (Stage, 2.0, 0), (Stage, 4, 1), (Stage, 9, 1), (Stage, double.NaN, 0), (Stage + 1, 3, 1) })
         {
             var report = new PacketBossPassed { stageNumber = stage, passed = (short)passed };
             (report.weights[0], report.values[0]) = (1, power);
             player.Send(report);
         }
 
-        player.Send(new PacketGetBossDifficulty { stageNumber = 4, values = { [0] = 5, [1] = 1000 } });
+        player.Send(new PacketGetBossDifficulty { stageNumber = Stage, values = { [0] = 5, [1] = 1000 } });
         var reply = player.Receive<PacketGetBossDifficultyReply>();
         Assert.Equal((PacketHandledStatus.Ok, 5), (reply.handleStatus, reply.currentPower));
         Assert.Equal((1, 2, 3.0), (reply.lowCountPassed, reply.lowCountTotal, reply.lowAvgPower));
         Assert.Equal((1, 1, 9.0), (reply.highCountPassed, reply.highCountTotal, reply.highAvgPower));
+    }
+
+    [Fact]
+    public void A_new_server_starts_from_the_bundled_fights_of_the_campaign_and_adds_them_only_once()
+    {
+        const int CampaignStages = 120;
+        var starters = StarterBossReports.Load();
+        Assert.NotEmpty(starters);
+        Assert.All(starters, fight => Assert.InRange(fight.Stage, 1, CampaignStages));
+        Assert.Equal(starters.Length, Server.BossFights().Count);
+        StopServer();
+        Assert.Equal(starters.Length, Server.BossFights().Count);
+
+        // A player as strong as the first fighter of a stage hears of that fight.
+        var first = starters.Last();
+        var question = new PacketGetBossDifficulty { stageNumber = first.Stage };
+        first.Values.CopyTo(question.values, 0);
+        var player = NewPlayer();
+        player.Send(question);
+        var reply = player.Receive<PacketGetBossDifficultyReply>();
+        Assert.Equal(PacketHandledStatus.Ok, reply.handleStatus);
+        Assert.True(reply.lowCountTotal > 0, "the fight counts as one of equal or lower power");
     }
 }

@@ -18,6 +18,16 @@ sealed class BossReports(Store store)
             """, report.stageNumber, KeptPerStage);
     }
 
+    public void AddAll(IEnumerable<BossFight> fights) => store.InTransaction(() =>
+    {
+        foreach (var fight in fights) Add(fight.ToReport());
+        return 0;
+    });
+
+    /// <summary>Every fight kept, oldest first.</summary>
+    public List<BossFight> All() =>
+        store.Query("SELECT report FROM bossReports ORDER BY id", row => BossFight.Of(row.Packet<PacketBossPassed>(0)));
+
     public PacketGetBossDifficultyReply Assess(PacketGetBossDifficulty question)
     {
         var reply =

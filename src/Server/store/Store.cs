@@ -53,6 +53,9 @@ sealed class Store : IDisposable
         }
     }
 
+    /// <summary>Whether this opening made the file, so that nothing was in it before.</summary>
+    public bool IsNew { get; private set; }
+
     public void Execute(string sql, params object[] values) => Query(sql, _ => 0, values);
 
     /// <summary>The first column of the first row; 0 when there is no row.</summary>
@@ -107,7 +110,7 @@ sealed class Store : IDisposable
     {
         if (raw.sqlite3_db_readonly(db, "main") == 1) throw new StoreException("it is read-only", isDamage: false);
         if (Query("PRAGMA quick_check", row => row.Text(0)) is not ["ok"]) throw new StoreException("it fails its check", true);
-        bool isNew = Number("SELECT count(*) FROM sqlite_schema") == 0;
+        bool isNew = IsNew = Number("SELECT count(*) FROM sqlite_schema") == 0;
         if (!isNew && Number("PRAGMA user_version") != SchemaVersion)
             throw new StoreException("it was written by another program or version", isDamage: false);
 
