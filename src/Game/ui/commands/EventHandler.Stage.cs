@@ -43,9 +43,14 @@ public sealed partial class EventHandler
         On(Loc.ID.event_show_resource_rect, () =>
         {
             Gui.resourceCoinsRect.Active = true;
-            GiveCoins(FirstCoinGift, icons: 12, size: 1);
+            ThrowCoins(FirstCoinGift, icons: 12, size: 1);
+            Player.updateCoins(FirstCoinGift, updateUI: false, sendEvent: true);
         });
-        On(Loc.ID.tutorial_event_give_coins, () => GiveCoins(SecondCoinGift, icons: 15, size: 2));
+        On(Loc.ID.tutorial_event_give_coins, () =>
+        {
+            Player.updateCoins(SecondCoinGift, updateUI: false, sendEvent: true);
+            ThrowCoins(SecondCoinGift, icons: 15, size: 2);
+        });
         On(Loc.ID.tutorial_event_give_coins_2, () => Player.updateCoins(ThirdCoinGift, updateUI: true, sendEvent: true));
         On(Loc.ID.tutorial_event_tutorial_level_completed, () => LevelManager.Instance.BossWinEvent(0, false, false));
         On(Loc.ID.tutorial_event_skill_bees_opens, UnlockPouch);
@@ -88,13 +93,10 @@ public sealed partial class EventHandler
         Gui.collectRewardCoins();
     }
 
-    /// <summary>A larger size makes the flying coins bigger and quicker alike.</summary>
-    static void GiveCoins(int coins, int icons, float size)
-    {
+    /// <summary>Coins that count a gift up on arrival. A larger size makes them bigger and quicker alike.</summary>
+    static void ThrowCoins(int coins, int icons, float size) =>
         Gui.ShowCoinGainEffect(icons, 0.38f, 0.6f, coins, 0.4f * size, scaleDistanceModifier: 2, spawnTimeModifier: 0.01f,
             -10, 10, -15, 5, accelerationModifier: 20 * size, speedModifier: size, spawnPosModifier: 20);
-        Player.updateCoins(coins, updateUI: false, sendEvent: true);
-    }
 
     static void UnlockPouch()
     {

@@ -21,12 +21,14 @@ public sealed class ObjectDragList(int maxTouchCount)
         public void reset() => (target, touchId) = (null, badFingerId);
     }
 
+    public readonly int maxTouchCount = maxTouchCount;
+
     public readonly TouchInfo[] dragList =
         [.. Enumerable.Range(0, maxTouchCount).Select(_ => new TouchInfo(null, badFingerId, 0, default))];
 
     public int numDraggingObjects;
 
-    public bool hasRoom => numDraggingObjects < dragList.Length;
+    public bool hasRoom => numDraggingObjects < maxTouchCount;
 
     public TouchInfo? findWithId(int fingerId) => Array.Find(dragList, touch => touch.touchId == fingerId);
 

@@ -9,6 +9,9 @@ public sealed partial class GUIPopup : Component
     /// <summary>Takes an answer and the window's node, and returns whether the window may close.</summary>
     public delegate bool PopupCallbackDelegate(string arg, Node? instance);
 
+    /// <summary>Tells a window that one stacked on it has gone.</summary>
+    public delegate void PopupDestroyed();
+
     /// <summary>A window that takes at least this long to close counts as open until it is gone.</summary>
     const float SlowClose = 0.05f;
 
@@ -28,6 +31,12 @@ public sealed partial class GUIPopup : Component
 
     /// <summary>Whether this is the open popup itself, rather than a window stacked on it.</summary>
     public bool original;
+
+    /// <summary>On a stacked window, the window itself; the open popup keeps none.</summary>
+    public GUIPopup? createdPopup;
+
+    /// <summary>On a stacked window, the window below it, to be told when this one goes.</summary>
+    public PopupDestroyed? myDestroyListener;
 
     /// <summary>The seconds from an accepted answer until the window is gone.</summary>
     public float delayedCloseTime;
@@ -102,10 +111,13 @@ public sealed partial class GUIPopup : Component
     {
         if (type == myType) return;
         var child = Create(Node.Parent);
+        (child.createdPopup, child.myDestroyListener) = (child, createdPopupDestoyed);
         if (Gui is { } gui && Node.Parent == gui.overlayCanvas) gui.BringCountersToFront();
         child.init(type, callbackDelegate, headerText, noteText, popupImage,
             questionText, acceptButtonText, cancelButtonText, customArg);
     }
+
+    public void createdPopupDestoyed() => createdPopup = null;
 
     /// <summary>Keeps a count of tickets up to date while the player buys more in a stacked window.</summary>
     public void registerUpdatableElement(LocalizationUIElement element)
