@@ -38,6 +38,28 @@ public class StageRunTests : StageTest
         Assert.True(Vector3.Distance(Stage.currentEnemyPosition.Position, Stage.enemy!.Node.Position) <= 0.05f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hero_told_to_turn_on_the_brake_turns_back_only_in_the_last_moments_of_his_run(bool turnOnBrake)
+    {
+        Stage.turnOnBrake = turnOnBrake;
+        var hero = Stage.myAnimator.Node;
+        Game.FillGoalsUntil(() => Stage.running);
+        var turns = new List<float>();
+        while (Stage.running)
+        {
+            Host.Step();
+            turns.Add(hero.Rotation.Y);
+        }
+
+        // The last step puts him back as he stood, which is no turn of his own.
+        int turningBack = turns.SkipLast(1).Zip(turns.Skip(1).SkipLast(1)).Count(pair => pair.Second > pair.First);
+        int brakingSteps = (int)(0.4f * Time.StepsPerSecond);
+        Assert.InRange(turningBack, 1, turnOnBrake ? brakingSteps : int.MaxValue);
+        if (!turnOnBrake) Assert.True(turningBack > brakingSteps);
+    }
+
     [Fact]
     public void A_boss_is_passed_only_after_its_last_section()
     {

@@ -16,10 +16,14 @@ public partial class StageController
     const float PassingDepth = -1.5f, RestingDepth = 0.35f;
 
     const float RunningPace = 1.1f, BrakingPace = 0.85f;
+    const float BrakingTurn = 3;
     const float GoneDistance = 0.5f;
     const float BoredAfterRun = 0.05f;
 
     public bool running;
+
+    /// <summary>Leaves the hero's turn back for the braking at the end of a run, which then turns him thrice as fast.</summary>
+    public bool turnOnBrake;
 
     /// <summary>How far the arriving enemy has come in this run.</summary>
     float XdistRan;
@@ -128,6 +132,8 @@ public partial class StageController
                 scenery.slowDownBackground();
                 myAnimator.SetTrigger("EndRun");
             }
+            if (braking && turnOnBrake && Hero.Rotation.Y < TurnedBack)
+                Hero.Rotation *= Maths.AngleAxis(BrakingTurn * Time.Delta * MalvoRotSpeed / duration, Vector3.UnitY);
             MoveEnemies(speed * Time.Delta * (braking ? BrakingPace * scenery.factor : RunningPace));
             if (!progressionBlocked) AdvanceTracker(duration);
             yield return Wait.Frame;
@@ -148,7 +154,7 @@ public partial class StageController
         }
         else if (Hero.Rotation.Y < TurnedBack && timeLeft < duration / 2)
         {
-            Hero.Rotation *= Maths.AngleAxis(turn, Vector3.UnitY);
+            if (!turnOnBrake) Hero.Rotation *= Maths.AngleAxis(turn, Vector3.UnitY);
             depth = Maths.MoveTowards(depth, RestingDepth, runZSpeed);
         }
         Hero.Position = Hero.Position with { Z = depth };
