@@ -5,5 +5,12 @@ public class BossDifficulty : Component
 {
     public LocalizationUIElement difficultyText = null!;
 
-    protected override void OnFirstFrame() => difficultyText.text = GUIManager.instance.GetDifficulty();
+    /// <summary>The boss that the label speaks of.</summary>
+    public BossInfo? currBoss;
+
+    protected override void OnFirstFrame()
+    {
+        currBoss = StageController.instance.getCurrentBossInfo();
+        difficultyText.text = GUIManager.instance.GetDifficulty();
+    }
 }
