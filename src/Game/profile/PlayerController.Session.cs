@@ -62,14 +62,20 @@ public sealed partial class PlayerController
         CopyTimer(DelayedFloatValues.CardPopupTimer, forceUpdate);
     }
 
+    /// <summary>Sends what is still held back for the periodic save: the timers, the vendor's offers and the pending changes.</summary>
+    public void sendUnsavedChanges()
+    {
+        checkDelayedFloats(true);
+        checkVendorItemChanges(false);
+        userData.changes.flush(true);
+    }
+
     /// <summary>Sends all that the server lacks, schedules the reminders and hangs up.</summary>
     public void savePlayerData()
     {
         StampOfflineTime();
         lastMysteryChestTimerCheck = ServerTicks;
-        checkDelayedFloats(true);
-        checkVendorItemChanges(false);
-        userData.changes.flush(true);
+        sendUnsavedChanges();
         LocalNotifications.instance?.CreateOfflinecoinsNotification();
         LocalNotifications.instance?.CreateSkillsRechargedNotification();
 

@@ -53,6 +53,21 @@ public class OnlinePlayTests : OnlineTest
     }
 
     [Fact]
+    public void A_soft_restart_keeps_what_was_still_waiting_for_the_periodic_save()
+    {
+        Launch();
+        Player.resetVendorItems();
+        AwaitPeriodicSave();
+        int rerolls = --Player.rerollsLeft;
+        double diamonds = Player.currentDiamondCount + 7;
+        Player.updateDiamonds(7, false, false);
+
+        Main.doApplicationReload();
+        Game.FinishStartUp();
+        Assert.Equal((rerolls, diamonds), (Player.rerollsLeft, Player.currentDiamondCount));
+    }
+
+    [Fact]
     public void While_the_server_is_down_the_game_asks_for_patience_and_afterwards_its_profile_wins()
     {
         Launch();

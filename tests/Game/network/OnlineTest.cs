@@ -48,6 +48,18 @@ public abstract class OnlineTest : IDisposable
         Host.RunUntil(() => stored);
     }
 
+    /// <summary>Runs until the periodic save has sent a change, so that a whole period passes before the next one.</summary>
+    protected void AwaitPeriodicSave()
+    {
+        var changes = Player.getUserData().changes;
+        bool sent = false;
+        void OnSent(PacketSaveChange packet) => sent = true;
+        changes.Flushed += OnSent;
+        Player.updateCoins(1, updateUI: false, sendEvent: false);
+        Host.RunUntil(() => sent);
+        changes.Flushed -= OnSent;
+    }
+
     /// <summary>A loss is noticed on another thread, in real time.</summary>
     protected void AwaitLostConnection()
     {

@@ -22,6 +22,7 @@ public sealed class ShopPanelTests : OnlineTest
     {
         if (restartFirst) SoftRestart();
         OpenShop(diamonds: 0);
+        AwaitPeriodicSave();
 
         var point = Pointer.ClickablePoint(FreeTile.Node)!.Value;
         Host.Click(point);
@@ -31,14 +32,15 @@ public sealed class ShopPanelTests : OnlineTest
         Host.RunFor(RewardedVideoClient.Length);
         Assert.Equal(FreeDiamonds, Player.currentDiamondCount);
 
-        GlobalController.instance.userRewardedFromAd("");
-        PressAndWatch(FreeTile);
-        Assert.Equal(FreeDiamonds, Player.currentDiamondCount);
-
+        // The restart comes before the periodic save has sent that the offer is taken.
         SoftRestart();
         shop = Game.OpenPanel<ShopPanel>(Gval.GUIPANEL.ShopPanel);
         PressAndWatch(FreeTile);
         Assert.Equal((FreeDiamonds, Material.Grey), (Player.currentDiamondCount, FreeTile.Picture.Material));
+
+        GlobalController.instance.userRewardedFromAd("");
+        PressAndWatch(FreeTile);
+        Assert.Equal(FreeDiamonds, Player.currentDiamondCount);
     }
 
     [Fact]

@@ -175,8 +175,12 @@ public sealed class ReportingTests : IDisposable
         game.Host.RunFor(WindowOpening);
         game.Click(offer.rerollButton.Require<MouseDownMethodCall>());
         game.Host.RunFor(RewardedVideoClient.Length + 1);
+        var rerolled = BoosterOffer();
+        GlobalController.instance.userRewardedFromAd("");
+        game.Host.RunFor(WindowOpening);
 
-        Assert.NotSame(offer, BoosterOffer());
+        Assert.NotSame(offer, rerolled);
+        Assert.Same(rerolled, BoosterOffer());
         Assert.Equal(rerolls - 1, PlayerController.instance.rerollsLeft);
     }
 

@@ -56,6 +56,8 @@ public sealed class ApplicationReload : Manager<ApplicationReload>
     /// <summary>The server answers a ping only after it has stored what came before, so the answer means that nothing is lost.</summary>
     IEnumerator<Wait> reload_closeNetwork()
     {
+        // What waits for the periodic save goes first, or the new start-up loads a profile without it.
+        PlayerController.instance.IfAlive()?.sendUnsavedChanges();
         var session = PacketHandler.instance;
         ticksWaitPing = Tools.getTicks();
         session.sendPing(ticksWaitPing, pingFinished);

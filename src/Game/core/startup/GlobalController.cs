@@ -46,10 +46,12 @@ public sealed class GlobalController : Manager<GlobalController>
         return true;
     }
 
-    /// <summary>The video was watched to its end. A shop offer is granted only while the shop is open.</summary>
+    /// <summary>The video was watched to its end. Its reward is handed out once; a shop offer only while the shop is open.</summary>
     public void userRewardedFromAd(string placement)
     {
-        switch (currentAdToWatch?.adType)
+        var ad = currentAdToWatch;
+        currentAdToWatch = null;
+        switch (ad?.adType)
         {
             case Gval.AD_TYPE.VENDOR:
                 GUIPanels.Opened<ShopPanel>(Gval.GUIPANEL.ShopPanel)?.handlePurchase();
