@@ -55,6 +55,15 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void Killed_while_playing_it_logs_in_again_with_all_that_its_server_had_stored()
+    {
+        const int Seed = 3;
+        using var game = new KilledGame(Seed);
+        game.Run(Seed);
+        game.Verify(Seed + 1);
+    }
+
+    [Fact]
     public void A_damaged_file_stops_it_with_a_message_that_names_the_file_and_is_left_as_it_was()
     {
         using var display = new VirtualDisplay();

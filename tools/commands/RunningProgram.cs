@@ -34,6 +34,8 @@ sealed class RunningProgram : IDisposable
 
     public string LogPath { get; }
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>The most memory that the program has held in its pages so far.</summary>
     public long PeakResidentBytes
     {
@@ -97,10 +99,16 @@ sealed class RunningProgram : IDisposable
         return true;
     }
 
-    public void Dispose()
+    /// <summary>Ends the program at once with SIGKILL, which leaves it no time to save or close anything.</summary>
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
     }
 }
