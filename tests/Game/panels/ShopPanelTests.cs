@@ -125,6 +125,15 @@ public sealed class ShopPanelTests : OnlineTest
         Assert.Same(ResLoad.instance.vendorAsset.Tickets[2], ShopPanel.getVendorItem(22));
     }
 
+    [Fact]
+    public void Numbers_from_thirty_name_no_ticket_pack_however_many_there_are()
+    {
+        var catalogue = ResLoad.instance.vendorAsset;
+        catalogue.Tickets = [.. Enumerable.Range(0, 12).Select(_ => new VendorAsset.VendorItem { type = Gval.VendorType.ticket, cost = "5" })];
+
+        Assert.Equal((true, false, false), (ShopPanel.getVendorItem(29) != null, ShopPanel.getVendorItem(30) != null, ShopPanel.getVendorItem(31) != null));
+    }
+
     /// <summary>Opens a shop whose free offer is diamonds and whose second offer is coins.</summary>
     void OpenShop(double diamonds)
     {

@@ -6,7 +6,7 @@ namespace Quillamander.Game;
 public sealed class ShopPanel : StaticPanel
 {
     /// <summary>The numbers by which tiles name their offers; the vendor's start at 0.</summary>
-    const int FirstDiamondPack = 10, FirstTicketPack = 20;
+    const int FirstDiamondPack = 10, FirstTicketPack = 20, PastTicketPacks = 30;
 
     public ShopVendorItems vendor = null!;
     public Node diamondPacks = null!;
@@ -28,7 +28,8 @@ public sealed class ShopPanel : StaticPanel
     {
         < FirstDiamondPack => Player.CurrentItems.ElementAtOrDefault(itemIndex),
         < FirstTicketPack => Catalogue.Diamonds.ElementAtOrDefault(itemIndex - FirstDiamondPack),
-        _ => Catalogue.Tickets.ElementAtOrDefault(itemIndex - FirstTicketPack),
+        < PastTicketPacks => Catalogue.Tickets.ElementAtOrDefault(itemIndex - FirstTicketPack),
+        _ => null,
     };
 
     public static void LoadDiamondItem(ShopItem row, int i) => ShowPack(row, Catalogue.Diamonds[i], FirstDiamondPack + i);
