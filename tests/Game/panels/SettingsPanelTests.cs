@@ -23,7 +23,9 @@ public sealed class SettingsPanelTests
             game.Choose(Loc.ID.button_language_select);
             game.Choose(Loc.ID.button_popup_selection, $"{Loc.instance!.getLangId("Finnish")}");
             Assert.Equal("Asetukset", panel.Node.GetBelow<WindowFrame>()!.Title.text);
-            Assert.Equal(Loc.getString(Loc.ID.ui_text_off), panel.soundsIcon.Label.text);
+            Assert.Equal((SettingsPanel.getOnOffText(true), SettingsPanel.getOnOffText(false)),
+                (panel.soundsIcon.Label.text, panel.musicIcon.Label.text));
+            Assert.NotEqual(SettingsPanel.getOnOffText(true), SettingsPanel.getOnOffText(false));
             Assert.Same(ResLoad.getMenuImage(ResLoad.MenuImage.Flag_Finnish), panel.languageImage.Sprite);
             game.Host.World.Pause();
             game.Host.RunFor(1);

@@ -17,6 +17,8 @@ public sealed class SettingsPanel : StaticPanel
 
     public static Sprite? getOnOffImage(bool disabled) => getMenuImage(disabled ? MenuImage.Button_Cancel : MenuImage.Button_Accept);
 
+    public static string getOnOffText(bool disabled) => Loc.getString(OnOffTextId(disabled));
+
     public static Sprite? getSoundOnOffImage(bool disabled) =>
         getMenuImage(disabled ? MenuImage.Button_Sound_Off : MenuImage.Button_Sound_On);
 
@@ -79,8 +81,10 @@ public sealed class SettingsPanel : StaticPanel
     {
         button.Face.Sprite = getOnOffImage(isOff);
         button.Icon.Sprite = getSoundOnOffImage(isOff);
-        button.Label.Show(isOff ? Loc.ID.ui_text_off : Loc.ID.ui_text_on);
+        button.Label.Show(OnOffTextId(isOff));
     }
+
+    static Loc.ID OnOffTextId(bool disabled) => disabled ? Loc.ID.ui_text_off : Loc.ID.ui_text_on;
 
     static void ShowSignIn(KitButton button, SocialBase? network)
     {
