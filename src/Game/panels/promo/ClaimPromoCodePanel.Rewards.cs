@@ -7,7 +7,7 @@ namespace Quillamander.Game;
 public sealed partial class ClaimPromoCodePanel
 {
     /// <summary>Gives a code's coins and diamonds, and nothing that needs a confirmation.</summary>
-    public static void applyRewards_noPanel(PromoCode pc) => pc.listRewards.ForEach(reward => applyReward(reward, false));
+    public static void applyRewards_noPanel(PromoCode pc) => pc.listRewards.ForEach(reward => applyReward(reward, NO_DESTRUCTIVE));
 
     public static void applyReward(PromoCode.RewardValue rv, bool allowDestructive)
     {

@@ -13,6 +13,9 @@ public sealed partial class ClaimPromoCodePanel : StaticPanel
     /// <summary>The arguments with which the views' buttons send the claim command.</summary>
     public const string Cancel = "cancel", Destructive = "destructive", NonDestructive = "nonDestructive";
 
+    /// <summary>Whether a reward may replace the profile.</summary>
+    public const bool NO_DESTRUCTIVE = false, ALLOW_DESTRUCTIVE = true;
+
     const int ShortestCode = 2;
 
     public TextField inputField = null!;
@@ -97,7 +100,7 @@ public sealed partial class ClaimPromoCodePanel : StaticPanel
     {
         if (promoCode is not { } confirmed) return;
         ForgetCode();
-        foreach (var reward in confirmed.listRewards) applyReward(reward, allowDestructive: true);
+        foreach (var reward in confirmed.listRewards) applyReward(reward, ALLOW_DESTRUCTIVE);
     }
 
     public void confirmNonDestructiveRewardsClicked() => ForgetCode();
@@ -157,18 +160,31 @@ public sealed partial class ClaimPromoCodePanel : StaticPanel
         confirmButton.Label.text = secondsLeft > 0 ? DataUtils.intToString(secondsLeft) : Loc.getString(button_claimPromoCode);
     }
 
+    void clearNonDestructiveRewards()
+    {
+        nonDestructiveRewardsList.Active = false;
+        Tools.destroyChildren(nonDestructiveRewardsList);
+    }
+
     void closeDestructiveRewardsView()
     {
-        nonDestructiveRewardsList.Active = destructiveRewards.Active = false;
-        Tools.destroyChildren(nonDestructiveRewardsList);
+        clearNonDestructiveRewards();
         setStatusText("");
+        destructiveRewards.Active = false;
+    }
+
+    void closeNonDestructiveRewardsView()
+    {
+        clearNonDestructiveRewards();
+        setStatusText("");
+        nonDestructiveRewards.Active = false;
     }
 
     /// <summary>Closes both views: without its code, neither has anything left to answer.</summary>
     void ForgetCode()
     {
         promoCode = null;
-        nonDestructiveRewards.Active = false;
+        closeNonDestructiveRewardsView();
         closeDestructiveRewardsView();
     }
 
