@@ -30,6 +30,7 @@ public sealed class MissionsPanelTests : ProfileTest
         Missions.weeklyMissionsAsset.missions[2].initMissionProgress(6, 3, 3);
         var panel = Open();
         panel.GetMissions(99);
+        panel.missionClaimed(-2);
 
         Assert.Equal(8, panel.Rows.Count);
         Assert.Equal(("Reward", "1 of 2 hours", 0.25f), Reading(panel.Rows[1]));

@@ -61,6 +61,8 @@ public sealed class MissionsPanel : StaticPanel
         missionLayout.Position = 1;
     }
 
+    public void missionClaimed(int missionIndex) => GetMissions(missionIndex);
+
     public void setupChallenges()
     {
         foreach (var tile in challengeTiles) tile.Refresh();
