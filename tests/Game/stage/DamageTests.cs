@@ -40,12 +40,12 @@ public class DamageTests : StageTest
         var (config, bosses) = (Assets.generalConfigsAsset, Assets.bossInfoAsset.bosses);
         (config.bossBaseHealth, config.enemyHealthMultiplier, Stage.currentStage.difficultyModifier) = (10, 0.5f, 0.5f);
         (bosses[0].difficultyModifier, bosses[1].difficultyModifier) = (2, 3);
-        Assert.Equal(2, Stage.getFillAmount(targetMultiplier: 100));
+        Assert.Equal(2, Stage.getFillAmount(1, targetMultiplier: 100));
 
         Player.setCurrentStage(0, 2);
-        Assert.Equal(15, Stage.getFillAmount(100));
+        Assert.Equal(15, Stage.getFillAmount(difficultyModifier: 7, 100));
 
         Stage.enemy!.isBoss = true;
-        Assert.Equal((6000, 1), (Stage.getFillAmount(100), Stage.getFillAmount(0)));
+        Assert.Equal((6000, 1), (Stage.getFillAmount(1, 100), Stage.getFillAmount(1, 0)));
     }
 }

@@ -111,7 +111,7 @@ public partial class MatchTargetHandler
         targetType = FILLABLE,
         color = colors is { Count: > 0 } ? Rng.Pick(colors) : GetRandomColor(),
         itemType = GLOBALTYPE.ITEMTYPE_NONE,
-        maxFill = Stage.getFillAmount(1),
+        maxFill = Stage.getFillAmount(1, 1),
         count = 1,
     };
 
@@ -132,7 +132,7 @@ public partial class MatchTargetHandler
 
     MTarget SizeFillable(MTarget goal)
     {
-        goal.maxFill = Stage.getFillAmount(1);
+        goal.maxFill = Stage.getFillAmount(1, 1);
         bool mayTakeSecondColor = !goal.HasObstacle && goal.additionalColors.Count == 0 && !Stage.isBossActive();
         float chance = Stage.getCurrentStage.additionalColorChance;
         if (mayTakeSecondColor && chance > 0 && Rng.Value <= chance)

@@ -110,7 +110,7 @@ public partial class StageController
         if (goal.targetType == MatchTargetType.NONE) goal = Goals.GetRandomMatchTarget(color, null);
         if (goal.itemType == GLOBALTYPE.None) goal.itemType = GLOBALTYPE.ITEMTYPE_NONE;
 
-        if (goal.IsFillable) goal.maxFill = getFillAmount(goal.targetMultiplier);
+        if (goal.IsFillable) goal.maxFill = getFillAmount(1, goal.targetMultiplier);
         else goal = Goals.InitTarget(goal, 0);
         if (goal.targetType == MatchTargetType.COUNT && authored.count >= 1) goal.count = authored.count;
 

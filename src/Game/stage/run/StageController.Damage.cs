@@ -8,6 +8,9 @@ public partial class StageController
     /// <summary>The combo count of the cascade being resolved; the board writes it.</summary>
     public int comboFactor = 1;
 
+    /// <summary>The product of the difficulty factors of the bosses before the stage, as last worked out.</summary>
+    public float cumulativeDifficultyModifier = 1;
+
     /// <summary>The attribute that adds to the hits of one kind of special piece, if it has one.</summary>
     public static AttributeType OwnAttribute(GLOBALTYPE specialType) => specialType switch
     {
@@ -42,9 +45,13 @@ public partial class StageController
         return damage * Player.dmgMultiplier(true, autoMatch);
     }
 
-    /// <summary>The size of a fillable goal. Only a boss's goals heed <paramref name="targetMultiplier"/>.</summary>
-    public double getFillAmount(float targetMultiplier)
+    /// <summary>
+    /// The size of a fillable goal. Only a boss's goals heed <paramref name="targetMultiplier"/>; the difficulty
+    /// already comes from the bosses before the stage, so <paramref name="difficultyModifier"/> adds nothing.
+    /// </summary>
+    public double getFillAmount(float difficultyModifier, float targetMultiplier)
     {
+        _ = difficultyModifier;
         float health = Config.bossBaseHealth * getCumulativeDiffMod();
         float factor = isBossActive() ? targetMultiplier : Config.enemyHealthMultiplier * currentStage.difficultyModifier;
         return Math.Round(Math.Max(1, (double)health * factor));
@@ -55,9 +62,9 @@ public partial class StageController
     {
         var bosses = ResLoad.instance.bossInfoAsset.bosses;
         int bossesBefore = Math.Min(Player.getStageNumber() - 1, bosses.Length);
-        float product = 1;
-        for (int i = 0; i < bossesBefore; i++) product *= bosses[i].difficultyModifier;
-        return product;
+        cumulativeDifficultyModifier = 1;
+        for (int i = 0; i < bossesBefore; i++) cumulativeDifficultyModifier *= bosses[i].difficultyModifier;
+        return cumulativeDifficultyModifier;
     }
 
     static double Attribute(AttributeType type) => type == AttributeType.NONE ? 0 : Player.getAttributesValue(type);
