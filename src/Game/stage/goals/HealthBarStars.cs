@@ -8,6 +8,9 @@ public class HealthBarStars : Component
     /// <summary>The score at which each star lights up.</summary>
     public int[] poses = new int[4];
     public int currentStar;
+
+    /// <summary>The last score that lit a star; a new row begins from nothing.</summary>
+    public int lastGained;
     public int lastFilled = -1;
     public bool noMoreStars;
 
@@ -42,7 +45,7 @@ public class HealthBarStars : Component
 
     public void ResetStars()
     {
-        (currentStar, lastFilled) = (0, -1);
+        (currentStar, lastGained, lastFilled) = (0, 0, -1);
         ClearStars();
     }
 }
