@@ -50,8 +50,11 @@ public partial class BoostersHandler : Component
     public static BoostersAsset.Booster randomizeBooster()
     {
         var catalogue = ResLoad.instance.boostersAsset.boosters;
-        return catalogue[Tools.doRandomSelect(Array.ConvertAll(catalogue, entry => entry.probability))].DrawVariant();
+        return catalogue[doRandomSelect(Array.ConvertAll(catalogue, entry => entry.probability))].DrawVariant();
     }
+
+    /// <summary>A weighted index; the last one when no weight is reached.</summary>
+    public static int doRandomSelect(float[] probabilities) => Tools.doRandomSelect(probabilities);
 
     /// <summary>
     /// Takes the popup's answer: "double", "-1" to leave, or the number of the chosen kind. True closes the popup.
