@@ -27,7 +27,7 @@ public static class PanelTemplates
         MenuTemplates.Menu, MenuTemplates.ShowOff,
 
         // Stage and map
-        CharacterTemplate.Character, EnterStageTemplate.Panel,
+        CharacterTemplate.Character, EnterStageTemplate.Panel, TourCompletedTemplate.Panel,
 
         // Menu panels
         SettingsTemplates.Panel, MissionsTemplates.Panel, MissionsTemplates.ChallengeEnd,
