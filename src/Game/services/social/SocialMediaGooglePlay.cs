@@ -98,12 +98,13 @@ public sealed class SocialMediaGooglePlay() : SocialBase(SoMeNetworks.GooglePlay
     {
         if (!loggedIn() || myID == lastAchCheckID || checkingAchievements) return;
         lastAchCheckID = myID;
+        checkingAchievements = true;
         Run(CheckAchievements());
     }
 
+    /// <summary>The network holds nothing that the profile does not know already, so the check ends in its first step.</summary>
     IEnumerator<Wait> CheckAchievements()
     {
-        checkingAchievements = true;
         checkingAchievements = false;
         yield break;
     }
