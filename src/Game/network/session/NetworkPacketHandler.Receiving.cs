@@ -7,6 +7,8 @@ public abstract partial class NetworkPacketHandler
         None = 0,
         Connected = 1,
         Disconnected = 2,
+        /// <summary>Nobody posts it; the number stays taken.</summary>
+        VersionOk = 3,
         /// <summary>A ping was echoed; the data is its ticks.</summary>
         Ping = 4,
         /// <summary>TCP is up and TLS is about to start.</summary>
