@@ -106,6 +106,18 @@ public sealed class DiscoveryTests : IDiscoveryChannel, IDisposable
     }
 
     [Fact]
+    public void A_test_gateway_whose_name_does_not_resolve_falls_back_to_the_usual_host()
+    {
+        lists[Home] = ListWithTestGateway;
+        names[TestHost] = [];
+        Discover(seconds: 7, trusted: TestHost);
+
+        Assert.Contains(Events.FirstPingReceived, gateways.listEvents);
+        Assert.Equal((Home, null), (gateways.getNextGateway(8)!.ip4, client.hostDNSUnresolvedOverride));
+        Assert.Equal(2, lookups.Count);
+    }
+
+    [Fact]
     public void On_a_translating_network_a_chosen_server_gets_an_IPv6_address()
     {
         names[Host] = ["64:ff9b::cb00:7101"];

@@ -49,8 +49,18 @@ public sealed partial class GatewayList
         }
         else if (DiscoveryClock.MillisSince(dnsLookupLastAttempt) >= LookupRepeatMillis)
         {
-            startDnsLookup(getHostDns(), isTestGateway: testGateway != null);
+            if (testGatewayProgress == TestGatewayProgress.WaitingForDnsReply) GiveUpTestGatewayLookup();
+            else startDnsLookup(getHostDns(), isTestGateway: testGateway != null);
         }
+    }
+
+    /// <summary>The usual host's answers are still at hand, so a test gateway that cannot be found is not waited for.</summary>
+    void GiveUpTestGatewayLookup()
+    {
+        dnsLookup = null;
+        ticksLastDnsLookupOk = DiscoveryClock.Now;
+        loadBalancer?.NextPhase();
+        FallBackFromTestGateway();
     }
 
     void handleDnsLookup(DNSLookup.Lookup lookup)

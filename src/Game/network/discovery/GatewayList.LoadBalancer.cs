@@ -134,16 +134,19 @@ public sealed partial class GatewayList
     void GiveUpPhase(LoadBalancerConnection pass)
     {
         pass.NextPhase();
-        testGateway = null;
-        if (testGatewayProgress != TestGatewayProgress.None)
-        {
-            // This pass takes no further list, so the addresses from DNS must serve as one.
-            addGatewaysFromDnsReply(client.hostGamePort, networkVersion, isTestGateway: false);
-            loadBalancerDone = true;
-            client.hostDNSUnresolvedOverride = null;
-            testGatewayProgress = TestGatewayProgress.None;
-        }
+        FallBackFromTestGateway();
         if (dnsLookupLastAttempt == 0) startDnsLookup(getHostDns(), isTestGateway: false);
+    }
+
+    void FallBackFromTestGateway()
+    {
+        testGateway = null;
+        if (testGatewayProgress == TestGatewayProgress.None) return;
+        // This pass takes no further list, so the addresses from DNS must serve as one.
+        addGatewaysFromDnsReply(client.hostGamePort, networkVersion, isTestGateway: false);
+        loadBalancerDone = true;
+        client.hostDNSUnresolvedOverride = null;
+        testGatewayProgress = TestGatewayProgress.None;
     }
 
     void ReadList(byte[] plain, LoadBalancerConnection.Connection con)
