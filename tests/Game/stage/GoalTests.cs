@@ -80,6 +80,71 @@ public class GoalTests : StageTest
     }
 
     [Fact]
+    public void An_enemy_batch_takes_its_size_from_the_stage_and_a_boss_batch_always_holds_a_bar()
+    {
+        Stage.currentStage.targetAmounts = [7];
+        Goals.GenerateMatchTargets(5, null);
+        Assert.Equal((7, 7), (Goals.currentMatchTargetAmount, Goals.matchTargetsList.Count));
+        Assert.Single(Goals.matchTargetsList.Select(goal => goal.color).Distinct());
+
+        Assets.generalConfigsAsset.baseTargetChances.Clear();
+        Stage.enemy!.isBoss = true;
+        Goals.GenerateMatchTargets(3, null);
+
+        Assert.Equal(3, Goals.currentMatchTargetAmount);
+        Assert.Equal([NONE, NONE, NONE, FILLABLE], Goals.matchTargetsList.Select(goal => goal.targetType));
+    }
+
+    [Theory]
+    [InlineData(NORMAL, 0, 3, 4)]
+    [InlineData(COMBO, 0, 2, 4)]
+    [InlineData(COUNT, 7, 7, 7)]
+    public void A_completed_goal_gets_a_count_in_its_kinds_range(MatchTargetType kind, int asked, int least, int most)
+    {
+        var counts = Enumerable.Range(0, 200).Select(_ => Goals.InitTarget(Goal(kind, Red), asked).count).Distinct().Order();
+
+        Assert.Equal(Enumerable.Range(least, most - least + 1), counts);
+    }
+
+    [Fact]
+    public void A_counted_goal_without_a_count_asks_for_a_fifth_of_the_board_and_has_no_bar()
+    {
+        var goal = Goals.InitTarget(Goal(COUNT, Red) with { squareType = SquareType.HAY }, 0);
+
+        Assert.Equal((Board.maxRows * Board.maxCols / 5, 0.0), (goal.count, goal.maxFill));
+        Assert.Equal(GLOBALTYPE.BLOCK_COLOR_NONE, goal.color);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_bar_takes_a_second_colour_by_the_stages_chance_but_never_in_a_boss(bool boss, int further)
+    {
+        Stage.currentStage.additionalColorChance = 1;
+        Stage.enemy!.isBoss = boss;
+        double size = Stage.getFillAmount(1, 1);
+
+        var goal = Goals.InitTarget(Bar(Red), 0);
+
+        Assert.Equal(further, goal.additionalColors.Count);
+        Assert.DoesNotContain(Red, goal.additionalColors);
+        Assert.Equal(boss ? size : size * Assets.generalConfigsAsset.multiColorFillableMultiplier, goal.maxFill, 6);
+    }
+
+    [Fact]
+    public void A_new_bar_in_a_boss_keeps_to_the_colours_shown_topped_up_from_the_first_colour()
+    {
+        Assets.bossInfoAsset.bosses[0] = BossOf(sections: 1);
+        Game.EnterBoss().ShowGoals(Bar(Red));
+        Assert.False(Slots[1].isActive());
+
+        Goals.matchTargetsList.Add(Bar(Red));
+        Goals.SetNewActiveTargets();
+
+        Assert.Equal(GLOBALTYPE.BLOCK_COLOR_YELLOW, Slots[1].mTarget.color);
+    }
+
+    [Fact]
     public void A_done_goal_counts_as_gone_at_once_and_makes_room_for_one_of_another_colour_than_its_neighbour()
     {
         Game.ShowGoals(Bar(Red, 1), Bar(Blue), Bar(Blue, 77));
