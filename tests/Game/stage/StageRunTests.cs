@@ -135,6 +135,20 @@ public class StageRunTests : StageTest
     }
 
     [Fact]
+    public void A_bubble_that_cannot_animate_still_hides_on_time()
+    {
+        Host.RunFor(4);
+        Stage.enemy!.showSpeechBubble(EnemyMood.IDLE1REACTION);
+        var bubble = GUIManager.instance.speechbubble!;
+        Assert.True(bubble.Active);
+        bubble.Require<Animator>().DestroyNow();
+
+        Host.RunFor(3.1);
+
+        Assert.False(bubble.Active);
+    }
+
+    [Fact]
     public void A_challenge_ends_with_its_own_sections_and_not_those_of_the_stages_boss()
     {
         Assets.bossInfoAsset.bosses[0] = BossOf(sections: 3);

@@ -51,7 +51,7 @@ public class Enemy : Component
 
     public void PlayBubbleDissappearAnimation()
     {
-        // On a hidden bubble the trigger would wait, and cut the next line short.
-        if (Bubble is { Active: true } bubble) bubble.Require<Animator>().SetTrigger(BubbleTemplates.Exit);
+        // On a hidden bubble the trigger would wait, and cut the next line short. A bubble that cannot animate just hides.
+        if (Bubble is { Active: true } bubble) bubble.Get<Animator>()?.SetTrigger(BubbleTemplates.Exit);
     }
 }
