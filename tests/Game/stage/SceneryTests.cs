@@ -104,6 +104,21 @@ public sealed class SceneryTests : IDisposable
         Assert.True(Vector2.Distance(Scenery.mainCamera.PixelRect.Center, Scenery.mainCamera.WorldToScreen(target).XY()) < 1);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 169)]
+    [InlineData(800, 1280, 1610)]
+    [InlineData(1000, 1650, 1610)]
+    [InlineData(1536, 2048, 43)]
+    [InlineData(1920, 1080, 43)]
+    public void TheStagePictureRestsWhereTheScreensProportionsSay(float width, float height, int proportions)
+    {
+        var render = RenderCamera.instance;
+        (render.renderObjectPos169, render.renderObjectPos1610, render.renderObjectPos43) =
+            (Vector3.UnitX * 169, Vector3.UnitX * 1610, Vector3.UnitX * 43);
+
+        Assert.Equal(Vector3.UnitX * proportions, render.PositionFor(new Vector2(width, height)));
+    }
+
     void Load(int tour)
     {
         PlayerController.instance.setCurrentStage(tour, 0);
