@@ -85,6 +85,18 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
     }
 
     [Fact]
+    public void EnteringDuringAWalkLetsThePointerArriveBeforeItShrinks()
+    {
+        Game.TourTo(14).OpenMap();
+        Game.Click(Stage(11));
+        Host.RunFor(0.2);
+        Map.EnterStage();
+        Host.RunUntil(() => Hero.Node.LocalScale.X < 1);
+        Assert.True(StandsOn(Stage(11)));
+        AwaitStage();
+    }
+
+    [Fact]
     public void FriendsAppearOnceHoweverThePassesOverlap()
     {
         Game.TourTo(14).OpenMap();

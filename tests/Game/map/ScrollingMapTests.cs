@@ -52,6 +52,52 @@ public sealed class ScrollingMapTests() : MapTest(isScrolling: true)
         AwaitStage();
     }
 
+    [Fact]
+    public void TheHintsPointAtAPointerAboveOrBelowAndStayAtTheBorders()
+    {
+        Game.TourTo(15).OpenMap();
+        (bool Up, bool Down) HintsAt(float y)
+        {
+            Hero.Node.Position = Hero.Node.Position with { Y = y };
+            Map.OnScroll(0);
+            return (Map.scrollUp.Active, Map.scrollDown.Active);
+        }
+
+        Assert.Equal([(true, false), (true, false), (false, true), (false, true), (false, false)],
+            new[] { 1100f, 1080, -5, 0, 500 }.Select(HintsAt));
+    }
+
+    [Fact]
+    public void EnteringAClosedChestPlaysTheLastStageOfTheTourBefore()
+    {
+        Game.TourTo(21);
+        Player.currentStarCount = 1;
+        Game.OpenMap();
+        Assert.True(Stage(21).starLevel);
+        Map.EnterStage();
+        AwaitStage();
+        Assert.Equal(20, Player.getStageNumber());
+    }
+
+    [Fact]
+    public void AWalkWithResetStartsTheTourAgain()
+    {
+        Game.TourTo(15).OpenMap();
+        Map.MoveToPoint(0, 1, startFromPrev: false, reset: true, setmaptotarget: true, delay: 0);
+        Host.RunUntil(() => GUIPanels.instance.isPanelActive(Gval.GUIPANEL.EnterStagePanel));
+        Assert.True(Player.currentStageID == 0 && StandsOn(Stage(11)));
+    }
+
+    [Fact]
+    public void CloudsDriftFasterDownTheirListAndComeRoundFromTheRight()
+    {
+        var mover = new Node("Clouds").Add(new MapCloudsMover { baseSpeed = 11 });
+        mover.Node.LocalPosition = new Vector3(-590, 0, 0);
+        var below = new Node("Cloud", mover.Node);
+        Host.Step();
+        Assert.Equal((1099f, -22f), (mover.Node.LocalPosition.X, below.LocalPosition.X));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(11)]
