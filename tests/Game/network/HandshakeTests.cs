@@ -28,11 +28,15 @@ public class HandshakeTests : ScriptedServerTest
         AssertDroppedAfter(5);
     }
 
-    [Fact]
-    public void A_puzzle_that_cannot_be_solved_disconnects()
+    [Theory]
+    [InlineData("not Base64")]
+    [InlineData("beyond the limit")]
+    public void A_puzzle_that_cannot_be_solved_disconnects(string challenge)
     {
         Main.account.accountId = 1;
-        SolvePuzzle("not Base64");
+        if (challenge == "beyond the limit")
+            challenge = Puzzle.Challenge(GameApp.Current.Deployment.PuzzlePrefix, 42, Puzzle.MaxAnswer + 1);
+        SolvePuzzle(challenge);
         AwaitDisconnection();
     }
 
