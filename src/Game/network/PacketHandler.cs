@@ -8,6 +8,7 @@ public sealed partial class PacketHandler : NetworkPacketHandler
 {
     public const short NETWORK_VERSION = PacketVersion.NetworkVersion;
     public const int ProjectUniqueId = PacketVersion.ProjectUniqueId;
+    public const string nameTranslations = nameof(ClientConfigs.Translations);
     public const string nameBossValues = nameof(ClientConfigs.BossValues);
 
     /// <summary>How long a lost connection may take to come back before the player is told.</summary>

@@ -5,6 +5,9 @@ public sealed partial class PacketHandlerEvents
     /// <summary>The profile received at start-up, until the profile service applies it.</summary>
     public PacketSaveData? unhandledSaveData;
 
+    /// <summary>Keeps a received profile until the profile service applies it.</summary>
+    public void handlePacket_SaveData(PacketSaveData packet) => unhandledSaveData = packet;
+
     /// <summary>The age in a profile that has not been applied yet; 0 when none is stored.</summary>
     public static int peekUserAgeFromSaveData(PacketSaveData save) => save.IntAt((int)UserData.IntValues.UserAge);
 

@@ -59,6 +59,11 @@ public sealed partial class PacketHandlerEvents
         else ClaimPromoCodePanel.applyRewards_noPanel(code);
     }
 
+    /// <summary>The texts come with the game, so a server's translations change nothing.</summary>
+    public void applyClientConfig_Translations(ClientConfig cc)
+    {
+    }
+
     /// <summary>Makes the server's boss catalogue the active one, or the built-in one again when it has been revoked.</summary>
     public void applyClientConfig_BossInfoAsset(ClientConfig cc)
     {

@@ -25,6 +25,9 @@ public sealed class DNSLookup(IDiscoveryChannel channel, string badIPv6Address)
         public readonly bool isTestGateway = isTestGateway;
         /// <summary>None until the lookup has finished.</summary>
         public volatile Answers? answers;
+
+        /// <summary>The IPv4 answer once the lookup has finished; empty before, and when there is none.</summary>
+        public string getIP() => answers?.IPv4 ?? "";
     }
 
     readonly List<Lookup> listLookups = [];
