@@ -1,3 +1,5 @@
+using static Quillamander.Game.Gval;
+
 namespace Quillamander.Game.Tests;
 
 /// <summary>The character panel's show-off view and chest, which work over either map.</summary>
@@ -28,6 +30,55 @@ public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
         AwaitStage();
         Assert.True(Player.isShowOffOnGoing);
         Assert.Equal(ResLoad.instance.ascendLimitsAsset.RestartPosition(0) + 1, Player.getStageNumber());
+    }
+
+    [Fact]
+    public void ATapDuringARevealFinishesItAndTheNextTapBringsTheNextCard()
+    {
+        var panel = Game.OfferShowOff(tour: 0);
+        Game.Click(panel.ascendButton);
+        var card = Game.AwaitCard();
+        var boosters = ResLoad.instance.toursAsset.tours[0].permanentBoosters;
+
+        Host.Click(Screen.Center);
+        Host.RunFor(0.25);
+        Assert.True(panel.animationPlaying);
+        Host.Click(Screen.Center);
+        Assert.False(panel.animationPlaying);
+
+        // The first chest's offline time is counted beyond what every player starts with.
+        int hours = (boosters[1].subTypes[0].effectValue - ResLoad.instance.generalConfigsAsset.minSecondsOfOfflineCoins) / 3600;
+        Assert.Equal(BoosterType.OfflineTime, boosters[1].type);
+        Host.RunFor(1);
+        Assert.Equal(($"+{hours}h", BoosterType.OfflineTime), (card.bonusValue.text, card.bonusType));
+
+        Host.Click(Screen.Center);
+        Host.RunFor(1);
+        Assert.Equal(boosters[2].type, card.bonusType);
+    }
+
+    [Fact]
+    public void AChestWithoutBoostersGivesItsCoinsAndIsDone()
+    {
+        ResLoad.instance.toursAsset.tours[1].permanentBoosters = [];
+        var panel = Game.OfferShowOff(tour: 1);
+        Game.Click(panel.ascendButton);
+
+        Assert.Equal(BoosterType.InstantCoin, Game.AwaitCard().bonusType);
+        Host.Click(Screen.Center);
+        Host.RunUntil(() => !panel.chestOpen, 1);
+        Assert.Equal(Loc.getString(Loc.ID.ui_text_start), panel.closeButton.Label.text);
+    }
+
+    [Fact]
+    public void ClosingTheListOfBonusesLeadsToTheMenu()
+    {
+        Game.AwaitTurn();
+        GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.CharacterPanel, "");
+        Host.RunFor(0.5);
+        Game.Click(MapPlay.Character!.bonusesWindow.Close);
+        Host.RunUntil(() => GUIPanels.instance.isPanelActive(Gval.GUIPANEL.MenuPanel), 2);
+        Assert.False(GUIPanels.instance.isPanelActive(Gval.GUIPANEL.CharacterPanel));
     }
 
     [Fact]

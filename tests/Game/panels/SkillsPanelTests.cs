@@ -94,6 +94,25 @@ public sealed class SkillsPanelTests : ProfileTest
         Assert.Equal("+4", row.SkillScoreAddedText.text);
     }
 
+    /// <param name="selection">Presses on the count selector: 1 for ten levels, 2 for as many as the coins cover.</param>
+    [Theory]
+    [InlineData(2, 0, 3)]
+    [InlineData(1, 9, 1)]
+    public void One_press_shows_the_sum_of_every_level_it_bought(int selection, int level, int bought)
+    {
+        SetLevel(Upgrades.attributes[0], level);
+        SetCoins(Player.getAttributePrice(0, bought) + 0.5);
+        var row = Game.OpenTab(Attributes).Rows![0];
+        for (int press = 0; press < selection; press++) Game.Press(Panel.upgradeCountButton);
+        double value = Player.getAttributesValue(0);
+
+        Game.Press(row.SkillUpgradeButton);
+
+        double gain = (Player.getAttributesValue(0) - value) * Player.dmgMultiplier(true, false);
+        Assert.Equal(level + bought, Player.getCurrentLevelFromAttribute(0));
+        Assert.Equal("+" + Gval.abbreviateDouble(gain), row.SkillScoreAddedText.text);
+    }
+
     [Fact]
     public void A_milestone_is_free_and_is_cheered_every_time()
     {
