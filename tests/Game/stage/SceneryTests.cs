@@ -24,6 +24,19 @@ public sealed class SceneryTests : IDisposable
     }
 
     [Fact]
+    public void LayoutsThatDoNotExistAreSkippedAndAThemeWithoutAnyLeavesTheGroundBare()
+    {
+        ref var view = ref ResLoad.instance.topViewsAsset.view[0];
+        int built = view.numberOfBackgroundAssets;
+        (view.numberOfBackgroundAssets, view.numberOfForegroundAssets) = (built + 2, 0);
+
+        Load(0);
+
+        Assert.Equal((built, 0), (Scenery.backgroundAssets.Count, Scenery.foregroundAssests.Count));
+        Assert.All((Node[])[Scenery.ground0, Scenery.ground1], ground => Assert.Equal(2, ground.Children.Count));
+    }
+
+    [Fact]
     public void GroundAndHillsCoverTheViewThroughEveryWrap()
     {
         var firstSky = Scenery.sky;
