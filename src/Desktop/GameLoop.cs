@@ -6,9 +6,14 @@ namespace Quillamander.Desktop;
 public sealed class GameLoop(Window window, Renderer renderer, World world)
 {
     /// <summary>
-    /// A picture that is not painted yet may hold up a frame for this long; after that it appears when it is ready.
+    /// A picture that is not painted yet may hold up a frame for this long; after that it appears when it is ready. Drawing
+    /// a frame with software rendering takes about half of the 16.7 ms that a frame has at 60 Hz, and this leaves room for it:
+    /// a picture that comes a frame late shows less than a frame that comes late.
     /// </summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(80);
+    public static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(6);
+
+    /// <summary>The first frame has nothing on screen before it to stutter, so it waits longer to show whole.</summary>
+    static readonly TimeSpan FirstFramePatience = TimeSpan.FromMilliseconds(80);
 
     static readonly TimeSpan NapWhileMinimised = TimeSpan.FromMilliseconds(50);
     static readonly TimeSpan NapBetweenSteps = TimeSpan.FromMilliseconds(1);
@@ -50,7 +55,7 @@ public sealed class GameLoop(Window window, Renderer renderer, World world)
     public void Draw()
     {
         long start = Stopwatch.GetTimestamp();
-        renderer.Draw(Frame.Draw, window.Letterbox.Viewport, Patience);
+        renderer.Draw(Frame.Draw, window.Letterbox.Viewport, hasDrawn ? Patience : FirstFramePatience);
         FrameOutput.Current.Report(Stopwatch.GetElapsedTime(start));
         window.Present();
         if (hasDrawn) return;

@@ -35,6 +35,7 @@ public sealed partial class PictureStore(ITextures textures, string? cacheFolder
     int underway;
     int missing;
     long newestMissingOrder;
+    long composedFrom;
     bool exact;
 
     /// <summary>Pixels of the target to one screen unit.</summary>
@@ -48,6 +49,7 @@ public sealed partial class PictureStore(ITextures textures, string? cacheFolder
     public void Compose(DrawList list, Action<DrawList> draw, TimeSpan? patience)
     {
         frame++;
+        composedFrom = Stopwatch.GetTimestamp();
         exact = patience == null;
         ReleaseUnused();
         while (painted.TryTake(out var result)) Accept(result);
@@ -165,13 +167,16 @@ public sealed partial class PictureStore(ITextures textures, string? cacheFolder
         newestMissingOrder = Math.Max(newestMissingOrder, rendition.OrderedAt);
     }
 
-    /// <summary>Takes in pictures until all are done or patience runs out, and says whether any came.</summary>
+    /// <summary>
+    /// Takes in pictures until all are done or patience runs out, and says whether any came. Patience counts from the newest
+    /// missing picture's order, and at most from the start of the frame, which new orders of each pass would otherwise put off.
+    /// </summary>
     bool AwaitPainters(TimeSpan? patience)
     {
         int before = underway;
         while (underway > 0)
         {
-            var left = patience - Stopwatch.GetElapsedTime(newestMissingOrder);
+            var left = patience - Stopwatch.GetElapsedTime(Math.Min(newestMissingOrder, composedFrom));
             if (left <= TimeSpan.Zero || !painted.TryTake(out var result, left ?? Timeout.InfiniteTimeSpan)) break;
             Accept(result);
         }
