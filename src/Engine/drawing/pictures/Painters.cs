@@ -13,15 +13,17 @@ sealed class Painters : IDisposable
 
     public Painters()
     {
-        for (int i = 0; i < Math.Clamp(Environment.ProcessorCount - 1, 1, MostThreads); i++) Start(jobs.GetConsumingEnumerable());
+        for (int i = 0; i < Math.Clamp(Environment.ProcessorCount - 1, 1, MostThreads); i++) Start(jobs.GetConsumingEnumerable(), queued: true);
     }
 
     public void Queue(Action job) => jobs.Add(job);
 
     /// <summary>Works through jobs on a thread of their own, so that they hold up nothing urgent.</summary>
-    public void Start(IEnumerable<Action> work)
+    public void Start(IEnumerable<Action> work) => Start(work, queued: false);
+
+    void Start(IEnumerable<Action> work, bool queued)
     {
-        var thread = new Thread(() => Work(work)) { IsBackground = true, Name = "Painter" };
+        var thread = new Thread(() => Work(work, queued)) { IsBackground = true, Name = "Painter" };
         threads.Add(thread);
         thread.Start();
     }
@@ -33,7 +35,8 @@ sealed class Painters : IDisposable
         foreach (var thread in threads) thread.Join();
     }
 
-    void Work(IEnumerable<Action> work)
+    /// <param name="queued">Whether the work is the shared queue, which never ends, rather than a list of its own.</param>
+    void Work(IEnumerable<Action> work, bool queued)
     {
         foreach (var job in work)
         {
@@ -46,6 +49,9 @@ sealed class Painters : IDisposable
             {
                 Log.Error($"Painting failed: {error}");
             }
+            // A burst of painting leaves megabytes of freed working memory behind in each painter's part of the heap.
+            if (queued && jobs.Count == 0) NativeHeap.GiveBackFreePages();
         }
+        NativeHeap.GiveBackFreePages();
     }
 }
