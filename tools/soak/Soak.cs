@@ -15,6 +15,9 @@ public sealed class Soak : IDisposable
     /// <summary>The steps between two comparisons of the server's profile with the game's.</summary>
     const int StepsPerFlush = 40;
 
+    /// <summary>The round trips a comparison may take before it gives up on a game that never stops changing.</summary>
+    const int CompareRounds = 5;
+
     /// <summary>A late profile starts at a random stage of the campaign after the first tour.</summary>
     const int LateStart = ToursAsset.StagesPerTour + 1;
 
@@ -173,18 +176,25 @@ public sealed class Soak : IDisposable
         if (Steps % StepsPerFlush == 0) CompareWithServer();
     }
 
-    /// <summary>Sends every change as a save does, waits until the server has stored them, and compares its copy with the game's.</summary>
+    /// <summary>
+    /// Sends every change as a save does, waits until the server has stored them, and compares its copy with the game's.
+    /// The game plays on while it waits, so a round trip in which the game changed its profile again proves nothing and is
+    /// tried anew.
+    /// </summary>
     void CompareWithServer()
     {
-        if (!Session.isLoggedIn()) return;
-        bool stored = false;
-        Player.checkVendorItemChanges(flushImmediatedly: false);
-        Player.getUserData().changes.flush(true);
-        var sent = Session.events.generateFullSaveDataDump(Player.getUserData());
-        if (!Session.sendPing(0, _ => stored = true) || !Host.TryRunUntil(() => stored, seconds: 10)) return;
-        var kept = game.Server!.StoredProfile(Session.userId);
-        if (ProfileDifference(sent, kept) is { } difference)
-            throw new SoakFault(Seed, Steps, $"After a flush the server's profile differs from the game's: {difference}.");
+        for (int round = 0; round < CompareRounds && Session.isLoggedIn(); round++)
+        {
+            bool stored = false;
+            Player.checkVendorItemChanges(flushImmediatedly: false);
+            Player.getUserData().changes.flush(true);
+            var sent = Session.events.generateFullSaveDataDump(Player.getUserData());
+            if (!Session.sendPing(0, _ => stored = true) || !Host.TryRunUntil(() => stored, seconds: 10)) return;
+            if (ProfileDifference(sent, Session.events.generateFullSaveDataDump(Player.getUserData())) != null) continue;
+            if (ProfileDifference(sent, game.Server!.StoredProfile(Session.userId)) is { } difference)
+                throw new SoakFault(Seed, Steps, $"After a flush the server's profile differs from the game's: {difference}.");
+            return;
+        }
     }
 
     static string? ProfileDifference(PacketSaveData game, PacketSaveData server)
