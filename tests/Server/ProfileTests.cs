@@ -96,7 +96,7 @@ public class ProfileTests : ServerTest
         const int CampaignStages = 120;
         var starters = StarterBossReports.Load();
         Assert.NotEmpty(starters);
-        Assert.All(starters, fight => Assert.InRange(fight.Stage, 1, CampaignStages));
+        Assert.Equal(Enumerable.Range(1, CampaignStages), starters.Select(fight => fight.Stage).Distinct().Order());
         Assert.Equal(starters.Length, Server.BossFights().Count);
         StopServer();
         Assert.Equal(starters.Length, Server.BossFights().Count);

@@ -37,9 +37,12 @@ sealed class PlayCommand : Command
         }
         if (reports != null) AddFights(reports, LastFights(game)[startingFights..]);
         Console.WriteLine($"stage_minutes={string.Join(',', run.StageMinutes.Select(minutes => $"{minutes:0.0}"))}");
-        var neverBought = Bot.OnSale.Except(bot.Bought).Select(row => $"{row.Tab}:{row.Row}").DefaultIfEmpty("none");
-        Console.WriteLine($"never_bought={string.Join(',', neverBought)} tutorials_left={TutorialsLeft} "
-            + $"challenges_unlocked={ChallengesUnlocked}");
+        Console.WriteLine($"never_bought={Rows(Bot.OnSale.Except(bot.Bought))} never_owned={Rows(Bot.OnSale.Except(run.Owned))} "
+            + $"tutorials_left={TutorialsLeft} challenges_unlocked={ChallengesUnlocked}/{ChallengeCount}");
+        Console.WriteLine($"first_tours={PlayRun.FirstTours} first_tours_boss_attempts={run.FirstToursBossAttempts} "
+            + $"first_tours_boss_wins={run.FirstToursBossWins} "
+            + $"first_tours_boss_win_percent={Percent(run.FirstToursBossWins, run.FirstToursBossAttempts):0} "
+            + $"first_tours_longest_stage_minutes={run.FirstToursLongestStageMinutes:0.0}");
         Console.WriteLine($"stages={run.StagesWon} ascensions={PlayerController.instance.ascensionCount} "
             + $"game_minutes={run.GameMinutes:0.0} speedup={run.Speedup:0} boss_attempts={run.BossAttempts} "
             + $"boss_wins={run.BossWins} boss_win_percent={Percent(run.BossWins, run.BossAttempts):0} "
@@ -52,6 +55,11 @@ sealed class PlayCommand : Command
 
     static int TutorialsLeft => PlayerController.instance is var player && TutorialSystem.instance?.tutorialsAsset is { } asset
         ? asset.tutorials.Length - Enumerable.Range(0, asset.tutorials.Length).Count(player.isTutorialIndexCompleted) : 0;
+
+    static string Rows(IEnumerable<(UpgradeTab Tab, int Row)> rows) =>
+        string.Join(',', rows.Select(row => $"{row.Tab}:{row.Row}").DefaultIfEmpty("none"));
+
+    static int ChallengeCount => ResLoad.instance.challengesAsset.challengeUnlockLevels.Length;
 
     static int ChallengesUnlocked => ResLoad.instance.challengesAsset.challengeUnlockLevels
         .Count(level => PlayerController.instance.getHighestReachedStageNumber() >= level);

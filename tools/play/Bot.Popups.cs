@@ -1,8 +1,14 @@
 namespace Quillamander.Dev;
 
-// Popups: the bot takes a booster on offer, gives a lost boss up, and otherwise closes what it is shown.
+// Popups: the bot takes a booster on offer, gives a lost boss up, and otherwise closes what it is shown, the front one first.
 public sealed partial class Bot
 {
+    /// <summary>
+    /// The popup in front: one that opens while another is open stacks beside it and covers it, and is answered first.
+    /// </summary>
+    static GUIPopup OnTop(GUIPopup open) =>
+        open.Node.Parent?.GetAllBelow<GUIPopup>().LastOrDefault(popup => popup.Node.IsShown) ?? open;
+
     string Answer(GUIPopup popup)
     {
         var answers = popup.Node.GetAllBelow<MouseDownMethodCall>()

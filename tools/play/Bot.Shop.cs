@@ -20,6 +20,8 @@ public sealed partial class Bot
     public static IEnumerable<(UpgradeTab Tab, int Row)> OnSale =>
         Shelves.SelectMany(tab => Rows(tab).Select((_, row) => (tab, row)));
 
+    public static UpgradesAsset.Row RowOf((UpgradeTab Tab, int Row) row) => Rows(row.Tab)[row.Row];
+
     static UpgradesAsset.Row[] Rows(UpgradeTab tab)
     {
         var upgrades = ResLoad.instance.upgradesAsset;

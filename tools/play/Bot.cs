@@ -47,7 +47,7 @@ public sealed partial class Bot(TestGame game)
         }
         if (World.Current.FindAll<SignInWindow>().FirstOrDefault() is { } signIn)
             return TryClick(signIn.cancel) ? "decline to sign in" : "wait for the sign-in";
-        if (Gui.OpenPopup is { } popup) return Answer(popup);
+        if (Gui.OpenPopup is { } popup) return Answer(OnTop(popup));
         if (TutorialSystem.instance is { tutorialActive: true } && TutorialPlay.Finger is { } finger)
         {
             Click(finger.Node.Position.XY());

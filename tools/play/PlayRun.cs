@@ -18,6 +18,20 @@ public sealed class PlayRun(Bot bot)
 
     public int BossWins { get; private set; }
 
+    /// <summary>The tours whose fights and stages <see cref="FirstToursBossAttempts"/> and the like count.</summary>
+    public const int FirstTours = 3;
+
+    /// <summary>The boss fights, show-offs' among them, on the stages of the first tours.</summary>
+    public int FirstToursBossAttempts { get; private set; }
+
+    public int FirstToursBossWins { get; private set; }
+
+    /// <summary>The longest that a stage of the first tours took, in game minutes.</summary>
+    public double FirstToursLongestStageMinutes => StageMinutes.Take(FirstTours * ToursAsset.StagesPerTour).DefaultIfEmpty().Max();
+
+    /// <summary>The upgrades on sale that the profile has owned at some moment of the run; an ascension takes some back.</summary>
+    public HashSet<(UpgradeTab Tab, int Row)> Owned { get; } = [];
+
     public double? FirstBossMinutes { get; private set; }
 
     public double? FirstAscensionMinutes { get; private set; }
@@ -55,14 +69,10 @@ public sealed class PlayRun(Bot bot)
         while (StagesWon < stage)
         {
             bot.Act();
+            NoteOwned();
             bool fighting = StageController.instance.isBossActive(), celebrating = LevelManager.Instance.bossWinEvent;
-            if (fighting && !wasFighting) BossAttempts++;
-            if (celebrating && !wasCelebrating)
-            {
-                BossWins++;
-                FirstBossMinutes ??= GameMinutes;
-                campaignWon |= ResLoad.instance.toursAsset.LastStage() && !PlayerController.instance.isShowOffOnGoing;
-            }
+            if (fighting && !wasFighting) FightStarts();
+            if (celebrating && !wasCelebrating) FightWon();
             (wasFighting, wasCelebrating) = (fighting, celebrating);
             if (FirstAscensionMinutes == null && PlayerController.instance.ascensionCount > 0)
                 FirstAscensionMinutes = GameMinutes;
@@ -88,6 +98,34 @@ public sealed class PlayRun(Bot bot)
     }
 
     const double PlayBetweenAbsences = 3600;
+
+    /// <summary>Whether the fight going on is on one of the first tours' stages, and whether it is the campaign's last.</summary>
+    bool fightInFirstTours, fightEndsCampaign;
+
+    void FightStarts()
+    {
+        BossAttempts++;
+        // A won fight moves the player on before its celebration, so the stage is known only while the fight starts.
+        fightInFirstTours = PlayerController.instance.getStageNumber() <= FirstTours * ToursAsset.StagesPerTour;
+        fightEndsCampaign = ResLoad.instance.toursAsset.LastStage() && !PlayerController.instance.isShowOffOnGoing;
+        if (fightInFirstTours) FirstToursBossAttempts++;
+    }
+
+    void FightWon()
+    {
+        BossWins++;
+        if (fightInFirstTours) FirstToursBossWins++;
+        FirstBossMinutes ??= GameMinutes;
+        campaignWon |= fightEndsCampaign;
+    }
+
+    void NoteOwned()
+    {
+        foreach (var row in Bot.OnSale)
+        {
+            if (!Owned.Contains(row) && PlayerController.instance.Quote(Bot.RowOf(row)).IsOwned) Owned.Add(row);
+        }
+    }
 
     /// <summary>What the stage and board are doing, to tell why the bot waits.</summary>
     static string Situation

@@ -101,6 +101,9 @@ public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
 
             PlayStage(last);
             Assert.Equal((last, 0), (Player.getStageNumber(), Player.CurrentStage_EnemiesPassed));
+            Assert.True(double.IsFinite(Player.currentCoinCount), "the coins stay a number");
+            Assert.All(ResLoad.instance.upgradesAsset.AllRows,
+                row => Assert.True(double.IsFinite(Player.Quote(row).Price), $"the price of {row.levelSaveIntValue} stays a number"));
         }
     }
 
