@@ -33,10 +33,17 @@ public sealed class NotificationListener : Component
     public void notificationReceived(NotificationSystem.Notification notification)
     {
         if (!IsLive || (showedNotification?.arg == notification.arg && showedNotification.arg2 == notification.arg2)) return;
+        handleAndRemoveNotification(notification);
+    }
+
+    /// <summary>Shows a notification whatever this element shows already, and says that it has been taken.</summary>
+    public bool handleAndRemoveNotification(NotificationSystem.Notification notification)
+    {
         showedNotification = notification;
         notificationObject?.Destroy();
         notificationObject = showNotification(notification.arg2);
         if (notificationAlwaysOnOverLayCanvas) notificationObject?.SetParent(GUIManager.instance.overlayCanvas, keepWorld: true);
+        return true;
     }
 
     public void parentObjectClicked()

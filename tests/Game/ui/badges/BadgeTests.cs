@@ -54,6 +54,22 @@ public sealed class BadgeTests : IDisposable
     }
 
     [Fact]
+    public void A_notification_handed_over_directly_is_shown_again_in_place_of_the_badge()
+    {
+        var button = Button().Counts(News);
+        Raise("3");
+        game.Host.Step();
+
+        var listener = button.Node.Require<NotificationListener>();
+        var before = listener.notificationObject;
+        Assert.True(listener.handleAndRemoveNotification(new(News, false, "", "3")));
+        game.Host.Step();
+
+        Assert.NotSame(before, listener.notificationObject);
+        Assert.Equal(("3", 1), (BadgeOf(button), button.Node.Find("Badge")!.Children.Count));
+    }
+
+    [Fact]
     public void A_notification_for_many_reaches_late_listeners_until_it_is_withdrawn()
     {
         Raise("", arg: "1", forMany: true);
