@@ -40,7 +40,7 @@ public sealed class NotificationListener : Component
     public bool handleAndRemoveNotification(NotificationSystem.Notification notification)
     {
         showedNotification = notification;
-        notificationObject?.Destroy();
+        TakeDown(notificationObject);
         notificationObject = showNotification(notification.arg2);
         if (notificationAlwaysOnOverLayCanvas) notificationObject?.SetParent(GUIManager.instance.overlayCanvas, keepWorld: true);
         return true;
@@ -53,7 +53,7 @@ public sealed class NotificationListener : Component
 
     public void removeNotificationObject()
     {
-        notificationObject?.Destroy();
+        TakeDown(notificationObject);
         (notificationObject, showedNotification) = (null, null);
     }
 
@@ -73,6 +73,12 @@ public sealed class NotificationListener : Component
         NotificationSystem.instance?.removeNotificationListener(this);
         if (destroyNotificationOnDisable) removeNotificationObject();
     }
+
+    /// <summary>
+    /// Hides a badge as well, so that a finger's routine that keeps the shade on its button cannot cut the shade anew in the frame
+    /// in which the tutorial has cleared it.
+    /// </summary>
+    static void TakeDown(Node? badge) => badge?.Hidden().Destroy();
 
     Node? showNotification(string payload) => notificationType switch
     {

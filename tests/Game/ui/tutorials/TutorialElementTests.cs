@@ -58,4 +58,22 @@ public sealed class TutorialElementTests : IDisposable
         Assert.NotEqual(Vector3.Zero, finger.LocalScale);
         Assert.Equal(dims, GUIManager.instance.dimObject != null);
     }
+
+    [Fact]
+    public void A_finger_taken_down_in_the_frame_in_which_its_button_moves_leaves_no_shade()
+    {
+        var button = GUIManager.instance.overlayCanvas.Button(ui_text_ok).Place(Align.Center, 0, 0, 120, 120)
+            .Command(event_target_done).TutorialTarget();
+        game.Host.Step();
+        NotificationSystem.instance.registerNotificationEvent(event_target_done, true, "", bool.TrueString, true);
+        game.Host.RunFor(1.5);
+        Assert.NotNull(GUIManager.instance.dimObject);
+
+        button.Node.Place(Align.Center, 0, 300, 120, 120);
+        NotificationSystem.instance.destroyNotificationObjectWithEvent(event_target_done, "", true, true);
+        GUIManager.instance.clearDim();
+        game.Host.Step(3);
+
+        Assert.Null(GUIManager.instance.dimObject);
+    }
 }
