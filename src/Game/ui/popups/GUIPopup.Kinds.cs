@@ -57,6 +57,9 @@ public sealed partial class GUIPopup
         frame.Node.Require<Image>().Enabled = false;
         frame.Node.MakeLastSibling();
         var addon = Place(RewardAddons.Booster).Require<BoosterAddon>();
+
+        // An offer that has gone answers at once and goes at once: it has never counted as the open popup, so a slow close would
+        // clear the flag of a window opened meanwhile.
         if (GlobalController.instance?.boostersHandler is not { } handler)
         {
             popupClick();
