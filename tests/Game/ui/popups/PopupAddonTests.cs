@@ -143,6 +143,18 @@ public sealed class PopupAddonTests : PopupTest
         }
     }
 
+    [Fact]
+    public void A_skill_that_has_rested_offers_no_recharge_but_still_counts_the_tickets()
+    {
+        SetTickets(TICKET_RECHARGE_SKILLS, 4);
+        var popup = PopupSamples.Open(RECHARGE_SKILLS, number: 1);
+        var addon = popup.popupAddon!.Require<RechargeSkillsAddon>();
+
+        Assert.False(addon.skillImage.Node.Active);
+        Assert.Equal(PopupAnswers.Dismiss, addon.rechargeButton.Node.Require<MouseDownMethodCall>().arg1);
+        Assert.Equal(GUIPopup.TicketsOwned(TICKET_RECHARGE_SKILLS), addon.ticketsText.text);
+    }
+
     [Theory]
     [InlineData("recharge-skill", "recharge-1")]
     [InlineData("recharge-challenges", "recharge")]
