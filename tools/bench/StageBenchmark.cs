@@ -81,8 +81,13 @@ sealed class StageBenchmark : Benchmark
     {
         // The stage has been on screen a while before a player opens anything over it.
         window.Play(game.Host, ShownFirstSeconds);
+        var pictures = window.Renderer.Pictures;
+        int gaps = pictures.FramesWithGaps;
         figures.Add($"first_panel_frame_ms{suffix}", FirstOpenings(window, game), goal);
+        figures.Add($"first_panel_gap_frames{suffix}", pictures.FramesWithGaps - gaps);
+        gaps = pictures.FramesWithGaps;
         figures.Add($"first_stage_frame_ms{suffix}", FirstEntries(window, game), goal);
+        figures.Add($"first_stage_gap_frames{suffix}", pictures.FramesWithGaps - gaps);
     }
 
     /// <summary>The worst frame from asking for each panel until it stands open.</summary>

@@ -69,7 +69,9 @@ public sealed class PictureStoreTests : IDisposable
         release.Set();
 
         Assert.True(list.Vertices.IsEmpty);
+        Assert.Equal(1, store.FramesWithGaps);
         AssertShows(Draw(store, 100, sprite), sprite);
+        Assert.Equal(1, store.FramesWithGaps);
     }
 
     static DrawList Draw(PictureStore store, float side, params Patch[] sprites)

@@ -44,6 +44,9 @@ public sealed partial class PictureStore(ITextures textures, string? cacheFolder
     /// <summary>The number of pictures that could not be painted.</summary>
     public int Failures { get; private set; }
 
+    /// <summary>The number of frames drawn with a picture left out, because no rendition of it was at hand to stand in.</summary>
+    public int FramesWithGaps { get; private set; }
+
     /// <summary>Refills the list by <paramref name="draw"/>, again if need be once its new pictures are painted.</summary>
     /// <param name="patience">How long a picture with no pixels yet may hold up the frame; none waits for a perfect frame.</param>
     public void Compose(DrawList list, Action<DrawList> draw, TimeSpan? patience)
@@ -60,6 +63,7 @@ public sealed partial class PictureStore(ITextures textures, string? cacheFolder
             draw(list);
         }
         while (missing > 0 && AwaitPainters(patience));
+        if (missing > 0) FramesWithGaps++;
     }
 
     public bool TryPlace(Picture picture, float magnification, bool alone, out Placement placement)
