@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Quillamander.Protocol;
 
 namespace Quillamander.Dev;
@@ -14,6 +15,11 @@ public sealed class Soak : IDisposable
 
     /// <summary>The steps between two comparisons of the server's profile with the game's.</summary>
     const int StepsPerFlush = 40;
+
+    /// <summary>How long the server's port may stay taken by another program before the soak gives up on it.</summary>
+    static readonly TimeSpan PortTakenPatience = TimeSpan.FromSeconds(30);
+
+    static readonly TimeSpan PortRetryPause = TimeSpan.FromMilliseconds(250);
 
     /// <summary>The round trips a comparison may take before it gives up on a game that never stops changing.</summary>
     const int CompareRounds = 5;
@@ -158,8 +164,32 @@ public sealed class Soak : IDisposable
         server.Dispose();
         SpinWait.SpinUntil(() => NetworkClient.instance.conThreaded is not { HasEnded: false }, TimeSpan.FromSeconds(10));
         Host.RunFor(chance.NextDouble() * 20);
-        server.Restart();
+        Reopen(server);
     }
+
+    /// <summary>
+    /// Starts the server again on its own port. While it was down, another program on this machine may have been given
+    /// that port for a connection of its own; it is waited for, as the game would wait for its server to come back.
+    /// </summary>
+    static void Reopen(BundledServer server)
+    {
+        var giveUp = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                server.Restart();
+                return;
+            }
+            catch (DataFolderException error) when (IsPortTaken(error) && giveUp.Elapsed < PortTakenPatience)
+            {
+                Thread.Sleep(PortRetryPause);
+            }
+        }
+    }
+
+    static bool IsPortTaken(Exception error) =>
+        error.InnerException is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse };
 
     /// <summary>Restarts as the game does after a change of account; never while a window of the system has the player.</summary>
     void SoftRestart()
