@@ -47,6 +47,9 @@ public sealed partial class DrawList(IPictureSource? pictures = null)
         DefaultMaterial = null;
     }
 
+    /// <summary>Has a picture painted at a magnification before it is drawn, if it is not yet.</summary>
+    public void Expect(Picture picture, float magnification) => pictures?.Expect(picture, magnification, alone: false);
+
     /// <summary>A flat rectangle.</summary>
     public void Fill(Rect area, Color color, Material? material = null) => Draw(Sprite.White, area, color, material);
 

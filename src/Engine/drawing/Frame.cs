@@ -5,6 +5,7 @@ public sealed class Frame
 {
     readonly List<DrawPass> passes = [];
     readonly List<DrawPass> ordered = [];
+    readonly Dictionary<Picture, float> keptReady = [];
     int treeVersion = -1;
 
     /// <summary>The live passes, first to draw first.</summary>
@@ -13,8 +14,19 @@ public sealed class Frame
     /// <summary>Adds every live pass to the list, in order.</summary>
     public static void Draw(DrawList list) => World.Current.Shared<Frame>().Compose(World.Current, list);
 
+    /// <summary>
+    /// Keeps a sprite painted at the size at which it is shown, whether it is on screen or not. A picture that is not painted
+    /// yet comes a frame or more late, and what covers the screen as soon as it starts, such as a transition, must not.
+    /// </summary>
+    public static void KeepReady(Sprite sprite, Vector2 shownSize)
+    {
+        var magnification = shownSize / sprite.Size;
+        World.Current.Shared<Frame>().keptReady[sprite] = MathF.Max(magnification.X, magnification.Y);
+    }
+
     void Compose(World world, DrawList list)
     {
+        foreach (var (picture, magnification) in keptReady) list.Expect(picture, magnification);
         foreach (var pass in OrderPasses(world))
         {
             list.ResetState();

@@ -48,14 +48,18 @@ public static class HudOverlays
         var root = canvas.Box("Curtains").NoHits().Hidden();
         root.MakeFirstSibling();
         var (opening, closing) = (new Clip(GUIManager.CurtainsOpen), new Clip(GUIManager.CurtainsClose));
+        var (cloth, hem) = (Sprite.Named("hud/curtain"), Sprite.Named("hud/valance"));
+        // The curtains hide a new stage while its scenery is painted, so they themselves are never left to be painted.
+        Frame.KeepReady(cloth, new Vector2(Screen.Width / 2 + Overlap, Screen.Height));
+        Frame.KeepReady(hem, new Vector2(Screen.Width, ValanceHeight));
         foreach (var edge in new[] { Align.Left, Align.Right })
         {
             var half = root.Box("Half").Place(edge, 0, 0, Screen.Width / 2 + Overlap, Screen.Height);
-            half.Surface(Sprite.Named("hud/curtain")).Node.LocalScale = new Vector3(edge == Align.Left ? 1 : -1, 1, 1);
+            half.Surface(cloth).Node.LocalScale = new Vector3(edge == Align.Left ? 1 : -1, 1, 1);
             opening.On(half).Stretch((0, 1, 1), (Seconds, 0, 1));
             closing.On(half).Stretch((0, 0, 1), (Seconds, 1, 1, Ease.Out));
         }
-        var valance = root.Surface(Sprite.Named("hud/valance")).Top(ValanceHeight);
+        var valance = root.Surface(hem).Top(ValanceHeight);
         opening.On(valance).OffsetY((Seconds / 2, 0), (Seconds, ValanceHeight, Ease.In));
         closing.On(valance).OffsetY((0, ValanceHeight), (Seconds / 2, 0, Ease.Out));
         return root.Add<ClipPlayer>().With(opening, closing);
