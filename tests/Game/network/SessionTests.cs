@@ -31,6 +31,20 @@ public class SessionTests : ScriptedServerTest
     }
 
     [Fact]
+    public void A_ping_for_the_time_now_is_answered_by_its_own_pong_and_not_by_that_of_an_earlier_ping_of_the_same_moment()
+    {
+        bool answered = false;
+        Session.sendPing(Tools.getTicks(), null);
+        Session.sendPing(0, _ => answered = true);
+        var (earlier, own) = (Receive<PacketPing>().ticks, Receive<PacketPing>().ticks);
+
+        Deliver(new PacketPong { ticks = earlier });
+        Assert.False(answered);
+        Deliver(new PacketPong { ticks = own });
+        Assert.True(answered);
+    }
+
+    [Fact]
     public void One_promo_code_is_claimed_at_a_time_and_silence_frees_the_slot_by_disconnecting()
     {
         Assert.True(Session.tryClaimPromoCode("ONE"));

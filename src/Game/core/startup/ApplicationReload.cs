@@ -7,17 +7,12 @@ public sealed class ApplicationReload : Manager<ApplicationReload>
     const int FramesForDisconnect = 2;
     const int FramesForHandOver = 3;
 
-    long ticksWaitPing;
+    bool awaitingPong;
 
     /// <summary>The sound system that the new start-up adopts.</summary>
     public AudioSystem audioSystem { get; private set; } = null!;
 
     protected override bool YieldsToLiveInstance => true;
-
-    public void pingFinished(long ticks)
-    {
-        if (ticks == ticksWaitPing) ticksWaitPing = 0;
-    }
 
     protected override void OnWake()
     {
@@ -59,9 +54,9 @@ public sealed class ApplicationReload : Manager<ApplicationReload>
         // What waits for the periodic save goes first, or the new start-up loads a profile without it.
         PlayerController.instance.IfAlive()?.sendUnsavedChanges();
         var session = PacketHandler.instance;
-        ticksWaitPing = Tools.getTicks();
-        session.sendPing(ticksWaitPing, pingFinished);
-        for (float waited = 0; ticksWaitPing != 0 && waited < LongestPingWait; waited += Time.UnscaledDelta) yield return Wait.Frame;
+        awaitingPong = true;
+        session.sendPing(0, _ => awaitingPong = false);
+        for (float waited = 0; awaitingPong && waited < LongestPingWait; waited += Time.UnscaledDelta) yield return Wait.Frame;
 
         NetworkClient.instance?.onHold = true;
         session.disconnect();

@@ -31,6 +31,8 @@ public abstract partial class NetworkPacketHandler : Manager<NetworkPacketHandle
     readonly GeneralPacketHandlerEvents generalEvents;
     readonly ByteData m_bdWrite = new(new ByteArray(WriteBufferSize));
     readonly List<PingWait> listPingWaits = [];
+    /// <summary>What the last ping of this connection carried; 0 before the first.</summary>
+    long lastPingTicks;
     /// <summary>The answers due for requests that have no timer.</summary>
     readonly List<PacketID> repliesDue = [];
     /// <summary>The server's time at the last sync, in ticks since the year 1; 0 before the first.</summary>
@@ -119,7 +121,7 @@ public abstract partial class NetworkPacketHandler : Manager<NetworkPacketHandle
     {
         server_version = 0;
         clientConfigsRequested = clientConfigsReceived = saveReceived = _waitingForClaimPromoCode = false;
-        facebookId = googleId = sessionToken = userId = 0;
+        facebookId = googleId = sessionToken = userId = lastPingTicks = 0;
         m_largePacketData = null;
         m_bdWrite.m_data.Clear();
         customTimeoutList.Clear();
@@ -140,11 +142,16 @@ public abstract partial class NetworkPacketHandler : Manager<NetworkPacketHandle
         return sent;
     }
 
-    /// <param name="ticks">What the reply will echo; 0 for the time now.</param>
+    /// <param name="ticks">
+    /// What the reply will echo; 0 for the time now, moved on past every earlier ping of the connection. A pong completes
+    /// the newest ping that it echoes, so a ping that shared its moment with an earlier one would count as answered as soon
+    /// as that one is, before the server has handled what was sent between them.
+    /// </param>
     public bool sendPing(long ticks, DPingFinished? del)
     {
         if (!canSendPackets()) return false;
-        ticks = Math.Max(ticks == 0 ? Tools.getTicks() : ticks, PacketPing.ValidTicksMin);
+        ticks = Math.Max(ticks == 0 ? Math.Max(Tools.getTicks(), lastPingTicks + 1) : ticks, PacketPing.ValidTicksMin);
+        lastPingTicks = Math.Max(lastPingTicks, ticks);
         if (del != null) listPingWaits.Add(new PingWait(ticks, del));
         Send(new PacketPing { ticks = ticks });
         return true;
