@@ -69,12 +69,15 @@ public static class BoardScene
     static ClipPlayer AddCurtain(Node dressing)
     {
         var curtain = dressing.Child("Curtain");
-        var cloth = Sprite.Named("board/curtain");
+        var (cloth, valance) = (Sprite.Named("board/curtain"), Sprite.Named("board/valance"));
+        // The curtain covers the board as soon as it is drawn, so it is never left to be painted; the dressing shows it at
+        // its own size.
+        Frame.KeepReady(cloth, cloth.Size);
+        Frame.KeepReady(valance, valance.Size);
         Place(curtain, CurtainClips.Left, -5.44f, -0.1f).Add(new SpriteView { Sprite = cloth, Order = CurtainOrder });
         Place(curtain, CurtainClips.Right, 5.44f, -0.1f)
             .Add(new SpriteView { Sprite = cloth, Order = CurtainOrder, FlipX = true });
-        Place(curtain, CurtainClips.Valance, 0, 4.86f)
-            .Add(new SpriteView { Sprite = Sprite.Named("board/valance"), Order = CurtainOrder + 1 });
+        Place(curtain, CurtainClips.Valance, 0, 4.86f).Add(new SpriteView { Sprite = valance, Order = CurtainOrder + 1 });
         curtain.Active = false;
         return curtain.Add<ClipPlayer>().With(CurtainClips.All);
     }
