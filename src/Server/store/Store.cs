@@ -110,14 +110,14 @@ sealed class Store : IDisposable
     {
         if (raw.sqlite3_db_readonly(db, "main") == 1) throw new StoreException("it is read-only", isDamage: false);
         if (Query("PRAGMA quick_check", row => row.Text(0)) is not ["ok"]) throw new StoreException("it fails its check", true);
-        bool isNew = IsNew = Number("SELECT count(*) FROM sqlite_schema") == 0;
-        if (!isNew && Number("PRAGMA user_version") != SchemaVersion)
+        IsNew = Number("SELECT count(*) FROM sqlite_schema") == 0;
+        if (!IsNew && Number("PRAGMA user_version") != SchemaVersion)
             throw new StoreException("it was written by another program or version", isDamage: false);
 
         // With a write-ahead log a commit survives the death of the process without waiting for the disk.
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");
-        if (isNew) InTransaction(() => Check(raw.sqlite3_exec(db, Schema)));
+        if (IsNew) InTransaction(() => Check(raw.sqlite3_exec(db, Schema)));
     }
 
     int Check(int result) => result is raw.SQLITE_OK or raw.SQLITE_ROW or raw.SQLITE_DONE ? result
