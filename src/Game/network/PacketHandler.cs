@@ -149,7 +149,7 @@ public sealed partial class PacketHandler : NetworkPacketHandler
         customTimeoutList.clearCustomTimeout(CustomTimeout.Reason.TryLogin);
         if (PlayerController.instance?.getUserData() is not { } profile)
         {
-            events.unhandledSaveData = packet;
+            events.handlePacket_SaveData(packet);
             return;
         }
         // The game has run on while the connection was down, so its profile wins over the server's.
