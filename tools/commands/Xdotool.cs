@@ -26,7 +26,11 @@ static class Xdotool
     /// <summary>Clicks a point of the canvas, y up, in the game window once it is placed, at a height in pixels.</summary>
     public static void ClickCanvas(Vector2 point, int height)
     {
-        var pixel = new Vector2(point.X / Screen.Width * Window.WidthFor(height), (1 - point.Y / Screen.Height) * height);
+        var pixel = CanvasPixel(point, height);
         Run($"mousemove {pixel.X:0} {pixel.Y:0} click 1");
     }
+
+    /// <summary>The display pixel of a point of the canvas, y up, in the placed game window at a height in pixels.</summary>
+    public static Vector2 CanvasPixel(Vector2 point, int height) =>
+        new(point.X / Screen.Width * Window.WidthFor(height), (1 - point.Y / Screen.Height) * height);
 }

@@ -198,8 +198,7 @@ sealed partial class KilledGame : IDisposable
 
     void Act(Random chance)
     {
-        int width = Window.WidthFor(Height);
-        (float X, float Y) Pixel(float x, float y) => (x / Screen.Width * width, (1 - y / Screen.Height) * Height);
+        static Vector2 Pixel(float x, float y) => Xdotool.CanvasPixel(new(x, y), Height);
         if (chance.Next(100) < DragShare)
         {
             // A piece and a neighbour on the board, so that the drag stays within it.
@@ -212,8 +211,7 @@ sealed partial class KilledGame : IDisposable
         }
         else
         {
-            var point = Pixel(chance.NextSingle() * Screen.Width, chance.NextSingle() * Screen.Height);
-            Xdotool.Run($"mousemove {point.X:0} {point.Y:0} click 1");
+            Xdotool.ClickCanvas(new(chance.NextSingle() * Screen.Width, chance.NextSingle() * Screen.Height), Height);
         }
     }
 
