@@ -21,6 +21,23 @@ public class TransientObjectTests : BoardTest
             first.Require<EffectReference>().particleSystems[0].StartColor);
     }
 
+    [Fact]
+    public void TheWarmUpPlaysTheBoardsEffectsOutOfSightUntilTheyHavePlayedOut()
+    {
+        var pool = new Node("Pool").Add<ParticlePool>();
+        Host.Step();
+        Node[] warmed = [.. pool.Node.Children];
+        static int Copies(string kind) =>
+            kind == nameof(BLOCK_COLOR_RED) ? 8 : Enum.TryParse<SquareType>(kind, out _) ? 2 : 4;
+
+        Assert.Equal(7 * 4 + 11 * 2 + 8, warmed.Length);
+        Assert.All(warmed.GroupBy(effect => effect.Name), kind => Assert.Equal(Copies(kind.Key), kind.Count()));
+        Assert.DoesNotContain(warmed, effect => effect.Name == nameof(Currency_Diamonds));
+        Assert.All(warmed, effect => Assert.Equal((true, new Vector3(1000, 1000, 999)), (effect.Active, effect.Position)));
+        Host.RunFor(1.5);
+        Assert.DoesNotContain(warmed, effect => effect.Active);
+    }
+
     [Theory]
     [InlineData(true, 0.3)]
     [InlineData(false, 5.3)]

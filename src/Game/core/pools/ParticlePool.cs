@@ -8,6 +8,8 @@ public sealed class ParticlePool : Manager<ParticlePool>
 {
     const int WarmCopies = 4;
 
+    static readonly Vector3 OutOfSight = new(1000);
+
     /// <summary>Every effect ever made, with the entry that it was made from; a hidden one is idle.</summary>
     readonly List<(GeneralConfigsAsset.ParticleEffect Kind, Node Effect)> particlePool = [];
 
@@ -23,16 +25,17 @@ public sealed class ParticlePool : Manager<ParticlePool>
     public static Node? Show(Vector3 position, SquareType layer) =>
         instance.GetNext(position, BLOCK_COLOR_NONE, ITEMTYPE_NONE, layer);
 
-    /// <summary>Makes effects ahead of play.</summary>
+    /// <summary>
+    /// Makes effects ahead of play by playing them far out of sight: each stays busy until it has played out, so each request
+    /// makes one more. All colours share the red burst, and a currency's effect is made when it is first needed.
+    /// </summary>
     public void InitParticlePool(int amount)
     {
-        foreach (var kind in Config.particleEffects)
-        {
-            int copies = kind.squareType != SquareType.NONE
-                ? amount / 2
-                : kind.globalType == BLOCK_COLOR_RED ? 2 * amount : amount;
-            for (int i = 0; i < copies; i++) particlePool.Add((kind, Create(kind.effect)));
-        }
+        Warm(2 * amount, BLOCK_COLOR_RED, ITEMTYPE_NONE, SquareType.NONE);
+        for (var itemType = ITEMTYPE_NONE; itemType <= ITEMTYPE_INGREDIENT; itemType++)
+            Warm(amount, BLOCK_COLOR_NONE, itemType, SquareType.NONE);
+        if (amount <= 1) return;
+        for (var layer = SquareType.NONE; layer <= SquareType.HAY; layer++) Warm(amount / 2, BLOCK_COLOR_NONE, ITEMTYPE_NONE, layer);
     }
 
     /// <summary>
@@ -98,6 +101,11 @@ public sealed class ParticlePool : Manager<ParticlePool>
         effect.Add<TimedDisable>();
         effect.Active = false;
     });
+
+    void Warm(int copies, GLOBALTYPE color, GLOBALTYPE itemType, SquareType squareType)
+    {
+        for (int i = 0; i < copies; i++) GetNext(OutOfSight, color, itemType, squareType);
+    }
 
     Stack<Node> Keyed(GLOBALTYPE itemType, SquareType squareType)
     {
