@@ -61,6 +61,25 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_sign_in_holds_the_status_line_until_it_lets_go_and_a_release_without_a_hold_clears_it()
+    {
+        using var game = TestGame.Launching(switches: features => features.showLoginToGoogleTextInLoadingScreen = true);
+        game.Host.RunUntil(() => Settings.instance.IsAlive());
+        var loading = Loading.instance;
+        string signingIn = $"Signing in to {Loc.getString(Loc.ID.button_googlePlay)}";
+        string Step(SoMeNetworks network, bool enable) => $"{loading.showLinkAccountText(network, enable)} {loading.uiStatusText.text}";
+        loading.setLoadingText("Waiting");
+
+        Assert.Equal("False Waiting", Step(SoMeNetworks.None, true));
+        Assert.Equal($"True {signingIn}", Step(SoMeNetworks.GooglePlay, true));
+        Assert.Equal($"False {signingIn}", Step(SoMeNetworks.Facebook, true));
+        Assert.Equal($"False {signingIn}", Step(SoMeNetworks.Facebook, false));
+        Assert.Equal("True ", Step(SoMeNetworks.GooglePlay, false));
+        loading.setLoadingText("Waiting");
+        Assert.Equal("True ", Step(SoMeNetworks.Facebook, false));
+    }
+
+    [Fact]
     public void A_soft_restart_keeps_the_sound_system_and_frees_the_time()
     {
         using var game = new TestGame();

@@ -38,10 +38,14 @@ public sealed partial class Loading : Manager<Loading>
         uiStatusText.Node.Active = !string.IsNullOrEmpty(text);
     }
 
-    /// <summary>Lets a social sign-in take or release the status line, and says whether it did.</summary>
+    /// <summary>
+    /// Lets a social sign-in take or release the status line, and says whether it did. Only another sign-in's hold keeps it
+    /// from releasing the line.
+    /// </summary>
     public bool showLinkAccountText(SoMeNetworks network, bool enable)
     {
-        if (waitingForSignIn != (enable ? SoMeNetworks.None : network)) return false;
+        bool isHeld = waitingForSignIn != SoMeNetworks.None;
+        if (enable ? isHeld : isHeld && waitingForSignIn != network) return false;
         if (Features.showLoginToGoogleTextInLoadingScreen)
         {
             if (enable && network is not (SoMeNetworks.Facebook or SoMeNetworks.GooglePlay)) return false;
