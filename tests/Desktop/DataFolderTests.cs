@@ -89,6 +89,37 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void An_emptied_server_store_stops_it_with_a_message_and_put_back_it_still_holds_the_game_s_account()
+    {
+        using var display = new VirtualDisplay();
+        long stored;
+        using (var program = Launch())
+        {
+            program.AwaitLog(NetworkPacketHandler.LogProfileReceived);
+            program.Await(() => StoredAccount() >= ShortestRegisteredId, "the account in the game's database");
+            stored = StoredAccount();
+            program.Terminate();
+            Assert.Equal(0, program.AwaitExit().ExitCode);
+        }
+        string store = Path.Combine(data.Path, "server.sqlite");
+        byte[] kept = File.ReadAllBytes(store);
+        File.WriteAllBytes(store, []);
+
+        using (var program = Launch())
+        {
+            var (exitCode, errors) = program.AwaitExit();
+            Assert.Equal((1, true), (exitCode, errors.Contains($"{store} is empty")));
+        }
+        Assert.Equal((stored, 0), (StoredAccount(), File.ReadAllBytes(store).Length));
+
+        File.WriteAllBytes(store, kept);
+        using var again = Launch();
+        again.AwaitLog($"{NetworkPacketHandler.LogProfileReceived} {stored}");
+        again.Terminate();
+        Assert.Equal(0, again.AwaitExit().ExitCode);
+    }
+
+    [Fact]
     public void A_bind_address_that_this_machine_lacks_is_named_with_the_setting_to_mend()
     {
         const string Elsewhere = "192.0.2.1";

@@ -41,6 +41,38 @@ public class DataFolderTests : ServerTest
         Assert.Equal(contents, File.ReadAllText(PathOf(file)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_store_that_has_gone_missing_or_been_emptied_is_named_and_nothing_is_made_in_its_place(bool emptied)
+    {
+        long id = NewPlayer().UserId;
+        StopServer();
+        string store = PathOf("server.sqlite");
+        byte[] kept = File.ReadAllBytes(store);
+        if (emptied) File.WriteAllBytes(store, []);
+        else File.Delete(store);
+
+        string refusal = Assert.Throws<DataFolderException>(() => Server).Message;
+        Assert.StartsWith($"{store} is {(emptied ? "empty" : "missing")}", refusal);
+        Assert.Contains($"move {PathOf("server.sqlite.made")} away to start afresh", refusal);
+        Assert.Equal(emptied ? [] : null, File.Exists(store) ? File.ReadAllBytes(store) : null);
+
+        File.WriteAllBytes(store, kept);
+        Assert.Equal(id, LogIn(id).UserId);
+    }
+
+    [Fact]
+    public void A_first_run_that_ended_before_its_store_was_made_starts_afresh_beside_its_keys()
+    {
+        NewPlayer();
+        StopServer();
+        File.WriteAllBytes(PathOf("server.sqlite"), []);
+        File.Delete(PathOf("server.sqlite.made"));
+
+        Assert.Equal(PacketLoginClient.FirstUserId, NewPlayer().UserId);
+    }
+
     [Fact]
     public void A_folder_that_is_in_use_or_cannot_be_written_is_refused()
     {

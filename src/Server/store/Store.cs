@@ -6,6 +6,17 @@ namespace Quillamander.Server;
 sealed class Store : IDisposable
 {
     public const string FileName = "server.sqlite";
+    /// <summary>
+    /// Lies beside the store from the moment that its schema has been stored, so that a store that goes missing or is emptied
+    /// later is never taken for a first run and made anew in place of the accounts that it held.
+    /// </summary>
+    public const string MarkName = FileName + ".made";
+
+    const string MarkText = $"""
+        The server keeps its accounts in {FileName} beside this file, and will not start without it.
+        To start afresh without those accounts, move both files away.
+
+        """;
 
     const int SchemaVersion = 1;
 
@@ -33,23 +44,33 @@ sealed class Store : IDisposable
 
     public static Store Open(string folder)
     {
-        string path = Path.Combine(folder, FileName);
-        // SQLite gives its side files the rights of the main one.
-        if (!Path.Exists(path)) DataFiles.Write(path, "");
+        string path = Path.Combine(folder, FileName), mark = Path.Combine(folder, MarkName);
+        bool hasHadStore = Path.Exists(mark);
+        if (!Path.Exists(path))
+        {
+            if (hasHadStore) throw Lost(path, mark, "is missing", "Nothing has been made in its place");
+            // SQLite gives its side files the rights of the main one.
+            DataFiles.Write(path, "");
+        }
         Batteries_V2.Init();
         int opened = raw.sqlite3_open_v2(path, out var db, raw.SQLITE_OPEN_READWRITE, null);
         var store = new Store(db);
         try
         {
             store.Check(opened);
+            store.Inspect();
+            if (store.IsNew && hasHadStore) throw Lost(path, mark, "is empty", "It has been left as it is");
             store.Prepare();
+            // This also marks a store that is older than marks, or whose first run ended before its mark was written.
+            if (!hasHadStore) DataFiles.Write(mark, MarkText);
             return store;
         }
-        catch (StoreException error)
+        catch (Exception error)
         {
             store.Dispose();
-            throw error.IsDamage ? DataFolderException.Damaged(path, error.Message, error)
-                : new DataFolderException($"{path} cannot be used: {error.Message}.", error);
+            if (error is not StoreException fault) throw;
+            throw fault.IsDamage ? DataFolderException.Damaged(path, fault.Message, fault)
+                : new DataFolderException($"{path} cannot be used: {fault.Message}.", fault);
         }
     }
 
@@ -106,14 +127,21 @@ sealed class Store : IDisposable
         _ => raw.sqlite3_bind_int64(statement, index, Convert.ToInt64(value)),
     };
 
-    void Prepare()
+    static DataFolderException Lost(string path, string mark, string state, string care) => new($"{path} {state}, although "
+        + $"this server keeps its accounts there. {care}: put the store back, or move {mark} away to start afresh without them.");
+
+    /// <summary>Checks the file without writing to it.</summary>
+    void Inspect()
     {
         if (raw.sqlite3_db_readonly(db, "main") == 1) throw new StoreException("it is read-only", isDamage: false);
         if (Query("PRAGMA quick_check", row => row.Text(0)) is not ["ok"]) throw new StoreException("it fails its check", true);
         IsNew = Number("SELECT count(*) FROM sqlite_schema") == 0;
         if (!IsNew && Number("PRAGMA user_version") != SchemaVersion)
             throw new StoreException("it was written by another program or version", isDamage: false);
+    }
 
+    void Prepare()
+    {
         // With a write-ahead log a commit survives the death of the process without waiting for the disk.
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");

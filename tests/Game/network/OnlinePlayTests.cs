@@ -94,7 +94,8 @@ public class OnlinePlayTests : OnlineTest
         Player.updateDiamonds(11, false, false);
         var (password, diamonds) = (Main.account.password, Player.currentDiamondCount);
         Game.Server!.Dispose();
-        File.Delete(PathOf("server.sqlite"));
+        // The server's keeper starts it afresh, which takes moving away the mark of the store as well as the store.
+        foreach (string file in (string[])["server.sqlite", "server.sqlite.made"]) File.Delete(PathOf(file));
         AwaitLostConnection();
         Game.Server.Restart();
         Host.RunUntil(Session.isLoggedIn);
