@@ -6,6 +6,8 @@ namespace Quillamander.Server.Tests;
 [UnsupportedOSPlatform("windows")]
 public class DataFolderTests : ServerTest
 {
+    const string LongCode = "SixtyFiveLettersAreOneMoreThanAnyCodeMayHaveInTheTableOfPromoCode";
+
     [Fact]
     public void The_first_run_adds_its_keys_to_the_settings_and_keeps_its_secrets_private()
     {
@@ -30,6 +32,7 @@ public class DataFolderTests : ServerTest
     [InlineData("settings.json", "{ \"puzzlePrefix\": \"short\" }")]
     [InlineData("promo-codes.json", "[{ \"code\": \"AB\", \"rewards\": \"coins = 5\", \"claims\": 1 }]")]
     [InlineData("promo-codes.json", "[{ \"code\": \"AB\" }]")]
+    [InlineData("promo-codes.json", "[{ \"code\": \"" + LongCode + "\", \"rewards\": \"coins=5\", \"claims\": 1 }]")]
     [InlineData("boss-values.json", "{")]
     public void A_damaged_file_is_named_and_left_alone(string file, string contents)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using static Quillamander.Protocol.ClaimPromoCodeStatus;
 
 namespace Quillamander.Server.Tests;
@@ -41,6 +42,32 @@ public class PromoCodeTests : ServerTest
         Assert.Equal((RateLimited, 45, ""), Claim(player, "SPARKLE"));
         Now = Now.AddSeconds(45);
         Assert.Equal(Ok, Claim(player, "SPARKLE").Result);
+    }
+
+    [Fact]
+    public void A_code_longer_than_any_is_no_such_code_and_its_echo_fits()
+    {
+        var player = NewPlayer();
+        // An odd count of bytes decodes to one character more than the count can say, which overflowed the echo.
+        var oddCode = new ByteData(new ByteArray(64));
+        oddCode.writeInt32(0);
+        oddCode.writeInt16((short)PacketID.ClaimPromoCode);
+        oddCode.writeInt64(0);
+        oddCode.writeInt16(short.MaxValue);
+        oddCode.writeByteArray([.. Encoding.Unicode.GetBytes(new string('A', short.MaxValue / 2)), (byte)'A']);
+        oddCode.writeInt16(0);
+        oddCode.writeInt32Override(oddCode.m_data.count, 0);
+        byte[] paddedCode = new PacketClaimPromoCode { code = "WELCOME" + new string(' ', 100) }.ToFrame();
+
+        foreach (var (claim, start) in new[] { (oddCode.m_data.Used.ToArray(), "AAAA"), (paddedCode, "WELCOME ") })
+        {
+            player.Send(claim);
+            var reply = player.Receive<PacketClaimPromoCode>();
+            Assert.Equal((NotFound, 0, ""), (reply.result, reply.waitSeconds, reply.rewards));
+            Assert.StartsWith(start, reply.code);
+        }
+        Assert.Equal(Ok, Claim(player, "WELCOME").Result);
+        Assert.Empty(Faults);
     }
 
     [Fact]

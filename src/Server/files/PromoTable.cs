@@ -11,6 +11,10 @@ sealed partial class PromoTable
 
     public const string FileName = "promo-codes.json";
 
+    /// <summary>The longest code that the table may hold. A claim of a longer one is answered as that of an unknown code.</summary>
+    public const int MaxCodeLength = 64;
+
+    const int MinCodeLength = 2;
     const int MaxRewardsLength = 1000;
 
     readonly Dictionary<string, Offer> offers = new(StringComparer.OrdinalIgnoreCase);
@@ -31,7 +35,7 @@ sealed partial class PromoTable
         return table;
     }
 
-    public Offer? Find(string code) => offers.GetValueOrDefault(code.Trim());
+    public Offer? Find(string code) => code.Length <= MaxCodeLength ? offers.GetValueOrDefault(code.Trim()) : null;
 
     [GeneratedRegex(@"^((coins|diamonds|setProgress|resetProgress)=[0-9]+(\.[0-9]+)?(,|\z))+\z")]
     private static partial Regex RewardList { get; }
@@ -39,7 +43,8 @@ sealed partial class PromoTable
     /// <summary>Adds an offer, or says what is wrong with it.</summary>
     string? Add(Offer? offer)
     {
-        if (offer is not { Code.Length: >= 2 }) return "every code needs two characters or more";
+        if (offer is not { Code.Length: >= MinCodeLength and <= MaxCodeLength })
+            return $"every code needs {MinCodeLength} to {MaxCodeLength} characters";
         if (offer.Rewards.Length > MaxRewardsLength || !RewardList.IsMatch(offer.Rewards))
             return $"the rewards of {offer.Code} must look like coins=100,diamonds=5";
         if (offer.RepeatHours < 0) return $"the repeatHours of {offer.Code} is negative";

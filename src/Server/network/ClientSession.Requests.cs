@@ -32,8 +32,11 @@ sealed partial class ClientSession
                     new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = StoreFailed });
                 break;
             case PacketClaimPromoCode claim:
-                Answer(() => data.PromoCodes.Claim(userId, claim.code),
-                    new PacketClaimPromoCode { code = claim.code, result = ClaimPromoCodeStatus.DatabaseError });
+                Answer(() => data.PromoCodes.Claim(userId, claim.code), new PacketClaimPromoCode
+                {
+                    code = PromoCodes.Echo(claim.code),
+                    result = ClaimPromoCodeStatus.DatabaseError,
+                });
                 break;
             case PacketGetHighscores query:
                 Answer(() => data.Highscores.List(query),

@@ -12,13 +12,16 @@ sealed class PromoCodes(Store store, PromoTable table, Func<DateTime> utcNow)
     /// <summary>Touched only inside a transaction, which the sessions enter in turn.</summary>
     readonly Dictionary<long, Guesses> guesses = [];
 
+    /// <summary>The code as a reply repeats it: cut to the longest that a code can be, so that it always fits its count.</summary>
+    public static string Echo(string code) => code[..Math.Min(code.Length, PromoTable.MaxCodeLength)];
+
     public PacketClaimPromoCode Claim(long userId, string code) => store.InTransaction(() =>
     {
         var offer = table.Find(code);
         var (result, number) = Redeem(userId, offer, new DateTimeOffset(utcNow()).ToUnixTimeSeconds());
         return new PacketClaimPromoCode
         {
-            code = code,
+            code = Echo(code),
             result = result,
             waitSeconds = int.CreateSaturating(number),
             rewards = result == ClaimPromoCodeStatus.Ok ? offer!.Rewards : "",
