@@ -48,10 +48,14 @@ static class UpgradePages
             if (i % 3 == 0) Player.playerCardsSelected.Add(card);
         }
         Player.updateMetaPackageCount(3, showPopup: false);
-        var panel = game.OpenPanel<MetaPanel>(GUIPANEL.MetaPanel);
-        panel.cardTemplates[GLOBALTYPE.CARD_Kaboom].ToggleCardConfirmation();
-        game.Host.Step(2);
-        studio.Snap("cards");
+        SnapCards(studio, game, GLOBALTYPE.CARD_Kaboom, "cards");
+    }
+
+    /// <summary>A new player's panel: every card missing, one of them tapped, and no pack to open.</summary>
+    public static void CardsMissing(Studio studio)
+    {
+        using var game = new TestGame();
+        SnapCards(studio, game, GLOBALTYPE.CARD_CoinShower, "cards-missing");
     }
 
     public static void SkillBubble(Studio studio)
@@ -62,6 +66,22 @@ static class UpgradePages
         game.Press(bar.skillButtons[0]);
         game.Host.RunFor(0.3f);
         studio.Snap("skill-bubble");
+    }
+
+    /// <summary>Opens the cards panel with one card's bubble open, in English and in Finnish.</summary>
+    static void SnapCards(Studio studio, TestGame game, GLOBALTYPE tapped, string name)
+    {
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            Loc.instance!.loadLang(Loc.instance.getLangId(language));
+            LocalizationUIElement.RefreshAll();
+            var panel = game.OpenPanel<MetaPanel>(GUIPANEL.MetaPanel);
+            panel.cardTemplates[tapped].ToggleCardConfirmation();
+            game.Host.Step(2);
+            studio.Snap(name + suffix);
+            panel.close(forceImmediateClose: true);
+            game.Host.Step();
+        }
     }
 
     static void SnapTabs(Studio studio, string language, string suffix)

@@ -51,6 +51,42 @@ public sealed class MetaPanelTests : ProfileTest
     }
 
     [Fact]
+    public void A_missing_card_opens_a_bubble_whose_grey_buttons_do_nothing_until_the_card_is_found()
+    {
+        var card = Open().cardTemplates[Last];
+        Game.Press(card);
+        Assert.True(card.CardConfirmation.Active);
+        Assert.Equal((false, false), (card.getInfoButton.Usable, card.getUseButton.Usable));
+
+        Game.Press(card.getInfoButton);
+        Game.Press(card.getUseButton);
+        Assert.Empty(World.Current.FindAll<GUIPopup>());
+        Assert.Equal((true, false), (card.CardConfirmation.Active, Player.isCardSelected(Last)));
+
+        Player.getCard(Last).addCards(1);
+        Game.Host.Step();
+        Game.Press(card);
+        Game.Press(card.getUseButton);
+        Assert.True(Player.isCardSelected(Last));
+    }
+
+    [Fact]
+    public void The_pack_button_is_grey_and_does_nothing_while_there_is_no_pack_to_open()
+    {
+        var panel = Open();
+        var button = panel.openPackageButton;
+        Game.Press(button);
+        Assert.Equal((false, "0"), (button.Usable, panel.metaPackageCountText.text));
+        Assert.Empty(World.Current.FindAll<GUIPopup>());
+
+        Player.updateMetaPackageCount(1, showPopup: false);
+        Assert.True(button.Usable);
+        Game.Press(button);
+        Assert.Equal((false, "0"), (button.Usable, panel.metaPackageCountText.text));
+        Assert.Single(World.Current.FindAll<GUIPopup>());
+    }
+
+    [Fact]
     public void Choosing_a_booster_gives_up_the_other()
     {
         var choice = MetaPanelTemplate.BoosterChoice.Create<CardPopup>(GUIManager.instance.overlayCanvas);

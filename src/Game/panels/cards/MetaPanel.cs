@@ -7,6 +7,7 @@ public sealed class MetaPanel : StaticPanel
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
 
     public LocalizationUIElement metaPackageCountText = null!;
+    public KitButton openPackageButton = null!;
     public Node cardLayout = null!, selectedCardsHolder = null!;
     public Template cardTemplateBase = null!;
     public readonly Dictionary<Gval.GLOBALTYPE, CardTemplate> cardTemplates = [];
@@ -15,10 +16,13 @@ public sealed class MetaPanel : StaticPanel
 
     static MetaAsset Catalogue => ResLoad.instance.metaAsset;
 
+    /// <summary>A missing card's bubble still opens, but its buttons are grey, since they can do nothing for it.</summary>
     public static void updateTemplate(CardTemplate template)
     {
         bool isOwned = Player.playerHasCard(template.cardType);
         template.CardFillImage.Node.Active = isOwned;
+        template.getInfoButton.Allow(isOwned);
+        template.getUseButton.Allow(isOwned);
         if (isOwned)
         {
             ShowOwned(template, Player.getCard(template.cardType));
@@ -26,6 +30,13 @@ public sealed class MetaPanel : StaticPanel
         }
         template.CardName.text = Loc.getString(Loc.ID.ui_txt_not_found);
         template.CardBackground.Color = template.CardIcon.Color = Grey;
+    }
+
+    /// <summary>Shows the unopened packages, and greys the button that opens one while there is none.</summary>
+    public void showPackageCount(int count)
+    {
+        metaPackageCountText.SetText(DataUtils.intToString(count));
+        openPackageButton.Allow(count > 0);
     }
 
     public void updateCardDisplay(Gval.GLOBALTYPE cardType)

@@ -38,9 +38,9 @@ public static class MetaPanelTemplate
         content.Strong(Loc.ID.ui_text_all_cards).Top(HeadingHeight, HeadingHeight + RowHeight + Space.XS);
         panel.cardLayout = Cells(content.Well().Stretch(0, 2 * HeadingHeight + RowHeight + Space.XS, 0, FooterHeight + Space.S));
 
-        var open = content.IconButton(ResLoad.MenuImage.Worldmap_MysteryChest, Loc.ID.ui_text_open_pack, width: 520)
+        panel.openPackageButton = content.IconButton(ResLoad.MenuImage.Worldmap_MysteryChest, Loc.ID.ui_text_open_pack, width: 520)
             .Place(Align.Bottom).Command(Loc.ID.button_open_meta_items);
-        panel.metaPackageCountText = open.Badge().Number().Points(32);
+        panel.metaPackageCountText = panel.openPackageButton.Badge().Number().Points(32);
     });
 
     /// <summary>The two boosters to choose from, side by side.</summary>

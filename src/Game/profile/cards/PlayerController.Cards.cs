@@ -37,8 +37,7 @@ public sealed partial class PlayerController
         if (amount != 0) userData.setInt(UserData.IntValues.Meta_PackageCount, amount + getMetaPackageCount);
         if (amount > 0 && showPopup) AnnouncePackages(amount);
         SetBadge(Loc.ID.event_meta_items_available, getMetaPackageCount);
-        GUIPanels.Opened<MetaPanel>(Gval.GUIPANEL.MetaPanel)?.metaPackageCountText
-            .SetText(DataUtils.intToString(getMetaPackageCount));
+        GUIPanels.Opened<MetaPanel>(Gval.GUIPANEL.MetaPanel)?.showPackageCount(getMetaPackageCount);
     }
 
     /// <summary>Spends packages and draws four cards, however many packages were spent.</summary>
