@@ -84,6 +84,14 @@ public sealed class VendorAndCardTests : ProfileTest
         Assert.Equal((2, 0, 1), State());
     }
 
+    [Fact]
+    public void A_collected_card_names_the_score_or_booster_that_it_belongs_to()
+    {
+        var (kaboom, shower) = (Player.getCard(GLOBALTYPE.CARD_Kaboom).cardValues, Player.getCard(GLOBALTYPE.CARD_CoinShower).cardValues);
+        Assert.Equal((AttributeType.BombDMG, BoosterType.NONE), (kaboom.affectedAttribute, kaboom.affectedBoosterType));
+        Assert.Equal((AttributeType.NONE, BoosterType.InstantCoin), (shower.affectedAttribute, shower.affectedBoosterType));
+    }
+
     ShopVendorItems OpenShop()
     {
         var shop = VendorTemplates.Offers.Create<ShopVendorItems>(new Node("Shop").Canvas("Canvas"));

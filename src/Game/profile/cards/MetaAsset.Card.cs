@@ -10,6 +10,11 @@ public sealed partial class MetaAsset
         public ResLoad.MenuImage cardImage;
         public CardActivationType cardActivationType;
         public int playerLevelNeeded;
+
+        /// <summary>The kind of score, the collector and the booster that the card names; data that no rule reads yet.</summary>
+        public Gval.AttributeType affectedAttribute;
+        public Gval.CoinAttributeType affectedCoinAttribute;
+        public Gval.BoosterType affectedBoosterType;
         public int intValueBase;
         public int intValuePerLevel;
         public float floatValueBase;
