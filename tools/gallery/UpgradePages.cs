@@ -91,6 +91,8 @@ static class UpgradePages
         LocalizationUIElement.RefreshAll();
         foreach (var tab in Enum.GetValues<UpgradeTab>())
         {
+            // One tab shows the selector on its last step, as many levels as the coins buy.
+            Player.upgradeCountID = tab == UpgradeTab.Collectors ? Array.FindIndex(ResLoad.instance.generalConfigsAsset.upgradeCountValues, count => count < 0) : 0;
             Player.openSkillPanelTabIndex = (int)tab;
             var panel = game.OpenPanel<SkillsPanel>(GUIPANEL.SkillsPanel);
             game.Host.RunFor(2);
