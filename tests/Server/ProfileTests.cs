@@ -73,8 +73,9 @@ public class ProfileTests : ServerTest
     public void Boss_difficulty_compares_a_player_with_weaker_and_stronger_fighters_of_that_stage()
     {
         var player = NewPlayer();
-        // Stages beyond the campaign, of which the server's starting fights know nothing.
-        const int Stage = 904;
+        const int Stage = 7;
+        // The fights that the server starts from are put aside, so that only these count.
+        using (var store = Store.Open(Folder)) store.Execute("DELETE FROM bossReports WHERE stage = ?", Stage);
         foreach (var (stage, power, passed) in new[]
             { (Stage, 2.0, 0), (Stage, 4, 1), (Stage, 9, 1), (Stage, double.NaN, 0), (Stage + 1, 3, 1) })
         {
@@ -91,12 +92,41 @@ public class ProfileTests : ServerTest
     }
 
     [Fact]
+    public void Boss_reports_that_no_game_could_send_are_not_kept()
+    {
+        static PacketBossPassed Report(int stage = 1, short passed = 1, float weight = 1, double value = 5)
+        {
+            var report = new PacketBossPassed { stageNumber = stage, passed = passed };
+            (report.weights[0], report.values[0]) = (weight, value);
+            return report;
+        }
+        var player = NewPlayer();
+        int kept = Server.BossFights().Count;
+        PacketBossPassed[] impossible =
+        [
+            Report(stage: 0), Report(stage: -1), Report(stage: PacketBossPassed.LastStageNumber + 1), Report(stage: int.MaxValue),
+            Report(passed: 2), Report(passed: -1),
+            Report(weight: 0.5f), Report(weight: 1.5f), Report(weight: float.NaN), Report(weight: 0),
+            Report(value: -1), Report(value: double.PositiveInfinity), Report(value: double.NaN),
+        ];
+        foreach (var report in impossible) player.Send(report);
+        var halves = Report(stage: PacketBossPassed.LastStageNumber, passed: 0, weight: 0.5f);
+        halves.weights[^1] = 0.5f;
+        player.Send(halves);
+        player.Sync();
+
+        var fight = Assert.Single(Server.BossFights()[kept..]);
+        Assert.Equal((PacketBossPassed.LastStageNumber, false), (fight.Stage, fight.Passed));
+        Assert.Equal(halves.weights, fight.Weights);
+        Assert.Equal(halves.values, fight.Values);
+    }
+
+    [Fact]
     public void A_new_server_starts_from_the_bundled_fights_of_the_campaign_and_adds_them_only_once()
     {
-        const int CampaignStages = 120;
         var starters = StarterBossReports.Load();
         Assert.NotEmpty(starters);
-        Assert.Equal(Enumerable.Range(1, CampaignStages), starters.Select(fight => fight.Stage).Distinct().Order());
+        Assert.Equal(Enumerable.Range(1, PacketBossPassed.LastStageNumber), starters.Select(fight => fight.Stage).Distinct().Order());
         Assert.Equal(starters.Length, Server.BossFights().Count);
         StopServer();
         Assert.Equal(starters.Length, Server.BossFights().Count);

@@ -3,6 +3,9 @@ namespace Quillamander.Protocol;
 /// <summary>Reports the end of a boss fight; both arrays are indexed by <see cref="DamageKind"/>.</summary>
 public sealed class PacketBossPassed() : Packet(PacketID.BossPassed)
 {
+    /// <summary>The campaign's last stage: a game reports the stage numbers from 1 to this.</summary>
+    public const int LastStageNumber = 120;
+
     public int stageNumber;
     public short passed;
     /// <summary>Each kind's share of the fight's damage.</summary>

@@ -5,13 +5,16 @@ sealed class BossReports(Store store)
 {
     sealed record Fight(double Power, bool Passed);
 
+    /// <summary>So many reports of each stage of the campaign, and none of any other stage, bound what a client can store.</summary>
     const int KeptPerStage = 1000;
+    /// <summary>How far from the whole the shares of the damage may add up to, for their rounding to single precision.</summary>
+    const double ShareRounding = 0.001;
     /// <summary>How many of the nearest fights, on each side of the player's power, make the answer.</summary>
     const int GroupSize = 20;
 
     public void Add(PacketBossPassed report)
     {
-        if (!report.values.All(double.IsFinite) || !report.weights.All(float.IsFinite)) return;
+        if (!CouldBeReal(report)) return;
         store.Execute("INSERT INTO bossReports (stage, report) VALUES (?, ?)", report.stageNumber, report);
         store.Execute("""
             DELETE FROM bossReports WHERE id IN (SELECT id FROM bossReports WHERE stage = ? ORDER BY id DESC LIMIT -1 OFFSET ?)
@@ -48,6 +51,16 @@ sealed class BossReports(Store store)
             Tally([.. fights.Where(f => f.Power > power).Take(GroupSize)]);
         return reply;
     }
+
+    /// <summary>
+    /// Whether a game could have sent the report: a stage of the campaign, won or lost, shares of the damage that make up its
+    /// whole, and attribute values.
+    /// </summary>
+    static bool CouldBeReal(PacketBossPassed report) =>
+        report is { stageNumber: >= 1 and <= PacketBossPassed.LastStageNumber, passed: 0 or 1 }
+        && report.weights.All(share => share is >= 0 and <= 1)
+        && Math.Abs(report.weights.Sum(share => (double)share) - 1) <= ShareRounding
+        && report.values.All(value => value >= 0 && double.IsFinite(value));
 
     static (short Passed, short Total, double AveragePower) Tally(Fight[] group) =>
         group.Length == 0 ? default : ((short)group.Count(f => f.Passed), (short)group.Length, group.Average(f => f.Power));

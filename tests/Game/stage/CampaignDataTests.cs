@@ -44,6 +44,13 @@ public class CampaignDataTests
             $"{entry.Place} section {i}", section)));
 
     [Fact]
+    public void The_campaign_ends_at_the_last_stage_that_the_server_keeps_boss_reports_of()
+    {
+        var tours = Content.Json<ToursAsset>(ToursAsset.File).tours;
+        Assert.Equal(PacketBossPassed.LastStageNumber, tours.Length * ToursAsset.StagesPerTour);
+    }
+
+    [Fact]
     public void The_campaign_has_many_boards_and_no_two_neighbouring_stages_alike()
     {
         var names = Stages().Skip(1).Select(stage => stage.Board.name).ToList();
