@@ -65,6 +65,7 @@ public sealed partial class PlayerController : Manager<PlayerController>
     {
         checkUserData();
         Settings.instance.saveDataLoaded();
+        if (Features.RegisterForNotifications) Analytics.registerForNotifications();
         timeDecreaseChallengeCooldowns = Time.Now;
         GUIManager.instance?.checkOfflineTimer();
         if (vendorTime < 0)

@@ -77,6 +77,19 @@ public sealed class ReportingTests : IDisposable
     static JsonObject Parameters(JsonNode line) => line["parameters"]!.AsObject();
 
     [Fact]
+    public void With_its_switch_on_a_starting_profile_registers_for_notifications_once_its_accounts_are_reported()
+    {
+        GameApp.Current.Features.RegisterForNotifications = true;
+        Main.doApplicationReload();
+        game.FinishStartUp();
+        Analytics.sendNow();
+
+        string[] names = [.. Lines("analytics.jsonl").Select(line => (string)line["event"]!)];
+        Assert.Equal(Array.LastIndexOf(names, "accountInfo") + 1, Array.IndexOf(names, "registerForNotifications"));
+        Assert.Single(names, "registerForNotifications");
+    }
+
+    [Fact]
     public void Attribution_events_carry_their_values_as_text_and_a_second_start_is_harmless()
     {
         var attribution = InstallAttribution.instance;

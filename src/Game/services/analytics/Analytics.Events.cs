@@ -88,6 +88,13 @@ public static partial class Analytics
     public static void accountInfo(bool facebookLinked, bool googleLinked, bool accountDisabled) => Record("accountInfo",
         ("facebookLinked", facebookLinked ? 1 : 0), ("googleLinked", googleLinked ? 1 : 0), ("accountDisabled", accountDisabled ? 1 : 0));
 
+    /// <summary>Tells the analytics service that this device takes its messages, so that they can call the player back.</summary>
+    public static void registerForNotifications()
+    {
+        Record("registerForNotifications");
+        sendNow();
+    }
+
     /// <summary>Reports the coin tracker's sums, and starts them afresh.</summary>
     static void coinsGained(int stageNumber, int ascensionCount, bool firstPass)
     {
