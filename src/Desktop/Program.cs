@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using Quillamander.Desktop;
+using Quillamander.Game;
 using Quillamander.Protocol;
 
 try
@@ -11,7 +12,7 @@ try
 
     using var host = new DesktopHost(dataFolder, height);
     host.Loop.Run();
-    return 0;
+    return GameApp.Current.Refusal is { } refusal ? throw new InvalidDataException(refusal) : 0;
 }
 catch (UsageException error)
 {

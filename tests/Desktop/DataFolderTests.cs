@@ -88,6 +88,25 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("db.sqlite", true, "must be the game's database file, but it is a folder")]
+    public void An_entry_of_the_wrong_kind_stops_it_with_a_message_that_names_it_before_anything_is_written(
+        string name, bool isFolder, string message)
+    {
+        using var display = new VirtualDisplay();
+        string path = Path.Combine(data.Path, name);
+        if (isFolder) Directory.CreateDirectory(path);
+        else File.WriteAllText(path, "");
+
+        using var program = new RunningProgram(data.Path, Height);
+        var (exitCode, errors) = program.AwaitExit();
+
+        Assert.Equal((1, $"Quillamander cannot run: {path} {message}"), (exitCode, errors.Split(". ")[0]));
+        HashSet<string?> left = [.. Directory.GetFileSystemEntries(data.Path).Select(Path.GetFileName)];
+        Assert.Subset(new HashSet<string?> { "game.lock", "logs", name }, left);
+        if (isFolder) Assert.Empty(Directory.GetFileSystemEntries(path));
+    }
+
     [Fact]
     public void An_emptied_server_store_stops_it_with_a_message_and_put_back_it_still_holds_the_game_s_account()
     {

@@ -27,6 +27,17 @@ public sealed class GameApp
     /// <summary>Where the server is. A host that plays with networking on sets it before the first step.</summary>
     public Deployment Deployment { get; set; } = new();
 
+    /// <summary>Why start-up stopped, for the player; the host is asked to close and to tell them.</summary>
+    public string? Refusal { get; private set; }
+
+    /// <summary>Stops the game for a reason that the player must mend, such as a damaged file.</summary>
+    public void Refuse(string reason)
+    {
+        Refusal = reason;
+        Log.Error(reason);
+        World.Current.QuitRequested = true;
+    }
+
     /// <summary>Starts the game in the running world; the loading scene comes up with the next step.</summary>
     public static void Start(string dataFolder)
     {

@@ -11,19 +11,21 @@ public sealed partial class Database
     {
         var keyStore = KeyStore.Open(folder);
         string path = folder + pathEnding;
-        if (!File.Exists(path)) return;
+        if (!Path.Exists(path)) return;
+        if (Directory.Exists(path)) throw Unusable(path);
 
         using var file = new SQLite();
         var verdict = new JobReadString("PRAGMA quick_check(1);");
-        if (!file.open(path) || verdict.RunOn(file) != JobDoneBase.Done || verdict.value != "ok")
-        {
-            throw new InvalidDataException($"{path} is damaged. Put back a copy of it, or move it away to start with a new account.");
-        }
-        if (new Jobs.ReadAccounts(keyStore).RunOn(file) == JobDoneBase.ReadValuesFail)
-        {
-            throw new InvalidDataException(
-                $"{KeyStore.PathIn(folder)} is missing or is not the key of {path}. " +
-                "Put the right key back, or move both files away to start with a new account.");
-        }
+        if (!file.open(path) || verdict.RunOn(file) != JobDoneBase.Done || verdict.value != "ok") throw Unusable(path);
+        if (new Jobs.ReadAccounts(keyStore).RunOn(file) == JobDoneBase.ReadValuesFail) throw WrongKey(folder);
     }
+
+    /// <summary>What the player is told of a database file that cannot be opened or read.</summary>
+    static InvalidDataException Unusable(string path) => new(Directory.Exists(path)
+        ? $"{path} must be the game's database file, but it is a folder. Move the folder away, and put back a copy of the file if you have one."
+        : $"{path} is damaged. Put back a copy of it, or move it away to start with a new account.");
+
+    static InvalidDataException WrongKey(string folder) => new(
+        $"{KeyStore.PathIn(folder)} is missing or is not the key of {folder + pathEnding}. " +
+        "Put the right key back, or move both files away to start with a new account.");
 }

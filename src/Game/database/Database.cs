@@ -23,6 +23,7 @@ public sealed partial class Database : DatabaseBase
         "CREATE TABLE KeyValUser (accountId BIGINT, key TEXT, value TEXT);",
     ];
 
+    string folder = "";
     KeyStore keyStore = null!;
 
 #nullable disable
@@ -36,15 +37,29 @@ public sealed partial class Database : DatabaseBase
 
     public List<ClientConfig> listClientconfig { get; private set; } = [];
 
-    /// <summary>Waits for the file, makes the schema if it is missing, and reads everything.</summary>
+    /// <summary>Why the file or its key cannot be used, in words for the player; once it is set, <see cref="load1"/> has given up.</summary>
+    public string? Refusal { get; private set; }
+
+    /// <summary>
+    /// Waits for the file, makes the schema if it is missing, and reads everything. A file or key that it cannot use, it refuses
+    /// and leaves as it is, as <see cref="Inspect"/> does.
+    /// </summary>
     public IEnumerator<Wait> load1()
     {
         threadSleepMillis = EagerSleepMillis;
         while (!startupDone) yield return Wait.Frame;
+        Refusal = startupError != 0 ? Unusable(filepath).Message : OpenKeyStore();
+        if (Refusal != null) yield break;
         yield return Wait.For(Run(CreateSchemaIfMissing()));
 
         var settings = Queue(new ReadKeyValue(0), true);
-        yield return Finished(loadAccounts(true));
+        var accounts = loadAccounts(true);
+        yield return Finished(accounts);
+        if (accounts.done == JobDoneBase.ReadValuesFail)
+        {
+            Refusal = WrongKey(folder).Message;
+            yield break;
+        }
         settingsDevice = new SettingSave(0, settings.listData);
         if (settingsDevice.addMissingKeysToDatabase() is { } missingKeys) executeAsync(missingKeys);
         yield return Finished(loadClientConfigs(true));
@@ -118,15 +133,37 @@ public sealed partial class Database : DatabaseBase
 
     protected override void init()
     {
-        string folder = Tools.getPersistentDataPath();
+        folder = Tools.getPersistentDataPath();
         filepath = folder + pathEnding;
-        keyStore = KeyStore.OpenOrCreate(folder);
         instance = this;
+    }
+
+    /// <summary>A file that is not a database opens all the same; only reading it tells.</summary>
+    protected override bool openDatabase()
+    {
+        if (!base.openDatabase()) return false;
+        if (new JobReadInt("PRAGMA schema_version;").RunOn(db) == JobDoneBase.Done) return true;
+        db.close();
+        return false;
     }
 
     protected override void quitting()
     {
         if (instance == this) instance = null;
+    }
+
+    /// <summary>The key is made only once the file is known to be usable, so that a refused folder is left as it was.</summary>
+    string? OpenKeyStore()
+    {
+        try
+        {
+            keyStore = KeyStore.OpenOrCreate(folder);
+            return null;
+        }
+        catch (InvalidDataException damage)
+        {
+            return damage.Message;
+        }
     }
 
     IEnumerator<Wait> CreateSchemaIfMissing()

@@ -102,16 +102,42 @@ public sealed class DatabaseTests : IDisposable
     [InlineData("db.sqlite", 4096, "db.sqlite is damaged")]
     [InlineData("device.key", 5, "device.key is damaged")]
     [InlineData("device.key", 32, "is not the key of")]
-    public void ADamagedFileIsNamedAndLeftAlone(string file, int length, string message)
+    public void ADamagedFileIsNamedAndLeftAloneAndStopsStartUpWithTheSameWords(string file, int length, string message)
     {
         using (new TestGame(dataFolder: folder)) Db.createAccount(new AccountData { accountId = 10, password = "secret" }, true);
         Database.Inspect(folder);
         byte[] rubbish = [.. Enumerable.Repeat((byte)'x', length)];
         File.WriteAllBytes(Path.Combine(folder, file), rubbish);
 
-        Assert.Contains(message, Assert.Throws<InvalidDataException>(() => Database.Inspect(folder)).Message);
+        var refusal = Assert.Throws<InvalidDataException>(() => Database.Inspect(folder));
+        Assert.Contains(message, refusal.Message);
+        using (var game = TestGame.Launching(dataFolder: folder))
+        {
+            game.Host.RunUntil(() => game.Host.World.QuitRequested);
+            Assert.Equal(refusal.Message, GameApp.Current.Refusal);
+        }
 
         Assert.Equal(rubbish, File.ReadAllBytes(Path.Combine(folder, file)));
+    }
+
+    [Theory]
+    [InlineData(false, "must be the game's database file, but it is a folder")]
+    [InlineData(true, "is damaged")]
+    public void AFileThatIsNoDatabaseStopsStartUpBeforeAnAccountIsRegisteredAndIsLeftAsItWas(bool isFile, string message)
+    {
+        byte[] rubbish = [.. Enumerable.Repeat((byte)'x', 4096)];
+        if (isFile) File.WriteAllBytes(DbPath, rubbish);
+        else Directory.CreateDirectory(DbPath);
+
+        using var game = TestGame.Launching(switches: features => features.networking = true, dataFolder: folder);
+        game.Host.RunUntil(() => game.Host.World.QuitRequested);
+        game.Host.RunFor(5);
+
+        Assert.StartsWith($"{DbPath} {message}", GameApp.Current.Refusal);
+        Assert.Throws<InvalidOperationException>(() => game.Server!.StoredProfile(PacketLoginClient.FirstUserId));
+        Assert.False(File.Exists(KeyStore.PathIn(folder)));
+        if (isFile) Assert.Equal(rubbish, File.ReadAllBytes(DbPath));
+        else Assert.Empty(Directory.GetFileSystemEntries(DbPath));
     }
 
     /// <summary>Keeps its pass going until the engine has been told to stop.</summary>

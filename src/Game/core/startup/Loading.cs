@@ -107,6 +107,11 @@ public sealed partial class Loading : Manager<Loading>
         var database = new Node("db").Add<Database>();
         database.Node.KeepAcrossScenes();
         yield return Through(database.load1());
+        if (database.Refusal is { } refusal)
+        {
+            GameApp.Current.Refuse(refusal);
+            yield break;
+        }
         if (Main.quitting) yield break;
         loadDone(LoadProgress.LoadDatabase1);
 
