@@ -18,15 +18,17 @@ public sealed class DesktopHost : IDisposable
         {
             string caches = Path.Combine(dataFolder, "cache");
             Own(DataFiles.Claim(dataFolder, "game"));
-            Own(new FileLog(Path.Combine(dataFolder, "logs")));
+            Own(new FileLog(DataFiles.Folder(Path.Combine(dataFolder, "logs"))));
             Database.Inspect(dataFolder);
+            // Whatever stops the program is found before the server starts, which would write its files.
+            string shaders = DataFiles.Folder(Path.Combine(caches, "shaders"));
 
             // The server comes up while the window does, and a fault of its own is told before the window shows.
             var starting = Task.Run(() => new BundledServer(dataFolder));
             BundledServer server;
             try
             {
-                Display.KeepShadersIn(Path.Combine(caches, "shaders"));
+                Display.KeepShadersIn(shaders);
                 Window = Own(new Window(height));
                 Renderer = Own(new Renderer(Path.Combine(caches, "pictures")));
                 Window.SetIcon(Renderer.Pictures);

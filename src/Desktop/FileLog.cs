@@ -8,9 +8,10 @@ sealed class FileLog : IDisposable
 
     readonly StreamWriter writer;
 
+    /// <param name="folder">A folder that is there.</param>
     public FileLog(string folder)
     {
-        string path = Path.Combine(Directory.CreateDirectory(folder).FullName, "game.log");
+        string path = Path.Combine(folder, "game.log");
         if (File.Exists(path)) File.Move(path, Path.Combine(folder, "previous.log"), overwrite: true);
         writer = new StreamWriter(path) { AutoFlush = true };
         Log.Sink = Write;

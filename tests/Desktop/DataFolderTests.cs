@@ -90,6 +90,8 @@ public sealed class DataFolderTests : IDisposable
 
     [Theory]
     [InlineData("db.sqlite", true, "must be the game's database file, but it is a folder")]
+    [InlineData("logs", false, "must be a folder, but it is a file")]
+    [InlineData("cache", false, "must be a folder, but it is a file")]
     public void An_entry_of_the_wrong_kind_stops_it_with_a_message_that_names_it_before_anything_is_written(
         string name, bool isFolder, string message)
     {

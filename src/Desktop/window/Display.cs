@@ -30,9 +30,9 @@ public sealed partial class Display : IDisposable
     }
 
     /// <summary>Tells graphics drivers to keep their compiled shaders in this folder and not under the home folder.</summary>
+    /// <param name="folder">A folder that is there.</param>
     public static void KeepShadersIn(string folder)
     {
-        Directory.CreateDirectory(folder);
         SetVariable("MESA_SHADER_CACHE_DIR", folder);
         SetVariable("__GL_SHADER_DISK_CACHE_PATH", folder);
     }

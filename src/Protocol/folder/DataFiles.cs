@@ -39,6 +39,19 @@ public static class DataFiles
         }
     }
 
+    /// <summary>Makes a folder unless it is there, and names the file that stands in its way, if one does.</summary>
+    /// <returns>The folder's full path.</returns>
+    public static string Folder(string path)
+    {
+        string full = Path.GetFullPath(path);
+        for (string? part = full; part != null; part = Path.GetDirectoryName(part))
+        {
+            if (File.Exists(part)) throw new DataFolderException($"{part} must be a folder, but it is a file. Move the file away.");
+        }
+        Guard($"The folder {full} cannot be made", () => Directory.CreateDirectory(full));
+        return full;
+    }
+
     /// <summary>A file's text; none when there is no such file.</summary>
     public static string? Read(string path)
     {
