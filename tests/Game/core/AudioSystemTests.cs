@@ -55,6 +55,30 @@ public sealed class AudioSystemTests : IDisposable
     }
 
     [Fact]
+    public void TheMapsTunesGiveWayToTheStageTuneAndFollowTheMusicSwitchWithoutStartingAgain()
+    {
+        SoundSource[] map = [Audio.mapAudioSource, Audio.mapAudioMuffledSource];
+        bool IsMapHeard() => map.Any(source => source.IsPlaying);
+        foreach (var source in map)
+        {
+            source.Clip = SoundLibrary.Find(SoundLibrary.Music + "AutoMatcher_Audio");
+            source.Play();
+        }
+
+        Audio.stopBackgroundMusic();
+        Assert.True(map.All(source => source.IsPlaying));
+        Audio.playBackgroundMusic(Tour);
+        Assert.False(IsMapHeard());
+
+        map[0].Play();
+        Assert.True(Audio.setMusicOnOff());
+        Assert.False(IsMapHeard() || map.Any(source => source.Enabled));
+        Assert.False(Audio.setMusicOnOff());
+        Assert.True(map.All(source => source.Enabled));
+        Assert.False(IsMapHeard());
+    }
+
+    [Fact]
     public void MusicThatIsSwitchedOffStaysOffUntilItIsSwitchedOn()
     {
         Assert.True(Audio.setMusicOnOff());

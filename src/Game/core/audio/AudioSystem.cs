@@ -2,7 +2,9 @@ namespace Quillamander.Game;
 
 /// <summary>
 /// Plays the music and the sound effects. The stage tune is three layers that run in step with one of them unmuted, so that
-/// a change of mood never makes the music jump.
+/// a change of mood never makes the music jump. The map has two sources of its own, for a tune and its muffled form. They
+/// carry no clip, since the game starts neither and a tune that began with the loading screen would play before the profile
+/// says whether the player wants music; the stage tune stops them, and the music switch turns them on and off with the rest.
 /// </summary>
 public sealed class AudioSystem : Component
 {
@@ -15,12 +17,15 @@ public sealed class AudioSystem : Component
         frenzyAudioSource = node.Add(new SoundSource { Loop = true, Mute = true }),
         autoMatcherAudioSource = node.Add(new SoundSource { Loop = true, Mute = true }),
         bossAudioSource = node.Add(new SoundSource { Loop = true }),
+        mapAudioSource = node.Add(new SoundSource { Loop = true }),
+        mapAudioMuffledSource = node.Add(new SoundSource { Loop = true }),
         effectSource = node.Add<SoundSource>(),
     }));
 
     static AudioSystem? current;
 
-    public required SoundSource musicSource, frenzyAudioSource, autoMatcherAudioSource, bossAudioSource, effectSource;
+    public required SoundSource musicSource, frenzyAudioSource, autoMatcherAudioSource, bossAudioSource;
+    public required SoundSource mapAudioSource, mapAudioMuffledSource, effectSource;
 
     /// <summary>The game time until the next effect that is not urgent may play.</summary>
     public float soundEffectDelay;
@@ -39,7 +44,9 @@ public sealed class AudioSystem : Component
     /// <summary>The layer that is heard outside a frenzy.</summary>
     SoundSource CalmLayer => StageController.instance?.isAutoMatchEnabled() == true ? autoMatcherAudioSource : musicSource;
 
-    SoundSource[] MusicSources => [musicSource, frenzyAudioSource, autoMatcherAudioSource, bossAudioSource];
+    SoundSource[] StageSources => [musicSource, frenzyAudioSource, autoMatcherAudioSource, bossAudioSource];
+
+    SoundSource[] MusicSources => [.. StageSources, mapAudioSource, mapAudioMuffledSource];
 
     /// <summary>Makes the system that a soft restart has carried over the active one again.</summary>
     public static void overrideInstance(AudioSystem system) => instance = system;
@@ -60,15 +67,18 @@ public sealed class AudioSystem : Component
             Hear(IsFrenzyOn ? frenzyAudioSource : CalmLayer);
             RestartLayers();
         }
+        mapAudioSource.Stop();
+        mapAudioMuffledSource.Stop();
         bossAudioSource.Stop();
     }
 
     /// <summary>For the diagnostics: goes back to the top of the stage tune.</summary>
     public void switchMusic() => playBackgroundMusic(Gval.GLOBALTYPE.TOUR_Flower);
 
+    /// <summary>Stops the stage's tunes; the map's play on.</summary>
     public void stopBackgroundMusic()
     {
-        foreach (var source in MusicSources) source.Stop();
+        foreach (var source in StageSources) source.Stop();
     }
 
     /// <summary>Changes to the boss's tune, unless a frenzy is on.</summary>
