@@ -25,7 +25,11 @@ public class GoalRuleTests
     [InlineData(40, 40, true, "40/40")]
     [InlineData(100_400, 100_900, false, "99.3K/100K")]
     [InlineData(0, 0.4, false, "0/0")]
-    public void An_unfinished_goal_never_reads_as_full(double shown, double size, bool finished, string text) =>
+    [InlineData(27_100, 3_094, true, "3.09K/3.09K")]
+    [InlineData(2_560, 408, true, "408/408")]
+    [InlineData(450, 408, false, "403/408")]
+    public void A_goal_reads_as_full_only_when_it_is_and_never_above_its_size(
+        double shown, double size, bool finished, string text) =>
         Assert.Equal(text, MatchTarget.CounterText(shown, size, finished));
 
     [Theory]

@@ -157,6 +157,17 @@ public class GoalTests : StageTest
     }
 
     [Fact]
+    public void A_goal_overfilled_many_times_over_reads_as_just_full_while_it_celebrates()
+    {
+        Game.ShowGoals(Bar(Red, 408), Bar(Blue));
+
+        Goals.FillTargetsByPercentage(6.3f);
+        Host.RunUntil(() => Slots[0].barAnim.IsPlaying(GoalClips.Done));
+
+        Assert.Equal("408/408", Slots[0].fillText.text);
+    }
+
+    [Fact]
     public void A_slot_takes_its_size_from_the_fixed_goal_that_replaces_the_queued_one()
     {
         Goals.ClearAllTargets();

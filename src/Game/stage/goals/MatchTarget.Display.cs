@@ -29,9 +29,13 @@ public partial class MatchTarget
 
     float ShownShare => (float)Math.Min(1, currentShownFill / maxFill);
 
-    /// <summary>A counter such as "12/40". Rounding never makes an unfinished goal read as full.</summary>
+    /// <summary>
+    /// A counter such as "12/40". It never reads above the goal's size, however much damage overshoots it, and rounding
+    /// never makes an unfinished goal read as full.
+    /// </summary>
     public static string CounterText(double shown, double size, bool finished)
     {
+        shown = Math.Min(shown, size);
         string sizeText = abbreviateDouble(size);
         string text = abbreviateDouble(shown);
         while (!finished && text == sizeText && text != "0") text = abbreviateDouble(shown *= 0.99);
