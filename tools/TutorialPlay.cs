@@ -21,7 +21,8 @@ public static class TutorialPlay
         (features.showTutorial, features.showGuide, features.skipTutorialLevel, features.networking) = (true, true, false, online));
 
     /// <summary>A player who has just come to a stage for the first time, and has been taught all that comes before it.</summary>
-    public static TestGame ArrivingAt(int stageNumber)
+    /// <param name="carried">Special pieces that Gulper brings from the board before, as a boss's win leaves him.</param>
+    public static TestGame ArrivingAt(int stageNumber, params Gval.GLOBALTYPE[] carried)
     {
         var game = new TestGame(switches: features => features.showTutorial = features.showGuide = true).AwaitTurn();
         var (tour, stage) = Math.DivRem(stageNumber - 1, ToursAsset.StagesPerTour);
@@ -29,6 +30,7 @@ public static class TutorialPlay
         player.currentStarCount = tour;
         player.setCurrentStage(tour, 0);
         player.setCurrentStage(tour, stage);
+        GlobalController.instance.savedSpecialBlocks.AddRange(carried);
         StageController.instance.resetStage(true, false);
         game.Host.RunUntil(() => !StageController.instance.running);
         return game;

@@ -26,6 +26,9 @@ public sealed partial class LevelManager
 
     bool CarriesOver => specialSavingEnabled && !Stage.progressionBlocked;
 
+    /// <summary>Gulper is on the board, or a board is being built that he will bring carried pieces to.</summary>
+    public bool isGulperBusy => isGridGulperActive() || givingBack is { IsRunning: true } || (initLevel && HasCarryOver);
+
     /// <summary>The old board is still needed: something flies, or Gulper has not finished with it.</summary>
     bool IsCarrying => saving is { IsRunning: true } || !particlePool.NoneActive() || isGridGulperActive();
 

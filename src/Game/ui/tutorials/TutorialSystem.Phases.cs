@@ -57,7 +57,7 @@ public sealed partial class TutorialSystem
     static bool MakeWayFor(Loc.ID tutorial)
     {
         if (tutorial == Loc.ID.tutorial_event_bee_card_opens) Player.cardPopupTimer = BoosterOfferDelay;
-        if (IsPopupOpen) return false;
+        if (IsHeldBack) return false;
         if (GuideSystem.instance is { guideShown: true } guide) guide.guideClicked("", true);
         return true;
     }
@@ -82,8 +82,8 @@ public sealed partial class TutorialSystem
     {
         var phase = running.Phase;
         running.waitingListener = false;
-        running.waitingPopup = !MakeWayFor(running.tutorialEventID);
-        if (running.waitingPopup || phase.tutorialElement == TUTORIAL_ELEMENT.ONLY_EVENT) return;
+        running.heldBack = !MakeWayFor(running.tutorialEventID);
+        if (running.heldBack || phase.tutorialElement == TUTORIAL_ELEMENT.ONLY_EVENT) return;
         if (phase.IsInstant)
         {
             tryToGoNextPhase(running.tutorialAssetIndex, running.currentPhase);
@@ -148,7 +148,7 @@ public sealed partial class TutorialSystem
         }
         running.tutorialElement?.Node.Hidden().Destroy();
         running.tutorialElement = null;
-        running.waitingListener = running.waitingPopup = inputBlockedForNewTutorial = false;
+        running.waitingListener = running.heldBack = inputBlockedForNewTutorial = false;
         CancelDelayed(unBlockInputForNewTutorial);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class TutorialSystem : Component
 
     ActiveTutorial? activeTutorial;
 
-    /// <summary>A tutorial that was asked for while a popup was open.</summary>
+    /// <summary>A tutorial that was asked for while something held it back.</summary>
     Loc.ID deferredStart;
 
     // Callers know as little about its presence as about a manager's, so the property states no nullability either.
@@ -23,7 +23,11 @@ public sealed partial class TutorialSystem : Component
     static PlayerController Player => PlayerController.instance;
     static GUIManager Gui => GUIManager.instance;
     static EventHandler Dispatcher => EventHandler.instance;
-    static bool IsPopupOpen => Gui?.popupActive == true;
+
+    /// <summary>
+    /// A popup holds a tutorial back, and so does Gulper at work on the board: the coach has one voice, and one bubble.
+    /// </summary>
+    static bool IsHeldBack => Gui?.popupActive == true || LevelManager.Instance?.isGulperBusy == true;
 
     /// <summary>Starts a tutorial with phase 0, unless one runs; a later phase is shown only of the one that runs.</summary>
     public void showTutorial(Loc.ID tutorialEvent, int phase)
@@ -40,7 +44,7 @@ public sealed partial class TutorialSystem : Component
         if (activeTutorial is { } running)
         {
             if (running.waitingListener) LeaveMapFor(running.tutorialEventID);
-            if (running.waitingListener || running.waitingPopup) ShowPhase(running);
+            if (running.waitingListener || running.heldBack) ShowPhase(running);
             return false;
         }
         if (Player is not { unFinishedTutorialsCount: > 0 }) return false;
@@ -114,11 +118,11 @@ public sealed partial class TutorialSystem : Component
         Player.invokePlayerLevelChecker();
     }
 
-    /// <summary>Not every popup reports its closing, so what a popup held back is looked after here.</summary>
+    /// <summary>Neither a popup nor Gulper reports when it is gone, so what they held back is looked after here.</summary>
     protected override void OnUpdate()
     {
-        if (IsPopupOpen) return;
-        if (activeTutorial is { waitingPopup: true }) checkUnfinishedTutorials();
+        if (IsHeldBack) return;
+        if (activeTutorial is { heldBack: true }) checkUnfinishedTutorials();
         if (deferredStart == Loc.ID.loc_none) return;
         (var due, deferredStart) = (deferredStart, Loc.ID.loc_none);
         Start(due);
@@ -191,8 +195,8 @@ public sealed partial class TutorialSystem : Component
         /// <summary>The current phase's widget, if it has one.</summary>
         public TutorialElement? tutorialElement;
 
-        /// <summary>Why the current phase is not shown yet: its button is missing, or a popup is in the way.</summary>
-        public bool waitingListener, waitingPopup;
+        /// <summary>Why the current phase is not shown yet: its button is missing, or something holds it back.</summary>
+        public bool waitingListener, heldBack;
 
         public TutorialsAsset.TutorialPhase Phase => phases[currentPhase];
     }

@@ -32,6 +32,30 @@ public sealed class LaterTutorialTests
     static (int special, int collector) Bought() =>
         (PlayerController.instance.getCurrentLevelFromAttribute(1), PlayerController.instance.getCurrentLevelFromCoinAttribute(0));
 
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void Gulper_hands_back_what_he_carried_before_he_starts_to_teach(int stage)
+    {
+        Gval.GLOBALTYPE[] carried = [Gval.GLOBALTYPE.ITEMTYPE_BEE, Gval.GLOBALTYPE.ITEMTYPE_PACKAGE];
+        using var game = TutorialPlay.ArrivingAt(stage, carried);
+        var saved = GlobalController.instance.savedSpecialBlocks;
+        int? stillCarriedWhenTaught = null;
+        bool handedBack = false, together = false;
+        game.Host.BeforeStep += () =>
+        {
+            bool onBoard = LevelManager.Instance.isGridGulperActive();
+            bool speaking = TutorialPlay.Widgets.Any(widget => widget.myElementType == Gval.TUTORIAL_ELEMENT.NARRATIVE);
+            handedBack |= onBoard;
+            together |= onBoard && speaking;
+            if (speaking) stillCarriedWhenTaught ??= saved.Count;
+        };
+
+        game.FollowUntil(() => handedBack && stillCarriedWhenTaught != null && !Tutorials.tutorialActive);
+
+        Assert.False(together);
+        Assert.Equal(0, stillCarriedWhenTaught);
+    }
+
     [Fact]
     public void The_first_dance_off_of_the_campaign_adds_a_word_about_spare_moves()
     {
