@@ -45,9 +45,11 @@ public sealed partial class PlayerController
 
         if (GUIManager.instance is not { } gui) return;
         gui.UpdateMoves();
-        bool isCounterShown = amount != 1 && InBoss;
-        gui.showMoves(isCounterShown);
-        if (!isCounterShown) gui.SetBossQuitButton(false);
+
+        // A single move that comes back, at the end of a boss section or with time, leaves a boss fight's counter up.
+        bool inBoss = InBoss;
+        gui.showMoves(inBoss && (amount != 1 || gui.movesRect.Active));
+        if (amount == 1 || !inBoss) gui.SetBossQuitButton(false);
     }
 
     public void refreshMoves()

@@ -75,6 +75,25 @@ public class StageRunTests : StageTest
     }
 
     [Fact]
+    public void A_boss_shows_its_moves_from_its_arrival_through_every_section()
+    {
+        var boss = Assets.bossInfoAsset.bosses[0] = BossOf(sections: 2);
+        boss.bossSections[0].predefinedMatchTargets = [Bar(Red) with { targetMultiplier = 0 }];
+        var moves = GUIManager.instance.movesRect;
+        bool arrived = false, hidden = false;
+        Host.BeforeStep += () =>
+        {
+            arrived |= moves.Active;
+            hidden |= arrived && !moves.Active && Stage.isBossActive();
+        };
+
+        Game.EnterBoss().PlayHintsUntil(() => Stage.currentBossSectionID == 1 && StagePlay.IsPlayersTurn);
+
+        Assert.True(arrived && moves.Active);
+        Assert.False(hidden);
+    }
+
+    [Fact]
     public void A_boss_pays_exactly_once_even_on_a_stage_without_enemies()
     {
         Assets.toursAsset.tours[0].stages[1].numberOfEnemies = 0;
@@ -105,6 +124,33 @@ public class StageRunTests : StageTest
         Assert.False(Stage.isBossActive());
         Assert.Equal(kept, Stage.enemiesPassed);
         Assert.Equal(!lost, GUIManager.instance.isBossButtonActive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moves_set_aside_for_a_boss_come_back_once_it_is_quit_or_lost(bool lost)
+    {
+        Settings.instance.features.limitMovesOnlyInBoss = false;
+        Assets.bossInfoAsset.bosses[0] = BossOf(sections: 1);
+        Player.movesLeft = Player.movesMax;
+        Game.EnterBoss();
+        int setAside = Player.movesMax - 12;
+        Assert.Equal((12, setAside), (Player.movesLeft, Player.movesBeforeBoss));
+
+        if (lost)
+        {
+            Player.movesLeft = 0;
+            Player.hasMovesLeft();
+        }
+        else
+        {
+            Game.Click(GUIManager.instance.bossQuitButton.Require<MouseDownMethodCall>());
+        }
+        Game.AwaitTurn();
+
+        Assert.False(Stage.isBossActive());
+        Assert.Equal((1 + setAside, 0), (Player.movesLeft, Player.movesBeforeBoss));
     }
 
     [Fact]

@@ -105,6 +105,7 @@ public partial class StageController : Manager<StageController>
         Dismiss(enemy);
         Gui.SetBossButton(isBossReached());
         initNextEnemy(false);
+        GiveBackMovesSetAside();
 
         ResetTracker(bossQuit);
         if (TutorialLevelDone && Player.getHighestReachedStageNumber() >= AutoMatchFromStage && !isBossActive())
@@ -145,11 +146,19 @@ public partial class StageController : Manager<StageController>
         GUIPanels.instance.closePanel(GUIPANEL.EnterStagePanel);
     }
 
-    /// <summary>Takes up the enemies already passed, and gives back the moves that were put aside for a boss.</summary>
+    /// <summary>Takes up the enemies already passed.</summary>
     void RestoreProgress()
     {
         if (Player.isShowOffOnGoing) SetEnemiesPassed(currentStage.numberOfEnemies);
         if (enemiesPassed == 0) enemiesPassed = Player.CurrentStage_EnemiesPassed;
+    }
+
+    /// <summary>
+    /// Gives back the moves that were put aside for a boss. The boss has made way for an ordinary enemy by now, so that
+    /// its limit no longer caps them.
+    /// </summary>
+    void GiveBackMovesSetAside()
+    {
         if (Player.movesBeforeBoss < 1) return;
         Player.updateMoves(Player.movesBeforeBoss);
         Player.movesBeforeBoss = 0;
