@@ -14,6 +14,32 @@ static class TutorialPages
         SnapEachPhase(game, studio, "first");
     }
 
+    /// <summary>The tutorial's dance-off, its win, and the map that shows it won, in English and in Finnish.</summary>
+    public static void Ending(Studio studio)
+    {
+        using var game = TutorialPlay.FirstLaunch();
+        game.Host.RunUntil(() => Tutorials.tutorialActive);
+        game.FollowUntil(() => StageController.instance.isBossActive() && StagePlay.IsPlayersTurn);
+        Snap(game, studio, "ending-1-boss", 1);
+        InFinnish(() => Snap(game, studio, "ending-1-boss-fi"));
+        game.FollowUntil(() => LevelManager.Instance.bossWinEvent);
+        Snap(game, studio, "ending-2-won", 2);
+        game.Host.RunUntil(() => yamc.instance?.initReady == true);
+        Snap(game, studio, "ending-3-map", 0.5);
+        Snap(game, studio, "ending-4-map-leaving", 1.8);
+        Snap(game, studio, "ending-5-map-stage-1", 2.5);
+        InFinnish(() => Snap(game, studio, "ending-5-map-stage-1-fi"));
+    }
+
+    static void InFinnish(Action show)
+    {
+        Loc.instance!.loadLang(Loc.instance.getLangId("Finnish"));
+        LocalizationUIElement.RefreshAll();
+        show();
+        Loc.instance.loadLang(Loc.instance.getLangId(Loc.English));
+        LocalizationUIElement.RefreshAll();
+    }
+
     public static void Later(Studio studio)
     {
         foreach (var start in TutorialsAsset.Load().tutorialsOnNewLevel)

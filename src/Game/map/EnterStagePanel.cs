@@ -40,6 +40,11 @@ public sealed class EnterStagePanel : GUIPanelBase
         }
         if (IMapController.Current?.playerPointer.target is not { } button) return;
         (targetStageID, targetTourID) = (button.stageID, button.tourID);
+        if (ToursAsset.NextStageIsTutorialLevel)
+        {
+            title.Show(Loc.ID.ui_text_tutorial);
+            return;
+        }
         title.id = Loc.ID.loc_none;
         title.text = $"{Loc.getString(Loc.ID.button_MAP_level_button)} {StageNumber}";
     }

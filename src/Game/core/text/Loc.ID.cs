@@ -669,7 +669,7 @@ public partial class Loc
 
         // Popups
         ui_text_stage_label = 1350, ui_text_boss_ready, ui_text_dance_off_won, ui_text_bar_upgrades, ui_text_bar_back,
-        ui_text_menu_cards, ui_text_show_off_ahead,
+        ui_text_menu_cards, ui_text_show_off_ahead, ui_text_tutorial,
         ui_text_give_up = 1375, ui_text_is_it_a_deal, ui_text_leaving_already, ui_text_stay, ui_text_choose_language,
 
         // Booster descriptions
@@ -703,7 +703,7 @@ public partial class Loc
         // The map and the ascension
         ui_text_tour_number = 1460, ui_text_permanent_bonuses, ui_text_ascend_now, ui_text_ascend_give, ui_text_ascend_give_dsc,
         ui_text_ascend_get, ui_text_ascend_get_dsc, map_gulper_tour_begins, map_gulper_keep_going, map_gulper_chest_is_near,
-        ui_text_bonus_frenzy, perma_bonus_dsc_frenzy, ui_text_bonus_head_start, perma_bonus_dsc_head_start,
+        ui_text_bonus_frenzy, perma_bonus_dsc_frenzy, ui_text_bonus_head_start, perma_bonus_dsc_head_start, ui_text_tutorial_done,
 
         // Upgrades, bonuses and cards
         upg_dsc_collects_coins_every_five_seconds = 1300, upg_dsc_collects_coins_every_thirty_seconds, ui_text_collector_posy,

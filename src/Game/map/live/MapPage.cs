@@ -7,6 +7,9 @@ public sealed class MapPage : Component, IPointerDrag
     public LocalizationUIElement tourNumber = null!;
     public Node back = null!, previous = null!, next = null!;
 
+    /// <summary>On the first tour's page only.</summary>
+    public TutorialPlace? tutorial;
+
     public void OnPointerDrag(PointerEvent pointer) => yamc.instance?.Drag(pointer);
 
     public void EnablePaging(bool isEnabled) =>

@@ -8,7 +8,9 @@ public sealed partial class yamc : MapController<yamc>
     const float StampDelay = 2;
 
     /// <summary>Where the pointer comes from after the tutorial, and after the last stage of the tour before.</summary>
-    static readonly Vector3 TutorialStart = new(-480, -910, 0), TourStart = new(-500, -100, 0);
+    public static readonly Vector3 TutorialStart = new(-480, -910, 0);
+
+    static readonly Vector3 TourStart = new(-500, -100, 0);
 
     static readonly Curve Stamp = new((0, 0), (0.99, 0), (1, 2.5), (1.3, 0.85, Ease.In), (1.6, 1, Ease.Back));
 
@@ -30,6 +32,9 @@ public sealed partial class yamc : MapController<yamc>
     public ClipPlayer fader = null!;
 
     Node? stageUnlockParticle;
+
+    /// <summary>The map was opened because the tutorial's boss was won.</summary>
+    bool tutorialWon;
 
     public override Sprite? ChestFace => chest;
     public override Sprite? CompletionMark => note;
@@ -61,7 +66,7 @@ public sealed partial class yamc : MapController<yamc>
 
     public override void CameFromBoss(bool tutorial)
     {
-        fromBoss = true;
+        (fromBoss, tutorialWon) = (true, tutorial);
         Run(CameFromBossCor(tutorial));
         Gui.mapBackButton.Active = false;
     }
@@ -86,17 +91,19 @@ public sealed partial class yamc : MapController<yamc>
         InitButtons();
         RequestFriends();
         if (Player.isShowOffOnGoing) GetLevelButton(currentSID)?.ShowMark();
+        page.tutorial?.Show(isWon: !ToursAsset.NextStageIsTutorialLevel);
         playerPointer.TeleportToTarget(GetLevelButton(Player.isShowOffOnGoing ? LevelButton.ShowOffNumber : currentSID));
         if (fromBoss) StampWonStage();
         initReady = true;
         dragBlocked = false;
     }
 
-    /// <summary>Brings the mark of the stage just won down on its button.</summary>
+    /// <summary>Brings the mark of the stage just won down on its button, or on the tutorial's place.</summary>
     void StampWonStage()
     {
         bool staysOnStage = Player.isShowOffOnGoing || Player.isShowOffReached;
-        if (GetLevelButton(staysOnStage ? currentSID : currentSID - 1)?.completedImg is not { } mark) return;
+        var mark = tutorialWon ? page.tutorial?.mark : GetLevelButton(staysOnStage ? currentSID : currentSID - 1)?.completedImg;
+        if (mark == null) return;
 
         // Until then it is unseen, or it would show, vanish and come again.
         mark.Color = Color.Clear;

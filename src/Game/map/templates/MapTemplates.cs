@@ -5,6 +5,11 @@ public static class MapTemplates
 {
     const float ButtonSize = 180, ChestSize = 220, ArrowSize = 124;
 
+    const float TutorialSize = 124;
+
+    /// <summary>Where the tutorial's place stands from the pointer's foot there, clear of the screen's edges.</summary>
+    static readonly Vector3 TutorialShift = new(20, 82, 0);
+
     /// <summary>How far below the top of the screen the title stands, clear of the counters.</summary>
     const float TitleInset = 136;
 
@@ -93,11 +98,26 @@ public static class MapTemplates
         page.background = root.Surface(null, "Background").Sized(yamc.PageSpacing, Screen.Height);
         root.Surface(Sprite.Named($"map/page_{tour}"), "Illustration");
         page.tourNumber = AddTourTitle(root, tour, Align.Top, -TitleInset);
+        if (tour == 0) page.tutorial = AddTutorial(root);
         AddButtons(root, layout, isLastTour: tour == PlayerController.instance.getTourCount() - 1);
         page.back = root.RoundButton(Glyph.Close, Hue.Coral, ArrowSize).Place(Align.BottomRight, -Space.M, Space.M).Pivot()
             .Command(Loc.ID.button_MAP_back).Named("Back").Node;
         page.previous = AddArrow(root, Glyph.Left, Align.TopLeft, Space.M).Command(Loc.ID.button_map_previous);
         page.next = AddArrow(root, Glyph.Right, Align.TopRight, -Space.M).Command(Loc.ID.button_map_next);
+    }
+
+    /// <summary>The tutorial's place at the foot of the road, where the pointer stands when the tutorial is won.</summary>
+    static TutorialPlace AddTutorial(Node page)
+    {
+        var place = yamc.TutorialStart - PlayerPointer.pointerOffset + TutorialShift;
+        var root = page.Box("Tutorial").Sized(0).Place(Align.Center, place.X, place.Y).NoHits();
+        root.Picture("map/tutorial").Sized(TutorialSize);
+        var label = root.Pill().Place(Align.Left, 44, -30, 300, 60);
+        return root.Add(new TutorialPlace
+        {
+            label = label.Heading(Loc.ID.ui_text_tutorial).Points(36).OneLine().Stretch(Space.L, 0, Space.S, 2),
+            mark = root.Picture("map/note").Place(Align.Center, 40, -26, 64, 64).Pivot().Named("Mark"),
+        });
     }
 
     static Node AddArrow(Node page, Glyph glyph, Align corner, float x) =>

@@ -18,6 +18,9 @@ public partial class ToursAsset
     static bool TutorialLevelPending =>
         TutorialSystem.instance.IsAlive() && !Player.isTutorialCompleted(Loc.ID.tutorial_event_tutorial_level);
 
+    /// <summary>Whether the next stage to be played is the tutorial level, which stands in for any stage until it is won.</summary>
+    public static bool NextStageIsTutorialLevel => TutorialLevelPending && !Settings.instance.features.skipTutorialLevel;
+
     /// <summary>The tour with that id, or the last one for an id beyond the campaign.</summary>
     public Tour GetTour(int tourID) => tours[Math.Clamp(tourID, 0, tours.Length - 1)];
 

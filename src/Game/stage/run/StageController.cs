@@ -30,6 +30,9 @@ public partial class StageController : Manager<StageController>
     public bool bossShowGrid;
     public bool bossQuit;
 
+    /// <summary>Whether the stage in play is the tutorial level. It stays so through the boss's celebration.</summary>
+    public bool PlaysTutorialLevel { get; private set; }
+
     public STAGE_STATUS stageStatus => status;
 
     public ToursAsset.Stage getCurrentStage => currentStage;
@@ -50,7 +53,7 @@ public partial class StageController : Manager<StageController>
     {
         if (!Settings.instance.IsAlive()) return;
         GlobalController.activeCamera = MainCamera.instance.mainCamera;
-        currentStage = Tours.GetCurrentStage();
+        TakeCurrentStage();
     }
 
     protected override void OnFirstFrame()
@@ -96,7 +99,7 @@ public partial class StageController : Manager<StageController>
         ClearLastFight();
         MainCamera.instance.loadLevelBackground(Player.currentTourID, Player.currentStageID, scrollFromRight: true, show: true);
         changeStatus(STAGE_STATUS.LOADING);
-        currentStage = Tours.GetCurrentStage();
+        TakeCurrentStage();
         RestoreProgress();
         BuildStageBoard();
 
@@ -111,6 +114,12 @@ public partial class StageController : Manager<StageController>
         if (TutorialLevelDone && Player.getHighestReachedStageNumber() >= AutoMatchFromStage && !isBossActive())
             setAutoMatchState(true, overrideState: true);
         OpenStage();
+    }
+
+    void TakeCurrentStage()
+    {
+        currentStage = Tours.GetCurrentStage();
+        PlaysTutorialLevel = ToursAsset.NextStageIsTutorialLevel;
     }
 
     /// <summary>Starts the current stage again: after a loss or a quit, or when it is entered from the map.</summary>

@@ -19,6 +19,9 @@ public sealed partial class GUIManager : Manager<GUIManager>
     public BottomPanelScript bottomPanelScript = null!;
 
     public LocalizationUIElement stageText = null!;
+
+    /// <summary>The stage's label and number, and the title that stands in for both in the tutorial level.</summary>
+    public Node stageLine = null!, tutorialTitle = null!;
     public ShowOffIndicator showOffIndicator = null!;
 
     /// <summary>The button that offers boosters, and its two faces.</summary>
@@ -121,6 +124,8 @@ public sealed partial class GUIManager : Manager<GUIManager>
     void ShowStageNumber()
     {
         topPanel.Active = !showOffIndicator.Node.Active;
+        bool isTutorial = Stage.IsAlive() && Stage.PlaysTutorialLevel;
+        (stageLine.Active, tutorialTitle.Active) = (!isTutorial, isTutorial);
         int stage = Player.getStageNumber();
         if (stage != stageShown) stageText.text = DataUtils.intToString(stageShown = stage);
     }

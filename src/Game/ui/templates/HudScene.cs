@@ -52,6 +52,8 @@ public static class HudScene
         var line = pill.Row(Space.XS + 2).Stretch(56, 0, Space.S, 2);
         line.Heading(Loc.ID.ui_text_stage_label).Points(38).Sized(130, 76).FitWidth(130);
         gui.stageText = line.Number().Tinted(Palette.Gold).Sized(80, 76).FitWidth(80);
+        gui.stageLine = line.Node;
+        gui.tutorialTitle = pill.Heading(Loc.ID.ui_text_tutorial).Points(38).OneLine().Stretch(56, 0, Space.S, 2).Hidden().Node;
     }
 
     static void Counters(Node overlay, GUIManager gui)

@@ -7,6 +7,8 @@ public sealed class FirstTutorialTests
     const float Restart = 30;
 
     static PlayerController Player => PlayerController.instance;
+    static GUIManager Gui => GUIManager.instance;
+    static EnterStagePanel? EnterPanel => GUIPanels.Opened<EnterStagePanel>(Gval.GUIPANEL.EnterStagePanel);
 
     [Theory]
     [InlineData(false, false)]
@@ -62,6 +64,48 @@ public sealed class FirstTutorialTests
         Assert.Contains(slides, step => step.X < 0 || step.Y < 0);
         Assert.DoesNotContain(slides, step => (step.X > 0 || step.Y > 0) && step.Length() < Restart);
         Assert.True(slides.Count(step => step.Length() >= Restart) >= 1, "The finger never starts over.");
+    }
+
+    [Fact]
+    public void The_tutorial_level_reads_as_the_tutorial_until_the_map_shows_it_won_and_the_first_stage_as_next()
+    {
+        using var game = TutorialPlay.FirstLaunch();
+        game.FollowUntil(() => StageController.instance.isBossActive());
+        Assert.Equal((true, false), (Gui.tutorialTitle.IsShown, Gui.stageLine.IsShown));
+        game.FollowUntil(() => LevelManager.Instance.bossWinEvent);
+        Assert.True(Gui.tutorialTitle.IsShown, "The title changes while the win is celebrated.");
+
+        game.Host.RunUntil(() => yamc.instance?.initReady == true);
+        var place = yamc.instance!.content.GetBelow<TutorialPlace>()!;
+        Assert.Equal("Tutorial done!", place.label.text);
+        game.Host.RunUntil(() => place.mark is { Enabled: true, Color.A: 1 } && !yamc.instance.dragBlocked);
+        var first = yamc.instance.GetLevelButton(1)!;
+        Assert.Equal(first, yamc.instance.playerPointer.target);
+        Assert.False(first.IsGrey);
+
+        game.Click(first);
+        game.Host.RunUntil(() => EnterPanel != null);
+        game.Host.RunFor(0.5);
+        Assert.Equal("Stage 1", EnterPanel!.title.text);
+        game.Click(EnterPanel.Node.GetAllBelow<MouseDownMethodCall>().Single(call => call.arg2 == Loc.ID.button_MAP_Enter_Stage));
+        game.Host.RunUntil(() => yamc.instance == null);
+        game.Host.RunFor(1);
+        Assert.Equal((false, true, "1"), (Gui.tutorialTitle.IsShown, Gui.stageLine.IsShown, Gui.stageText.text));
+    }
+
+    [Fact]
+    public void A_map_opened_in_the_tutorial_level_offers_the_tutorial_and_not_a_won_one()
+    {
+        using var game = TutorialPlay.FirstLaunch();
+        game.Host.RunUntil(() => TutorialSystem.instance.tutorialActive);
+        Gui.setMapActive(true, false);
+        game.Host.RunUntil(() => yamc.instance?.initReady == true);
+        var place = yamc.instance!.content.GetBelow<TutorialPlace>()!;
+        Assert.Equal(("Tutorial", false), (place.label.text, place.mark.Enabled));
+
+        GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.EnterStagePanel, Gui.overlayCanvas, "");
+        game.Host.RunFor(0.5);
+        Assert.Equal("Tutorial", EnterPanel!.title.text);
     }
 
     [Fact]
