@@ -24,6 +24,26 @@ static class DataFile
         return bytes;
     }
 
+    /// <summary>
+    /// What a JSON file holds; none when it is missing or cannot be read. A file that cannot be understood is kept beside it under
+    /// a name of its own, so that what is later stored in its place costs nothing, and none is returned.
+    /// </summary>
+    public static T? TryLoad<T>(string path) where T : class
+    {
+        if (TryRead(path) is not { } bytes) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(bytes, Json) ?? throw new JsonException("It is empty.");
+        }
+        catch (JsonException error)
+        {
+            string aside = $"{path}.damaged-{Time.UtcTicks}";
+            Log.Error($"{path} is damaged and is kept as {aside}: {error.Message}");
+            TryWrite(aside, bytes);
+            return null;
+        }
+    }
+
     /// <summary>Writes beside the file and then renames, so that a crash leaves the old content or the new.</summary>
     public static void TryWrite(string path, byte[]? bytes) => Try(path, () =>
     {

@@ -41,6 +41,12 @@ public sealed class NotificationService : Manager<NotificationService>
 
     public void ClearShown() => toast?.Destroy();
 
+    /// <summary>
+    /// The schedule of an earlier run is not taken up, since the game cancels every notification as it starts. A damaged one is
+    /// only kept aside, before anything is stored over it.
+    /// </summary>
+    protected override void OnWake() => DataFile.TryLoad<List<LocalNotification>>(DataFile.PathOf(FileName));
+
     protected override void OnUpdate()
     {
         if (toast.IsAlive() || TakeDue() is not { } due) return;

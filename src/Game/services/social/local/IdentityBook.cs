@@ -22,21 +22,7 @@ public sealed class IdentityBook
     }
 
     /// <summary>A damaged file is set aside and not overwritten: its secrets are the only proof of those identities.</summary>
-    public static IdentityBook Load(string path)
-    {
-        if (DataFile.TryRead(path) is not { } bytes) return new IdentityBook();
-        try
-        {
-            return JsonSerializer.Deserialize<IdentityBook>(bytes, DataFile.Json) ?? throw new JsonException("It is empty.");
-        }
-        catch (JsonException error)
-        {
-            string aside = $"{path}.damaged-{Time.UtcTicks}";
-            Log.Error($"{path} is damaged and is kept as {aside}: {error.Message}");
-            DataFile.TryWrite(aside, bytes);
-            return new IdentityBook();
-        }
-    }
+    public static IdentityBook Load(string path) => DataFile.TryLoad<IdentityBook>(path) ?? new IdentityBook();
 
     public void Save(string path) => DataFile.TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(this, DataFile.Json));
 

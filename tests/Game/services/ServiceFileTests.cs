@@ -1,0 +1,34 @@
+namespace Quillamander.Game.Tests;
+
+public sealed class ServiceFileTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("quillamander-").FullName;
+
+    public void Dispose()
+    {
+        Log.Sink = null;
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(NotificationService.FileName)]
+    [InlineData("identities-facebook.json")]
+    public void A_damaged_file_of_a_local_service_is_logged_and_kept_aside_before_the_service_stores_over_it(string name)
+    {
+        string path = Path.Combine(folder, name);
+        byte[] damaged = "[{\"title\": \"Quilla"u8.ToArray();
+        File.WriteAllBytes(path, damaged);
+        List<string> log = [];
+        Log.Sink = log.Add;
+
+        using (var game = new TestGame(dataFolder: folder))
+        {
+            SocialMediaManager.instance.facebook.tryInit();
+            game.Host.Step();
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(folder, name + ".damaged-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Contains(log, line => line.StartsWith("error") && line.Contains($"{path} is damaged and is kept as {aside}"));
+    }
+}
