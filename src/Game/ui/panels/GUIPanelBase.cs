@@ -43,6 +43,10 @@ public abstract class GUIPanelBase : Component
         closing();
         float delay = forceImmediateClose ? 0 : animControlledClose ? PlayBackwards() : delayedCloseTime;
         IsClosing = true;
+
+        // What is on its way out lets the pointer through to what it uncovers.
+        Node.NoHits();
+        myDestroyer?.NoHits();
         Node.Destroy(delay);
         myDestroyer?.Destroy(delay);
     }

@@ -94,6 +94,9 @@ public sealed partial class GUIPopup : Component
         Node.Destroy(delayedCloseTime);
         if (delayedCloseTime >= SlowClose)
         {
+            // It still counts as open, but a click lands on what it uncovers.
+            Node.NoHits();
+            myDimmer?.NoHits();
             Node.Require<ClipPlayer>().Play(PopupClips.Disappear.Name);
             myDimmer?.Require<ClipPlayer>().Play(PopupClips.FadeOut.Name);
         }

@@ -47,6 +47,20 @@ public sealed class PanelRegistryTests : HudTest
         Assert.False(Panels.isAnyPanelActive());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClickWhileAWindowShutsReachesWhatItUncovers(bool isPopup)
+    {
+        if (isPopup) PopupSamples.Open(GUIPopup.POPUPTYPE.WELCOME_BACK, number: 600, callback: (_, _) => true).popupClick();
+        else Panels.closePanel(Open(Gval.GUIPANEL.SettingsPanel).panelType);
+
+        Host.Click(Bar.skillsButton.Position.XY());
+        Host.RunFor(0.5);
+
+        Assert.True(Panels.isPanelActive(Gval.GUIPANEL.SkillsPanel));
+    }
+
     [Fact]
     public void EveryTemplateCarriesThePanelOfItsSlot()
     {
