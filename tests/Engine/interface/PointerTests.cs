@@ -88,6 +88,19 @@ public class PointerTests : CanvasTest
     }
 
     [Fact]
+    public void AGapLetsThePointerThroughACoverWhereItsNodeIsShown()
+    {
+        var below = Picture(canvas, "below", 0, 0, 400, 400);
+        var cover = Picture(canvas, "cover", 0, 0, 400, 400);
+        var hole = Area(canvas, "hole", 50, 50, 100, 100);
+        cover.Add(new PointerGap { Over = hole });
+        Assert.Equal((below, cover), (Pointer.HitTest(Inside), Pointer.HitTest(new Vector2(300, 300))));
+
+        hole.Active = false;
+        Assert.Equal(cover, Pointer.HitTest(Inside));
+    }
+
+    [Fact]
     public void FadesMultiplyDownTheTreeAndIntoNestedCanvases()
     {
         canvas.Add(new FadeGroup { Alpha = 0.5f });

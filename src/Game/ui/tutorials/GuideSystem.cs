@@ -20,6 +20,9 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
 
     Routine? checker;
     TutorialElement? guideElemInstance;
+
+    /// <summary>The button that the shown narrative sends the player to, which takes its clicks through the narrative.</summary>
+    Node? pointedAt;
     GuideAsset.ForceClickGuidePhase[] activeForceClickGuide = [];
     int activeForceClickPhase;
 
@@ -92,7 +95,8 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
             yield return Wait.Seconds(checkTimer);
             if (guideShown) continue;
             if (!IsEarlyGame) yield break;
-            if (!IsPlayerBusy && HasCoinsToSpare()) Narrate(Loc.getString(Loc.ID.guide_txt_remember_upgrade_use_coins), "");
+            if (!IsPlayerBusy && HasCoinsToSpare())
+                Narrate(Loc.getString(Loc.ID.guide_txt_remember_upgrade_use_coins), "", Gui.bottomPanelScript.skillsButton);
         }
     }
 
@@ -134,11 +138,19 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
             giveReward(help.helpType, help.helpAmount);
     }
 
-    void Narrate(string text, string clickArg)
+    /// <summary>The narrative would hang over the panel that its button opened.</summary>
+    protected override void OnUpdate()
+    {
+        if (pointedAt != null && guideShown && GUIPanels.instance.isAnyPanelActive()) Close();
+    }
+
+    /// <param name="pointsAt">A button that the text names, which does its own thing when it is clicked.</param>
+    void Narrate(string text, string clickArg, Node? pointsAt = null)
     {
         guideElemInstance = TutorialTemplates.Narrative.Create<TutorialElement>(Gui.overlayCanvas);
         guideElemInstance.init(TUTORIAL_ELEMENT.NARRATIVE, null, text, OBJECT_ALIGNMENT.BOTTOM);
-        guideElemInstance.eventBlockImage!.Command(Loc.ID.event_narrative_click, clickArg);
+        var catcher = guideElemInstance.eventBlockImage!.Command(Loc.ID.event_narrative_click, clickArg);
+        if ((pointedAt = pointsAt) != null) catcher.Node.Add(new PointerGap { Over = pointsAt });
         guideElemInstance.forceEnableBlockImage();
         After(inputDelayForGuide, unBlockInputForClick);
     }
@@ -149,7 +161,7 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     {
         CancelDelayed(unBlockInputForClick);
         guideElemInstance?.Node.Hidden().Destroy();
-        guideElemInstance = null;
+        (guideElemInstance, pointedAt) = (null, null);
     }
 
     void Close()

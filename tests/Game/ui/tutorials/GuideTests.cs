@@ -52,6 +52,19 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void The_upgrades_button_that_the_coin_guide_names_opens_them_through_it_even_in_its_first_second()
+    {
+        Profile.setDouble(UserData.DoubleValues.CurrencyCoins, 1e12);
+        game.Host.RunUntil(() => Guides.guideShown, seconds: GuideSystem.checkTimer + 1);
+
+        game.Click(GUIManager.instance.bottomPanelScript.skillsButton.Require<MouseDownMethodCall>());
+        game.Host.RunFor(0.5);
+
+        Assert.True(GUIPanels.instance.isPanelActive(GUIPANEL.SkillsPanel));
+        Assert.False(Guides.guideShown);
+    }
+
+    [Fact]
     public void A_lost_dance_off_offers_a_gift_that_the_click_after_the_first_second_pays_once()
     {
         var help = Guides.guideAsset.bossFailHelps.Single(each => each.stageNumber == Player.getStageNumber());
