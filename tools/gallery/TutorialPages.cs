@@ -68,10 +68,14 @@ static class TutorialPages
 
     public static void Cards(Studio studio)
     {
-        using var game = TestGame.ManagersOnly();
-        var column = new Node("Page").Canvas("Canvas").Sheet(Palette.Cream).Column(Space.XL);
-        foreach (var tip in Enum.GetValues<TIP_ELEMENT>().Skip(1)) TipCards.For(tip).Create(column.Well().Sized(820, 400).Node);
-        Snap(game, studio, "tip-cards");
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            using var game = TestGame.ManagersOnly();
+            Loc.instance!.loadLang(Loc.instance.getLangId(language));
+            var column = new Node("Page").Canvas("Canvas").Sheet(Palette.Cream).Column(Space.XL);
+            foreach (var tip in Enum.GetValues<TIP_ELEMENT>().Skip(1)) TipCards.For(tip).Create(column.Well().Sized(820, 400).Node);
+            Snap(game, studio, $"tip-cards{suffix}");
+        }
     }
 
     static void SnapEachPhase(TestGame game, Studio studio, string name)
