@@ -30,6 +30,11 @@ public static class PopupSamples
         ["attribute-info"] = () => Open(ATTRIBUTE_INFO),
         ["skill-info"] = SkillInfo,
         ["confirm-quit"] = () => Open(CONFIRM_QUIT),
+        ["confirm-quit-collectors"] = () =>
+        {
+            Player.getUserData().setInt(ResLoad.instance.upgradesAsset.coinAttributes[0].levelSaveIntValue, 0);
+            return Open(CONFIRM_QUIT);
+        },
         ["update"] = () => Open(UPDATE_AVAILABLE, ui_txt_update_available_header, Loc.getString(ui_txt_update_available_body),
             accept: Loc.getString(ui_txt_update_available_button)),
         ["permanent-bonus"] = () => Open(PERMANENT_BONUS_INFO, ui_text_cheaper_score_gains,

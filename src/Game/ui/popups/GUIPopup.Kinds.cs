@@ -129,7 +129,7 @@ public sealed partial class GUIPopup
     void setupForSkillInfo(int index) =>
         ShowInfo(InfoAddons.Skill, Upgrades.skills[index].skillValues.skillName, Upgrades.skills[index]);
 
-    void setupForConfirmQuit() => PlaceAlone(QuestionAddons.ConfirmQuit);
+    void setupForConfirmQuit() => PlaceAlone(QuestionAddons.ConfirmQuit).Require<ConfirmQuitAddon>().Show();
 
     void setupForPermanentBonus(Request request) =>
         PlaceAlone(InfoAddons.PermanentBonus).Require<InfoAddon>().Show(request.Header, request.Picture, request.Note);

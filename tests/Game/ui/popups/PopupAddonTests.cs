@@ -54,6 +54,21 @@ public sealed class PopupAddonTests : PopupTest
         IEnumerable<string> Shown() => addon.cardHolder.GetAllBelow<Label>().Select(label => label.Text);
     }
 
+    [Theory]
+    [InlineData(0, Loc.ID.ui_text_quit_question_no_collectors)]
+    [InlineData(1, Loc.ID.ui_text_quit_question)]
+    public void The_quit_question_promises_coins_from_collectors_only_to_a_player_who_has_one(int collectorLevel, Loc.ID question)
+    {
+        var collector = ResLoad.instance.upgradesAsset.coinAttributes[0];
+        Player.getUserData().setInt(collector.levelSaveIntValue, collectorLevel - 1);
+
+        Game.Host.Strike(Key.Back);
+        Game.Host.RunFor(1);
+
+        var addon = Assert.Single(Windows).popupAddon!.Require<ConfirmQuitAddon>();
+        Assert.Equal(Loc.getString(question), addon.questionText.text);
+    }
+
     [Fact]
     public void A_claim_without_items_makes_a_card_of_its_texts()
     {

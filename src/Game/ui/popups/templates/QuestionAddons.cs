@@ -53,11 +53,12 @@ static class QuestionAddons
 
     public static readonly Template ConfirmQuit = new(PopupParts.AddonFolder + "ConfirmQuitAddon", root =>
     {
+        var addon = root.Add<ConfirmQuitAddon>();
         root.Framed(ui_text_leaving_already);
         var scene = root.Scene("night");
         scene.GlumHero(-110);
         Cast.Hedgehog(scene.Spot(150), 2, 0.62f);
-        root.Body(ui_text_quit_question).Paragraph();
+        addon.questionText = root.Body(ui_text_quit_question).Paragraph();
         var buttons = root.ButtonRow();
         buttons.Button(ui_text_quit, Hue.Coral).Answers(PopupAnswers.Confirm);
         buttons.Button(ui_text_stay).Answers(PopupAnswers.Dismiss);
