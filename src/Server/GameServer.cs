@@ -7,14 +7,22 @@ namespace Quillamander.Server;
 /// <summary>A running server: the game port over TLS, the load balancer beside it, and the data folder behind both.</summary>
 public sealed class GameServer : IDisposable
 {
-    internal const int MaxSessions = 256;
+    /// <summary>The most players logged in at once.</summary>
+    internal const int MaxPlayers = 256;
+    /// <summary>The most connections at once on which nobody has logged in yet.</summary>
+    internal const int MaxNewcomers = 256;
+    /// <summary>The registrations from one address in an hour. A player registers once, and again only after a loss.</summary>
+    internal const int MaxRegistrations = 10;
+
+    const int RegistrationPeriodSeconds = 60 * 60;
 
     static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
     static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
     readonly ServerData data;
     readonly PortPair ports;
-    readonly OnlinePlayers online = new();
+    readonly OnlinePlayers online;
+    readonly RateLimit<IPAddress> registrations = new(MaxRegistrations, RegistrationPeriodSeconds);
     readonly ConcurrentDictionary<ClientSession, Task> sessions = new();
     readonly CancellationTokenSource stopping = new();
     readonly Task listening;
@@ -23,6 +31,7 @@ public sealed class GameServer : IDisposable
     {
         this.data = data;
         this.ports = ports;
+        online = new OnlinePlayers(MaxPlayers, data.UtcNow);
         var loadBalancer = new LoadBalancer(ports.Udp, ports.GamePort, data.Settings.LoadBalancerKey);
         listening = Task.WhenAll(Task.Run(AcceptClients), Task.Run(() => loadBalancer.Serve(stopping.Token)));
     }
@@ -96,12 +105,12 @@ public sealed class GameServer : IDisposable
 
     void Admit(Socket socket)
     {
-        if (sessions.Count >= MaxSessions && !TryEvictIdler())
+        if (sessions.Keys.Count(session => session.IsIdling) >= MaxNewcomers && !TryEvictIdler())
         {
             socket.Dispose();
             return;
         }
-        var session = new ClientSession(socket, data, online);
+        var session = new ClientSession(socket, data, online, registrations);
         sessions[session] = Task.Run(session.Serve);
         session.Ended.ContinueWith(ended => sessions.TryRemove(session, out _));
     }

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 namespace Quillamander.Server.Tests;
@@ -83,10 +84,63 @@ public class FuzzTests : ServerTest
     {
         var early = NewPlayer();
         var crowd =
-            Enumerable.Range(0, GameServer.MaxSessions).Select(_ => new TcpClient(Deployment.Loopback, Server.Port)).ToList();
+            Enumerable.Range(0, GameServer.MaxNewcomers).Select(_ => new TcpClient(Deployment.Loopback, Server.Port)).ToList();
         NewPlayer();
         early.Sync();
         crowd.ForEach(idler => idler.Dispose());
+    }
+
+    [Fact]
+    public void A_full_server_lets_the_player_silent_longest_give_way_to_a_new_login_but_never_a_game_that_pings()
+    {
+        var pingGap = TimeSpan.FromSeconds(25);
+        long[] crowd;
+        using (var store = Store.Open(Folder))
+        {
+            var accounts = new Accounts(store);
+            crowd = [.. Enumerable.Range(0, GameServer.MaxPlayers).Select(_ => accounts.Register(WireClient.Password).Id)];
+        }
+        var start = Now;
+        var game = NewPlayer();
+        // One after another, so that the first of them has been silent longest.
+        var players = crowd[1..].Select((id, i) =>
+        {
+            Now = start.AddMilliseconds(i + 1);
+            return LogIn(id);
+        }).ToList();
+        void Play()
+        {
+            Now += pingGap;
+            game.Sync();
+        }
+
+        Play();
+        var latecomer = Connect();
+        var refusal = latecomer.TryLogin(crowd[0], WireClient.Password);
+        Assert.Equal((LoginClient.LoginFail, (long)PacketHandledStatus.RateLimited), (refusal.action, refusal.puzzleId));
+        Play();
+        Play();
+        latecomer.LogIn(crowd[0]);
+
+        Assert.Equal(0, players[0].ReadToEnd());
+        game.Sync();
+        players[1].Sync();
+        Assert.Empty(Faults);
+    }
+
+    [Fact]
+    public void Registrations_from_one_address_are_limited_for_an_hour_and_those_from_others_are_not()
+    {
+        var local = Connect();
+        local.Greet();
+        for (int i = 0; i < GameServer.MaxRegistrations; i++)
+            Assert.Equal(LoginClient.RegisterSuccess, local.TryRegister(local.SolvePuzzle()).action);
+        var refusal = local.TryRegister(local.SolvePuzzle());
+        Assert.Equal((LoginClient.RegisterFail, (long)PacketHandledStatus.RateLimited), (refusal.action, refusal.puzzleId));
+
+        Assert.True(Connect(IPAddress.Parse("127.0.0.2")).Register() > 0);
+        Now = Now.AddHours(1);
+        Assert.Equal(LoginClient.RegisterSuccess, local.TryRegister(local.SolvePuzzle()).action);
     }
 
     byte[] Noise(int length)

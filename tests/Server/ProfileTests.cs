@@ -126,7 +126,8 @@ public class ProfileTests : ServerTest
     {
         var starters = StarterBossReports.Load();
         Assert.NotEmpty(starters);
-        Assert.Equal(Enumerable.Range(1, PacketBossPassed.LastStageNumber), starters.Select(fight => fight.Stage).Distinct().Order());
+        var stages = starters.Select(fight => fight.Stage).Distinct().Order();
+        Assert.Equal(Enumerable.Range(1, PacketBossPassed.LastStageNumber), stages);
         Assert.Equal(starters.Length, Server.BossFights().Count);
         StopServer();
         Assert.Equal(starters.Length, Server.BossFights().Count);

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Quillamander.Server.Tests;
 
 /// <summary>A test with a server of its own, on free loopback ports and a clock that the test moves.</summary>
@@ -29,9 +31,9 @@ public abstract class ServerTest : IDisposable
 
     protected string PathOf(string file) => Path.Combine(Folder, file);
 
-    protected WireClient Connect()
+    protected WireClient Connect(IPAddress? from = null)
     {
-        var client = new WireClient(Server.ClientSettings, PathOf("root.pem"));
+        var client = new WireClient(Server.ClientSettings, PathOf("root.pem"), from);
         clients.Add(client);
         return client;
     }

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -17,10 +18,12 @@ public sealed class WireClient : IDisposable
     readonly TcpClient tcp;
     readonly SslStream tls;
 
-    public WireClient(Deployment settings, string rootPath)
+    /// <param name="from">The address to connect from; by default the one that the system picks.</param>
+    public WireClient(Deployment settings, string rootPath, IPAddress? from = null)
     {
         this.settings = settings;
-        tcp = new TcpClient(settings.Host, settings.Port) { ReceiveTimeout = PatienceMillis, NoDelay = true };
+        tcp = new TcpClient(new IPEndPoint(from ?? IPAddress.Any, 0)) { ReceiveTimeout = PatienceMillis, NoDelay = true };
+        tcp.Connect(settings.Host, settings.Port);
         tls = new SslStream(tcp.GetStream());
         var policy =
             new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust, RevocationMode = X509RevocationMode.NoCheck };

@@ -11,7 +11,7 @@ sealed partial class PromoTable
 
     public const string FileName = "promo-codes.json";
 
-    /// <summary>The longest code that the table may hold. A claim of a longer one is answered as that of an unknown code.</summary>
+    /// <summary>The longest code that the table may hold. A longer claim is answered as that of an unknown code.</summary>
     public const int MaxCodeLength = 64;
 
     const int MinCodeLength = 2;

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 
 namespace Quillamander.Server;
@@ -6,6 +8,8 @@ namespace Quillamander.Server;
 sealed partial class ClientSession
 {
     const int MaxRefusals = 5;
+    /// <summary>The bytes of an IPv6 address that name the network of one site, which chooses the rest as it likes.</summary>
+    const int SiteNetworkBytes = 8;
 
     long sessionToken;
     /// <summary>The answer to the puzzle last set, good for one try; 0 when there is none.</summary>
@@ -14,6 +18,20 @@ sealed partial class ClientSession
     long userId;
 
     bool IsLoggedIn => userId != 0;
+
+    /// <summary>Where the client is, as registrations are counted: its address, or for IPv6 the network of its site.</summary>
+    IPAddress Network
+    {
+        get
+        {
+            var address = ((IPEndPoint)socket.RemoteEndPoint!).Address;
+            if (address.IsIPv4MappedToIPv6) return address.MapToIPv4();
+            if (address.AddressFamily != AddressFamily.InterNetworkV6) return address;
+            byte[] bytes = address.GetAddressBytes();
+            bytes.AsSpan(SiteNetworkBytes).Clear();
+            return new IPAddress(bytes);
+        }
+    }
 
     static long NewToken() => BinaryPrimitives.ReadInt64LittleEndian(RandomNumberGenerator.GetBytes(sizeof(long))) >>> 1 | 1;
 
@@ -55,6 +73,11 @@ sealed partial class ClientSession
             Refuse(LoginClient.RegisterFail, (long)PacketHandledStatus.NotAllowed);
             return;
         }
+        if (registrations.Take(Network, new DateTimeOffset(data.UtcNow()).ToUnixTimeSeconds()) > 0)
+        {
+            Refuse(LoginClient.RegisterFail, (long)PacketHandledStatus.RateLimited);
+            return;
+        }
         var account = data.Accounts.Register(request.pass);
         Send(new PacketLoginClient { action = LoginClient.RegisterSuccess, userId = account.Id, pass = account.Nickname });
     }
@@ -72,8 +95,13 @@ sealed partial class ClientSession
             Refuse(LoginClient.LoginFail, PacketLoginClient.WrongPassword);
             return;
         }
+        if (online.Enter(account.Id, this) is not { } earlierSession)
+        {
+            Refuse(LoginClient.LoginFail, (long)PacketHandledStatus.RateLimited);
+            return;
+        }
         userId = account.Id;
-        await online.Enter(userId, this);
+        await earlierSession;
         Send(new PacketLoginClient
         {
             action = LoginClient.LoginSuccess,

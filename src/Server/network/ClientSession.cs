@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Authentication;
@@ -6,7 +7,7 @@ using System.Security.Authentication;
 namespace Quillamander.Server;
 
 /// <summary>One client's connection. Its packets are handled strictly in turn, so a reply vouches for all before it.</summary>
-sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers online)
+sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers online, RateLimit<IPAddress> registrations)
 {
     const int FirstBufferSize = 4096;
     const int FrameSizeLimit = 128 * 1024;
@@ -18,11 +19,17 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
     readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly ByteData replies = new(new ByteArray(FirstBufferSize));
     bool clientIsListening = true;
+    long lastHeardTicks = data.UtcNow().Ticks;
 
     public long OpenedAt { get; } = Stopwatch.GetTimestamp();
 
     /// <summary>It is open, and nobody has logged in on it.</summary>
-    public bool IsIdling => !IsLoggedIn && !closing.IsCancellationRequested;
+    public bool IsIdling => !IsLoggedIn && !IsClosing;
+
+    public bool IsClosing => closing.IsCancellationRequested;
+
+    /// <summary>When the client last sent a packet, by the server's clock.</summary>
+    public DateTime LastHeard => new(Volatile.Read(ref lastHeardTicks), DateTimeKind.Utc);
 
     public Task Ended => ended.Task;
 
@@ -100,6 +107,7 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
             while (frames.TryTake(CreatePacket, out var packet))
             {
                 closing.Token.ThrowIfCancellationRequested();
+                Volatile.Write(ref lastHeardTicks, data.UtcNow().Ticks);
                 await Handle(packet);
                 await Flush(tls);
                 if (IsLoggedIn) closing.CancelAfter(SilenceLimit);

@@ -5,7 +5,7 @@ sealed class BossReports(Store store)
 {
     sealed record Fight(double Power, bool Passed);
 
-    /// <summary>So many reports of each stage of the campaign, and none of any other stage, bound what a client can store.</summary>
+    /// <summary>So many of each stage of the campaign, and none of any other stage, bound what a client can store.</summary>
     const int KeptPerStage = 1000;
     /// <summary>How far from the whole the shares of the damage may add up to, for their rounding to single precision.</summary>
     const double ShareRounding = 0.001;

@@ -3,16 +3,13 @@ namespace Quillamander.Server;
 /// <summary>Redeems promo codes, and slows down a player who guesses at them.</summary>
 sealed class PromoCodes(Store store, PromoTable table, Func<DateTime> utcNow)
 {
-    /// <summary>A player's unknown codes in the period that the first of them opened.</summary>
-    readonly record struct Guesses(int Count, long PeriodEnd);
-
     const int MaxGuesses = 5;
     const int GuessPeriodSeconds = 60;
 
-    /// <summary>Touched only inside a transaction, which the sessions enter in turn.</summary>
-    readonly Dictionary<long, Guesses> guesses = [];
+    /// <summary>Each player's unknown codes.</summary>
+    readonly RateLimit<long> guesses = new(MaxGuesses, GuessPeriodSeconds);
 
-    /// <summary>The code as a reply repeats it: cut to the longest that a code can be, so that it always fits its count.</summary>
+    /// <summary>The code as a reply repeats it: cut to the longest that a code can be, so that it fits its count.</summary>
     public static string Echo(string code) => code[..Math.Min(code.Length, PromoTable.MaxCodeLength)];
 
     public PacketClaimPromoCode Claim(long userId, string code) => store.InTransaction(() =>
@@ -31,11 +28,10 @@ sealed class PromoCodes(Store store, PromoTable table, Func<DateTime> utcNow)
     /// <summary>The outcome, with the claims left after a success or the seconds to wait after a refusal.</summary>
     (ClaimPromoCodeStatus, long) Redeem(long userId, PromoTable.Offer? offer, long now)
     {
-        if (!guesses.TryGetValue(userId, out var recent) || now >= recent.PeriodEnd) recent = new(0, now + GuessPeriodSeconds);
-        if (recent.Count >= MaxGuesses) return (ClaimPromoCodeStatus.RateLimited, recent.PeriodEnd - now);
+        if (guesses.Wait(userId, now) is > 0 and long pause) return (ClaimPromoCodeStatus.RateLimited, pause);
         if (offer == null)
         {
-            guesses[userId] = recent with { Count = recent.Count + 1 };
+            guesses.Count(userId, now);
             return (ClaimPromoCodeStatus.NotFound, 0);
         }
         if (offer.Expires?.ToUnixTimeSeconds() <= now) return (ClaimPromoCodeStatus.Expired, 0);
