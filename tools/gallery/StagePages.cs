@@ -37,6 +37,30 @@ static class StagePages
         studio.Snap("stage-boss");
     }
 
+    /// <summary>What the goals' sign and the moves panel count, and a goal done many times over, in both languages.</summary>
+    public static void Counters(Studio studio)
+    {
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            using var game = new TestGame();
+            Loc.instance!.loadLang(Loc.instance.getLangId(language));
+            LocalizationUIElement.RefreshAll();
+            game.FillGoalsUntil(() => Goals.matchTargetsList.Count > 0 && StagePlay.IsPlayersTurn);
+            game.Host.RunFor(0.5);
+            studio.Snap($"stage-counters-goals-left{suffix}");
+
+            Goals.FillTargetsByPercentage(6.3f);
+            game.Host.RunUntil(() => Goals.activeMatchTargets[0].barAnim.IsPlaying(GoalClips.Done));
+            studio.Snap($"stage-counters-overfilled{suffix}");
+
+            game.EnterBoss();
+            Goals.FillTargetsByPercentage(0.99f);
+            game.PlayHintsUntil(() => Stage.currentBossSectionID == 1 && StagePlay.IsPlayersTurn);
+            game.Host.RunFor(0.5);
+            studio.Snap($"stage-counters-second-section{suffix}");
+        }
+    }
+
     public static void GoalKinds(Studio studio)
     {
         using var game = new TestGame().AwaitTurn();

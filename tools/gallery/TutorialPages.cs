@@ -49,6 +49,25 @@ static class TutorialPages
         }
     }
 
+    /// <summary>Gulper hands back the pieces he carried to a new stage, and only then starts to teach, in both languages.</summary>
+    public static void CarryOver(Studio studio)
+    {
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            using var game = TutorialPlay.ArrivingAt(5, GLOBALTYPE.ITEMTYPE_BEE, GLOBALTYPE.ITEMTYPE_PACKAGE);
+            Loc.instance!.loadLang(Loc.instance.getLangId(language));
+            LocalizationUIElement.RefreshAll();
+
+            // The opponent greeted the hero before the language changed.
+            StageController.instance.enemy!.hideBubble();
+            var board = LevelManager.Instance;
+            game.Host.RunUntil(() => board.gridGulperText.Node.Parent!.Active);
+            Snap(game, studio, $"carry-over-gulper{suffix}", 0.3);
+            game.Host.RunUntil(() => TutorialPlay.Dialogue != null);
+            Snap(game, studio, $"carry-over-then-narration{suffix}", 0.3);
+        }
+    }
+
     public static void Guides(Studio studio)
     {
         using var game = TutorialPlay.ArrivingAt(1).AwaitTurn();
