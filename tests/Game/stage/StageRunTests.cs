@@ -94,6 +94,20 @@ public class StageRunTests : StageTest
     }
 
     [Fact]
+    public void The_sign_counts_the_goals_to_go_and_the_moves_panel_over_it_those_waiting_behind_the_shown_ones()
+    {
+        var boss = Assets.bossInfoAsset.bosses[0] = BossOf(sections: 1);
+        boss.bossSections[0].predefinedMatchTargets = [Bar(Red), Bar(Blue), Bar(Green)];
+        var gui = GUIManager.instance;
+
+        Game.EnterBoss();
+        Assert.Equal(("3", "1"), (Goals.targetsLeftText.text, gui.targetsLeftTextMovesRect.text));
+
+        Game.FillGoalsUntil(() => Goals.matchTargetsList.Count == 0 && StagePlay.IsPlayersTurn);
+        Assert.Equal(("1", "0"), (Goals.targetsLeftText.text, gui.targetsLeftTextMovesRect.text));
+    }
+
+    [Fact]
     public void A_boss_pays_exactly_once_even_on_a_stage_without_enemies()
     {
         Assets.toursAsset.tours[0].stages[1].numberOfEnemies = 0;

@@ -297,7 +297,6 @@ public partial class Loc
         ui_text_dance_offs = 336,
         ui_text_not_yet = 337,
         ui_text_moves = 338,
-        ui_text_goals = 339,
         notification_text_skills = 340,
         notification_text_offline = 341,
         notification_text_comeback = 342,
@@ -700,6 +699,8 @@ public partial class Loc
         hedgehog_cheer_1 = 1421,
         hedgehog_cheer_2 = 1422,
         ui_text_combo_count = 1423,
+        ui_text_goals_to_go = 1424,
+        ui_text_goals_waiting = 1425,
 
         // The map and the ascension
         ui_text_tour_number = 1460, ui_text_permanent_bonuses, ui_text_ascend_now, ui_text_ascend_give, ui_text_ascend_give_dsc,

@@ -86,19 +86,26 @@ public sealed partial class GUIManager
     public void showMoves(bool show)
     {
         if (show == movesRect.Active) return;
-        targetsLeftTextMovesRect.text = DataUtils.intToString(Board.matchTargetHandler.matchTargetsList.Count);
+        WriteGoalsWaiting();
         movesRect.Active = show;
         if (show) movesRect.Require<Animator>().SetTrigger(MovesAppear);
     }
 
-    /// <summary>The moves panel covers the goals' sign, so it keeps the count too.</summary>
+    /// <summary>
+    /// Writes the goals left, those shown among them, on the goals' sign; the moves panel that covers the sign during a
+    /// dance-off counts only those still waiting behind the shown ones.
+    /// </summary>
     public void updateTargetsLeftText(int targetsLeft)
     {
-        targetsLeftText.text = targetsLeftTextMovesRect.text = DataUtils.intToString(targetsLeft);
+        targetsLeftText.text = DataUtils.intToString(targetsLeft);
         targetsLeftText.Node.Active = true;
+        WriteGoalsWaiting();
     }
 
     public void updateEnemiesLeftText() { }
+
+    void WriteGoalsWaiting() =>
+        targetsLeftTextMovesRect.text = DataUtils.intToString(Board.matchTargetHandler.matchTargetsList.Count);
 
     void WriteCoins(double coins)
     {
