@@ -7,6 +7,8 @@ public class LabelTests : CanvasTest
     [InlineData("one\ntwo", 2, false)]
     [InlineData("dancing dancing", 2, false)]
     [InlineData("dancing-dancing", 2, false)]
+    [InlineData("/dancing/dancing", 2, false)]
+    [InlineData("4096/4096/4096/4096", 2, true)]
     [InlineData("dancing                 ", 1, false)]
     [InlineData("dancingdancing", 2, true)]
     [InlineData("a\nb\nc\nd\ne\nf", 6, true)]

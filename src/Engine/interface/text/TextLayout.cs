@@ -128,7 +128,9 @@ sealed class TextLayout
                 splitsWord |= lastBreak == start;
                 return lastBreak == start ? i : lastBreak;
             }
-            if (character == ' ' || (character == '-' && i > start && char.IsLetter(letters[i - 1].Character))) lastBreak = i + 1;
+            // A path breaks after a slash as a compound word does after its hyphen, where a letter comes before it.
+            bool joins = character is '-' or '/' && i > start && char.IsLetter(letters[i - 1].Character);
+            if (character == ' ' || joins) lastBreak = i + 1;
         }
         return letters.Count;
     }
