@@ -14,6 +14,10 @@ static class MenuPages
         var panel = game.OpenPanel<SettingsPanel>(GUIPANEL.SettingsPanel);
         game.Choose(panel.musicIcon);
         snap("");
+        game.Choose(Loc.ID.button_privacy);
+        game.Host.RunFor(1);
+        snap("-no-browser");
+        game.Host.Strike(Key.Back);
         panel.testingRect.Active = true;
         game.Host.Step(2);
         panel.testingRect.GetAbove<ScrollView>()!.Position = 0;

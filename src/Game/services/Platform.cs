@@ -31,4 +31,20 @@ public sealed class Platform : Manager<Platform>
         Node.Components.OfType<LocalSocialNetwork>().First(client => client.Network == network);
 
     public Node ShowModal(Template window) => modal = window.Create(Canvas);
+
+    /// <summary>Opens a page in the browser. Where none takes it, the log says why, and the player is told where the page is.</summary>
+    public void OpenPage(string address)
+    {
+        var page = Browser.PageOf(address);
+        Run(TellWhereIfUnopened(page, Browser.Open(page)));
+    }
+
+    IEnumerator<Wait> TellWhereIfUnopened(Uri page, Task opening)
+    {
+        while (!opening.IsCompleted) yield return Wait.Frame;
+        if (opening.Exception?.InnerException is not { } failure) yield break;
+        string place = Browser.PlaceOf(page);
+        Log.Error($"No browser opened {place}: {failure.Message}");
+        ShowModal(ServiceTemplates.PageElsewhere(place));
+    }
 }

@@ -25,7 +25,11 @@ public sealed class StartupTests
     {
         using var game = TestGame.Launching(switches: Online);
         List<Uri> opened = [];
-        Browser.Opener = opened.Add;
+        Browser.Opener = page =>
+        {
+            opened.Add(page);
+            return Task.CompletedTask;
+        };
         game.Host.RunUntil(() => TestGame.Consent != null);
         game.Host.RunFor(1);
         var window = TestGame.Consent!;

@@ -76,12 +76,51 @@ public sealed class SettingsPanelTests
     {
         using var game = new TestGame();
         Uri? opened = null;
-        Browser.Opener = address => opened = address;
+        Browser.Opener = address =>
+        {
+            opened = address;
+            return Task.CompletedTask;
+        };
         Open(game);
         game.Choose(button);
+        game.Host.Step();
         Browser.Opener = null;
         Assert.EndsWith(page, opened!.LocalPath);
         Assert.True(File.Exists(opened.LocalPath));
+        Assert.False(Platform.instance.IsModalOpen);
+    }
+
+    [Theory]
+    [InlineData(Loc.ID.button_eula, "pages/terms.html", Loc.English)]
+    [InlineData(Loc.ID.button_privacy, "pages/privacy.html", "Finnish")]
+    public void A_legal_page_that_no_browser_opens_is_logged_and_the_player_is_shown_where_it_is(
+        Loc.ID button, string page, string language)
+    {
+        using var game = new TestGame();
+        Loc.instance!.loadLang(Loc.instance.getLangId(language));
+        List<string> log = [];
+        Log.Sink = log.Add;
+        var opening = new TaskCompletionSource();
+        Browser.Opener = _ => opening.Task;
+        Open(game);
+        game.Choose(button);
+        game.Host.RunFor(1);
+        bool shownBeforeTheFailure = Platform.instance.IsModalOpen;
+        opening.SetException(new IOException("The opener ended with code 3."));
+        game.Host.RunFor(1);
+        Browser.Opener = null;
+        Log.Sink = null;
+
+        var window = Platform.instance.Canvas.GetBelow<PageElsewhereWindow>()!;
+        var labels = window.Node.GetAllBelow<Label>();
+        string place = Content.PathOf(page);
+        Assert.False(shownBeforeTheFailure);
+        Assert.Contains(labels, label => label.Text == place);
+        Assert.DoesNotContain(labels, label => label.Overflows);
+        Assert.Contains(log, line => line.StartsWith("error") && line.Contains(place) && line.Contains("code 3"));
+        game.Click(window.ok);
+        game.Host.Step();
+        Assert.False(window.IsAlive());
     }
 
     [Fact]

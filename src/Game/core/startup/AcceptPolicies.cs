@@ -13,7 +13,7 @@ public sealed class AcceptPolicies : Component, IPointerClick
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (policiesText.Node.Require<Label>().LinkAt(pointer.Position) is { } address) Browser.Open(address);
+        if (policiesText.Node.Require<Label>().LinkAt(pointer.Position) is { } address) Platform.instance.OpenPage(address);
     }
 
     protected override void OnWake()

@@ -90,7 +90,7 @@ public sealed partial class Main : Manager<Main>
 
     static bool OpenStorePage(string answer, Node? window)
     {
-        Browser.Open(ServiceSettings.Current.storeAddress);
+        Platform.instance.OpenPage(ServiceSettings.Current.storeAddress);
         return false;
     }
 }

@@ -665,6 +665,8 @@ public partial class Loc
         ui_text_local_sign_in_note = 1274,
         ui_text_your_name = 1275,
         ui_text_sign_in = 1276,
+        ui_text_no_browser = 1277,
+        ui_text_no_browser_note = 1278,
 
         // Popups
         ui_text_stage_label = 1350, ui_text_boss_ready, ui_text_dance_off_won, ui_text_bar_upgrades, ui_text_bar_back,

@@ -37,9 +37,9 @@ public sealed class SettingsPanel : StaticPanel
 
     public void musicClicked() => ShowSwitch(musicIcon, AudioSystem.instance.setMusicOnOff());
 
-    public void eulaClicked() => Browser.Open(ServiceSettings.Current.termsAddress);
+    public void eulaClicked() => Platform.instance.OpenPage(ServiceSettings.Current.termsAddress);
 
-    public void privacyClicked() => Browser.Open(ServiceSettings.Current.policyAddress);
+    public void privacyClicked() => Platform.instance.OpenPage(ServiceSettings.Current.policyAddress);
 
     /// <summary>There is no support page, so the panel has no button for it.</summary>
     public void supportClicked() { }

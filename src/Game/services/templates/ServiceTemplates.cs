@@ -34,6 +34,17 @@ public static class ServiceTemplates
         });
     });
 
+    /// <summary>Tells where a page is that no browser would open, so that the player can open it some other way.</summary>
+    public static Template PageElsewhere(string place) => new("Platform/PageElsewhere", root =>
+    {
+        root.Stretch().Sheet(Palette.Ink.WithAlpha(0.7f));
+        var content = root.Window(Loc.ID.ui_text_no_browser, 940, 1000, closable: false).Playing(PopupClips.Appear).Content;
+        content.Picture("panels/globe").Place(Align.Top, 0, -40, 170, 170);
+        content.Body(Loc.ID.ui_text_no_browser_note).Points(40).Top(160, 230, Space.M, Space.M);
+        content.Well().Top(250, 410, Space.M, Space.M).Strong().Saying(place).Points(36).Stretch(Space.M, Space.S, Space.M, Space.S);
+        root.Add(new PageElsewhereWindow { ok = content.Button(Loc.ID.ui_text_ok).Place(Align.Bottom, 0, Space.M) });
+    });
+
     /// <summary>Slides in from the top, stays a moment and removes itself. It takes no clicks.</summary>
     public static Template Toast(LocalNotification notification) => new("Platform/Toast", root =>
     {
