@@ -32,6 +32,27 @@ public sealed class PromoCodePanelTests : IDisposable
         Assert.Equal(("You have already used that code.", expected), (panel.statusText.text, Wallet));
     }
 
+    [Fact]
+    public void A_codes_coins_and_diamonds_fly_to_their_counters_clear_of_the_listed_result()
+    {
+        var expected = (Wallet.Coins + 500, Wallet.Diamonds + 10);
+        panel.showClaimRewardsView(PromoCode.parsePromoCodeRewards("coins=500,diamonds=10", 3));
+        var result = panel.nonDestructiveRewardsList.GetAllBelow<Label>().Append(panel.statusText.Node.Require<Label>()).ToList();
+
+        var flying = new HashSet<MovingObjectGUI>();
+        do
+        {
+            game.Host.Step();
+            var icons = World.Current.FindAll<MovingObjectGUI>().Where(icon => icon.Node.IsShown).ToList();
+            flying.UnionWith(icons);
+            foreach (var (icon, text) in icons.SelectMany(icon => result.Select(text => (icon, text))))
+                Assert.True(icon.Node.Rect.World.Intersect(text.Node.Rect.World).IsEmpty, $"{icon.Node} covers \"{text.Text}\"");
+        }
+        while (!GUIManager.instance.movingObjectGUIPool.NoneActive());
+
+        Assert.Equal((10 + 10, expected), (flying.Count, Wallet));
+    }
+
     [Theory]
     [InlineData("X", "")]
     [InlineData("NOSUCHCODE", "No such code. Check the spelling!")]

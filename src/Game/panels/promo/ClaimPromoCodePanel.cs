@@ -91,7 +91,11 @@ public sealed partial class ClaimPromoCodePanel : StaticPanel
     {
         showNonDestructiveRewardsView(pc);
         if (pc.containsDestructiveRewards) showDestructiveRewardsView(pc);
-        else applyRewards_noPanel(pc);
+        else
+        {
+            var flight = Flight.Over(Node.GetBelow<WindowFrame>()!.Ribbon.Node);
+            foreach (var reward in pc.listRewards) applyReward(reward, NO_DESTRUCTIVE, flight);
+        }
         var news = pc.claimsAvailable >= 1 ? ui_txt_claimPromoCode_claimsLeft : ui_txt_claimPromoCode_codeClaimedOk;
         ShowStatus(Loc.Format(news, pc.claimsAvailable), Palette.DeepGreen);
     }

@@ -101,21 +101,18 @@ public sealed class ShopPanel : StaticPanel
                 Sales.SellTickets(offer);
                 break;
             case Gval.VendorType.diamond:
-                if (tile != null) FlyDiamonds(offer, SpawnPoint(tile));
+                if (tile != null) FlyDiamonds(offer, GUIManager.BurstOrigin(tile));
                 Sales.GiveDiamonds(offer);
                 break;
             case Gval.VendorType.coin:
                 Sales.Charge(offer);
-                if (tile != null) FlyCoins(offer, SpawnPoint(tile));
+                if (tile != null) FlyCoins(offer, GUIManager.BurstOrigin(tile));
                 Player.updateCoins(offer.amount, updateUI: false, sendEvent: true);
                 Analytics.coinTracker.vendorCoins += offer.amount;
                 break;
         }
         tile?.GetAllBelow<ClipPlayer>().ForEach(player => player.Restart());
     }
-
-    /// <summary>Where a tile lies, in fractions of the screen from its upper right corner.</summary>
-    static Vector2 SpawnPoint(Node tile) => Vector2.One - tile.Position.XY() / new Vector2(Screen.Width, Screen.Height);
 
     static void FlyDiamonds(VendorAsset.VendorItem offer, Vector2 from) => Gui.ShowDiamondGainEffect(
         Gui.CalculateDiamondGainEffectValue(offer.amount), from.X, from.Y, offer.amount, scaleModifier: 1.2f,

@@ -46,6 +46,9 @@ public sealed partial class GUIManager
         new Catch(Config.diamondSprite, targetRect ?? resourceDiamondsRect, DiamondLanding, diamondsIcon,
             StartScale: 0.5f * scaleModifier, ShiftX: guiWidth / 2));
 
+    /// <summary>Where a node lies, as the starting point of a burst: a share of the screen from its upper right.</summary>
+    public static Vector2 BurstOrigin(Node node) => Vector2.One - node.Position.XY() / new Vector2(Screen.Width, Screen.Height);
+
     /// <summary>How many coins, and how large, stand for so many hours of income.</summary>
     public (int Count, float Scale) CalculateCoinGainEffectValues(float hours)
     {
