@@ -47,11 +47,32 @@ public sealed class MissionsPanelTests : ProfileTest
         Game.Choose(tiles[1]);
         Game.Choose(tiles[2]);
         var hint = Assert.Single(World.Current.FindAll<FloatingTextComponent>());
-        Assert.Contains("50", hint.Node.Require<Label>().Text);
+        Assert.Contains("50", hint.label.text);
 
         Game.Choose(tiles[0]);
         Assert.True(tiles[0].cooldownText.Node.IsShown);
         Assert.Null(GUIManager.instance.OpenPopup);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_locked_tiles_hint_rises_over_it_within_the_row_of_tiles_and_points_at_it(int locked)
+    {
+        var tile = Open().challengeTiles[locked];
+        var (card, row) = (tile.Node.Rect.World, tile.Node.Parent!.Rect.World);
+        Game.Choose(tile);
+
+        var hint = Assert.Single(World.Current.FindAll<FloatingTextComponent>());
+        float tail = hint.bubble.Find("Tail")!.Rect.World.Center.X;
+        Assert.InRange(tail, card.Min.X, card.Max.X);
+        for (; hint.IsAlive(); Game.Host.Step())
+        {
+            var box = hint.Node.Rect.World;
+            Assert.True(box.Intersect(card).IsEmpty, $"The hint covers the tile at {box}.");
+            Assert.True(box.Min.X >= row.Min.X && box.Max.X <= row.Max.X, $"The hint spills out of the row at {box}.");
+        }
     }
 
     [Fact]

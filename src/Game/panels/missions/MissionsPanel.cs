@@ -11,8 +11,8 @@ public sealed class MissionsPanel : StaticPanel
 
     const float HintSeconds = 3, HintPoints = 65;
 
-    /// <summary>Narrow enough to stay on the screen over an outer tile.</summary>
-    static readonly Vector2 HintSize = new(410, 190);
+    /// <summary>Room for the hint's bubble, which stands over a tile, clear of it, and within the row of tiles.</summary>
+    static readonly Vector2 HintSize = new(600, 230);
 
     /// <summary>The list of rows. It fits its own height to them.</summary>
     public ScrollView missionLayout = null!;
@@ -131,9 +131,13 @@ public sealed class MissionsPanel : StaticPanel
     {
         floatingTextComponent.IfAlive()?.DestroyNow();
 
-        // It hangs on the panel, since the next tile would cover a child of this one.
+        // It hangs on the panel, since the next tile would cover a child of this one, and rises from the tile's upper edge.
+        var (card, row) = (tile.Node.Rect.World, tile.Node.Parent!.Rect.World);
+        float x = Math.Clamp(card.Center.X, row.Min.X + HintSize.X / 2, row.Max.X - HintSize.X / 2);
+        var place = new Vector2(x, card.Max.Y + HintSize.Y / 2);
         string hint = Loc.Format(Loc.ID.ui_text_reach_stage_to_unlock, tile.LockedUntil);
-        floatingTextComponent = Gui.showFloatingText(tile.Node.Rect.World.Center, hint, Node, HintSeconds, HintPoints);
+        floatingTextComponent = Gui.showFloatingText(place, hint, Node, HintSeconds, HintPoints);
         floatingTextComponent.Rect.Size = HintSize;
+        floatingTextComponent.Require<FloatingTextComponent>().OnBubble(card.Center.X);
     }
 }

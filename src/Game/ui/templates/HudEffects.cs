@@ -11,9 +11,9 @@ public static class HudEffects
 
     public static readonly Template FloatingText = new("Prefabs/GUI/FloatingTextComponent", root =>
     {
-        root.Sized(900, 120).Add(new Label { Style = TextStyles.Heading, Color = Color.White });
-        root.Add<LocalizationUIElement>();
-        root.Add<FloatingTextComponent>();
+        var floating = root.Sized(900, 120).Add<FloatingTextComponent>();
+        floating.bubble = root.Bubble(Align.Bottom).Hidden().Node;
+        floating.label = root.Heading();
     });
 
     /// <summary>The amount that an opponent pays, in a spray of coins.</summary>
