@@ -30,3 +30,22 @@ quietly() {
 publish() {
   quietly publish "$root/$1" -p:PublishReadyToRun=true 2>/dev/null || quietly publish "$root/$1"
 }
+
+# A fingerprint of what a build of the game is made from: every file under src/ and content/, tracked or not, the build's
+# settings and package versions, and these scripts.
+build_inputs() (
+  cd "$root" || exit
+  { find src content Directory.Build.props Directory.Packages.props global.json .editorconfig run tools/scripts -type f \
+    -print0 2>/dev/null || true; } | LC_ALL=C sort -z | xargs -0 -r sha256sum | sha256sum
+)
+
+# Publishes a project as publish() does, unless nothing that goes into it has changed since it made its program.
+publish_if_changed() {
+  local project=$1 program=$2 inputs stamp
+  stamp=$(dirname "$program")/build-inputs.sha256
+  inputs=$(build_inputs)
+  [[ -f $program && -f $stamp && $(<"$stamp") == "$inputs" ]] && return 0
+  rm -f "$stamp"
+  publish "$project"
+  echo "$inputs" >"$stamp"
+}
