@@ -11,6 +11,12 @@ public sealed class PlayerPointer : Component
 
     public static readonly Vector3 pointerOffset = new(0, 50, 0);
 
+    /// <summary>
+    /// The show-off chest stands at the top of its page, right under the tour's title, which a pointer above it would cover:
+    /// there the pointer stands on the ground at the chest's side, the side towards the middle of the page.
+    /// </summary>
+    public static readonly Vector3 chestSideOffset = new(196, -112, 0);
+
     /// <summary>The button that the pointer walks to or stands on.</summary>
     public LevelButton? target;
 
@@ -86,7 +92,11 @@ public sealed class PlayerPointer : Component
 
     protected override void OnDisable() => moving = false;
 
-    void AimAt(LevelButton button) => targetPos = IMapController.Current!.PlaceOf(button) + pointerOffset;
+    void AimAt(LevelButton button) => targetPos = StandingPlace(IMapController.Current!.PlaceOf(button), button.showOff);
+
+    /// <summary>Where the pointer stands for a button at a place of the map.</summary>
+    public static Vector3 StandingPlace(Vector3 button, bool isChest) =>
+        button + (isChest ? chestSideOffset with { X = button.X > 0 ? -chestSideOffset.X : chestSideOffset.X } : pointerOffset);
 
     void PlaceOn(LevelButton? button, bool movesMap)
     {

@@ -20,6 +20,29 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
         Assert.False(GUIPanels.instance.isAnyPanelActive());
     }
 
+    public static TheoryData<int> Tours => [.. Enumerable.Range(0, Content.Json<MapPagesAsset>("data/map-pages.json").pages.Length)];
+
+    [Theory]
+    [MemberData(nameof(Tours))]
+    public void ThePointerLeavesTheTourTitleClearOnEveryButtonOfThePage(int tour)
+    {
+        Game.TourTo((tour + 1) * ToursAsset.StagesPerTour).OpenMap();
+        var page = Map.content.Children[0].Require<MapPage>();
+        var title = new[] { page.title.Node, page.tourNumber.Node.Parent! }.Select(part => part.Rect.World).ToList();
+        var pin = Hero.Node.GetBelow<Image>()!.Node;
+
+        foreach (var button in Map.LevelButtons)
+        {
+            Hero.TeleportToTarget(button);
+            Host.RunFor(0.1);
+            for (int frame = 0; frame < Time.StepsPerSecond; frame++, Host.Step())
+            {
+                var shown = pin.Rect.World;
+                Assert.True(title.All(part => part.Intersect(shown).IsEmpty), $"The pointer at {button.SNUM} covers the title: {shown} against {string.Join(", ", title)}.");
+            }
+        }
+    }
+
     [Fact]
     public void AnEarlierStageCanBePlayedAgain()
     {

@@ -4,6 +4,9 @@ namespace Quillamander.Game;
 public sealed class MapPage : Component, IPointerDrag
 {
     public Image background = null!;
+
+    /// <summary>The ribbon with the tour's name, and the number that hangs under it.</summary>
+    public Image title = null!;
     public LocalizationUIElement tourNumber = null!;
     public Node back = null!, previous = null!, next = null!;
 

@@ -43,11 +43,11 @@ public static class MapTemplates
     }
 
     /// <summary>A tour's name on a ribbon, with an empty line for its number under it.</summary>
-    internal static LocalizationUIElement AddTourTitle(Node parent, int tour, Align place, float y)
+    internal static (Image Ribbon, LocalizationUIElement Number) AddTourTitle(Node parent, int tour, Align place, float y)
     {
         var (ribbon, _) = parent.Ribbon(Loc.ID.ui_text_tour_1_name + tour, 760);
         ribbon.Place(place, 0, y).NoHits();
-        return ribbon.Pill().Place(Align.Bottom, 0, -22, 250, 58).Number().Points(34);
+        return (ribbon, ribbon.Pill().Place(Align.Bottom, 0, -22, 250, 58).Number().Points(34));
     }
 
     /// <summary>The buttons get a layer of their own, so that a shine put behind them stays in front of the picture.</summary>
@@ -97,7 +97,7 @@ public static class MapTemplates
         var page = root.Sized(Screen.Width, Screen.Height).Add<MapPage>();
         page.background = root.Surface(null, "Background").Sized(yamc.PageSpacing, Screen.Height);
         root.Surface(Sprite.Named($"map/page_{tour}"), "Illustration");
-        page.tourNumber = AddTourTitle(root, tour, Align.Top, -TitleInset);
+        (page.title, page.tourNumber) = AddTourTitle(root, tour, Align.Top, -TitleInset);
         if (tour == 0) page.tutorial = AddTutorial(root);
         AddButtons(root, layout, isLastTour: tour == PlayerController.instance.getTourCount() - 1);
         page.back = root.RoundButton(Glyph.Close, Hue.Coral, ArrowSize).Place(Align.BottomRight, -Space.M, Space.M).Pivot()
