@@ -37,8 +37,13 @@ public class LabelTests : CanvasTest
     [InlineData(Align.BottomRight, 1, 0)]
     public void TextGathersAtItsAlignment(Align align, float x, float y)
     {
-        Say("H", new TextStyle { Align = align });
+        var label = Say("H", new TextStyle { Align = align });
         Assert.InRange(Vector2.Distance(DrawnBounds().Center, new Vector2(14, 22) + new Vector2(172 * x, 156 * y)), 0, 2);
+        Assert.InRange(Vector2.Distance(label.TextArea.Center, DrawnBounds().Center), 0, 2);
+
+        label.Text = "H\nHHHH";
+        Assert.InRange(Vector2.Distance(label.Measure(), label.TextArea.Size), 0, 0.01f);
+        Assert.InRange(label.TextArea.Center.X - DrawnBounds().Center.X, -2, 2);
     }
 
     [Fact]

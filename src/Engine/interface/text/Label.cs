@@ -20,6 +20,18 @@ public sealed class Label : Graphic, IText
 
     public int LineCount => Layout.LineCount;
 
+    /// <summary>Where the lines lie on the screen; empty without text.</summary>
+    public Rect TextArea
+    {
+        get
+        {
+            var area = Layout.Area;
+            if (area.IsEmpty) return default;
+            var corner = TopLeft + area.Min;
+            return Rect.Between(Node.ToWorld(corner.WithZ()).XY(), Node.ToWorld((corner + area.Size).WithZ()).XY());
+        }
+    }
+
     internal TextLayout Layout => layout.Update(Text, Style, Node.Rect.Size);
 
     Vector2 TopLeft => new(Node.Rect.Local.X, Node.Rect.Local.Max.Y);

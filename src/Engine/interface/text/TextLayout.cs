@@ -26,6 +26,9 @@ sealed class TextLayout
     /// <summary>The room that the lines take.</summary>
     public Vector2 Extent { get; private set; }
 
+    /// <summary>Where the lines lie, from the top left of the box with y up: the cells of the letters, not their ink.</summary>
+    public Rect Area { get; private set; }
+
     /// <summary>The text sticks out of the box, or a word had to be split, even at the smallest size.</summary>
     public bool Overflows { get; private set; }
 
@@ -148,15 +151,19 @@ sealed class TextLayout
         var place = style.Align.Fraction();
         var all = CollectionsMarshal.AsSpan(letters);
         float baseline = (Extent.Y - box.Y) * (1 - place.Y) + BelowBaseline;
+        float left = float.PositiveInfinity, right = float.NegativeInfinity, top = baseline - BelowBaseline;
         foreach (var (start, end, width) in lines)
         {
             baseline -= LineHeight * FontSize;
             float x = (box.X - width) * place.X;
+            (left, right) = (MathF.Min(left, x), MathF.Max(right, x + width));
             foreach (ref var letter in all[start..end])
             {
                 letter.Pen = new Vector2(x, baseline);
                 x += WidthOf(letter);
             }
         }
+        float bottom = baseline - BelowBaseline;
+        Area = lines.Count == 0 ? default : new Rect(left, bottom, right - left, top - bottom);
     }
 }
