@@ -68,6 +68,17 @@ static class TutorialPages
         }
     }
 
+    /// <summary>The tutorial of the first ascension, which the first tour's chest starts, at its finger on the button.</summary>
+    public static void FirstAscension(Studio studio)
+    {
+        using var game = TutorialPlay.ArrivingAt(1);
+        GUIPanels.instance.showGUIPanel(GUIPANEL.MysteryChestPanel, "");
+        game.Host.RunUntil(() => Tutorials.tutorialActive);
+        game.FollowUntil(() => TutorialPlay.Finger != null);
+        Snap(game, studio, "ascension", 1.6);
+        InFinnish(() => Snap(game, studio, "ascension-fi"));
+    }
+
     public static void Guides(Studio studio)
     {
         using var game = TutorialPlay.ArrivingAt(1).AwaitTurn();
@@ -97,6 +108,7 @@ static class TutorialPages
         }
     }
 
+    /// <summary>Each phase, and each finger in Finnish as well, since the words that it keeps clear of are longer there.</summary>
     static void SnapEachPhase(TestGame game, Studio studio, string name)
     {
         static TutorialElement? Shown() => TutorialPlay.Widgets.FirstOrDefault(widget => widget.tutoText != null) ?? TutorialPlay.Finger;
@@ -105,6 +117,7 @@ static class TutorialPages
         {
             var shown = Shown();
             Snap(game, studio, $"{name}-{page:00}", 1.6);
+            if (shown != null && shown == TutorialPlay.Finger) InFinnish(() => Snap(game, studio, $"{name}-{page:00}-fi"));
             game.FollowUntil(() => !Tutorials.tutorialActive || (Shown() is { } next && next != shown));
         }
     }

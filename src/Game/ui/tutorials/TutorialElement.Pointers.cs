@@ -15,15 +15,15 @@ public sealed partial class TutorialElement
     /// <summary>How far a corner of a target may stray before its hole is cut anew.</summary>
     const float HoleSlack = 20;
 
-    /// <summary>How near the right or top edge a target may lie before the finger comes in from the other side.</summary>
-    const float FingerReach = 240;
-
     const float SlideSpeed = 7000 / 60f;
     const float SlideOvershoot = 20;
     const float LeftwardTurn = 135, DownwardTurn = 45;
 
     /// <summary>What is left to do for a widget that was set up while hidden.</summary>
     Action? initOnEnable;
+
+    /// <summary>What the finger points at, once it does.</summary>
+    public Node? PointedAt { get; private set; }
 
     bool IsFinger => myElementType != TUTORIAL_ELEMENT.HIGHLIGHT_ONLY;
 
@@ -58,21 +58,20 @@ public sealed partial class TutorialElement
     void setPointer(Node? target, bool dim)
     {
         Node.LocalRotation = Quaternion.Identity;
+        Node.LocalScale = Vector3.One;
         Node.Place(Align.Center);
-        FaceInward(target);
-        if (!dim || !target.IsAlive()) return;
+        PointedAt = target.IfAlive();
+        if (!target.IsAlive()) return;
+        PointAt(target);
+        if (!dim)
+        {
+            Run(KeepPointing(target));
+            return;
+        }
 
         // Above the shade, and out of any list that would clip it.
         Node.SetParent(Gui.overlayCanvas, keepWorld: true);
-        FaceInward(target);
         Run(applyDim(target));
-    }
-
-    /// <summary>Mirrors the finger for a target so near an edge that the finger would reach off the screen.</summary>
-    void FaceInward(Node? target)
-    {
-        var spot = target.IsAlive() ? target.Rect.World.Center : Vector2.Zero;
-        Node.LocalScale = new Vector3(spot.X > Screen.Width - FingerReach ? -1 : 1, spot.Y > Screen.Height - FingerReach ? -1 : 1, 1);
     }
 
     static void setHighlight(Node target, Vector2 extraSize) => Gui.applyDimToCanvasObject(target, null, extraSize);
@@ -84,21 +83,47 @@ public sealed partial class TutorialElement
         for (int i = 0; i < LayoutFrames && !IsLaidOut(target); i++) yield return Wait.Frame;
 
         Rect? hole = null;
-        while (IsLaidOut(target))
+        for (float sincePointed = 0; IsLaidOut(target); sincePointed += Time.UnscaledDelta)
         {
             var place = target.Rect.World;
-            Node.Position = place.Center.WithZ();
-            FaceInward(target);
-            if (hole is not { } cut || MathF.Max((cut.Min - place.Min).Length(), (cut.Max - place.Max).Length()) > HoleSlack)
+            if (hole is not { } cut || HasMoved(cut, place))
             {
                 if (hole != null) Gui.clearDim();
                 hole = place;
                 setHighlight(target, Vector2.Zero);
                 Node.MakeLastSibling();
             }
+            sincePointed = Repoint(target, sincePointed);
             yield return Wait.Frame;
         }
     }
+
+    IEnumerator<Wait> KeepPointing(Node target)
+    {
+        for (float sincePointed = 0; target.IsAlive(); sincePointed += Time.UnscaledDelta)
+        {
+            yield return Wait.Frame;
+            sincePointed = Repoint(target, sincePointed);
+        }
+    }
+
+    /// <summary>
+    /// Follows the target, and chooses the finger's lie afresh now and then: the words on a button that has just come are often
+    /// set a frame later, and a badge can come or go.
+    /// </summary>
+    /// <returns>The seconds since the lie was chosen.</returns>
+    float Repoint(Node target, float sincePointed)
+    {
+        if (sincePointed < RepointPeriod)
+        {
+            Lie(pose, target.Rect.World);
+            return sincePointed;
+        }
+        PointAt(target);
+        return 0;
+    }
+
+    static bool HasMoved(Rect from, Rect to) => MathF.Max((from.Min - to.Min).Length(), (from.Max - to.Max).Length()) > HoleSlack;
 
     /// <summary>Stops the finger's tapping, and slides it if the way leads left or down.</summary>
     void setMovingPointer(Vector2 start, Vector2 end)

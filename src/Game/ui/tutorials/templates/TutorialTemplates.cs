@@ -13,6 +13,17 @@ public static class TutorialTemplates
     /// <summary>Where the tip of the finger is in its pictures.</summary>
     static readonly Vector2 Fingertip = new(0.38f, 0.93f);
 
+    /// <summary>How far a finger's hand rises from what it points at, between two taps.</summary>
+    public const float HandLift = 64;
+
+    /// <summary>
+    /// What the hand of a finger covers at rest, in the frame of its arm: the finger and the palm with its cuff. The tip is at
+    /// the origin and the hand hangs below it.
+    /// </summary>
+    public static readonly Rect[] HandShape =
+        [new(-0.08f * FingerSide, -0.48f * FingerSide, 0.16f * FingerSide, 0.48f * FingerSide),
+            new(-0.28f * FingerSide, -0.89f * FingerSide, 0.76f * FingerSide, 0.65f * FingerSide)];
+
     public static readonly Template PointToClick = new(Folder + "POINT_TO_CLICK", TappingFinger);
     public static readonly Template PointOnly = new(Folder + "POINT_ONLY", PointingFinger);
     public static readonly Template MovingPointer = new(Folder + "MOVING_POINTER", PointingFinger);

@@ -1,0 +1,76 @@
+namespace Quillamander.Game.Tests;
+
+/// <summary>Where the fingers of the tutorials rest, each looked at in both languages as a player meets it.</summary>
+public sealed class TutorialFingerTests
+{
+    const string Finnish = "Finnish";
+
+    /// <summary>How finely the hand's outline is tried against the words.</summary>
+    const float Grain = 8;
+
+    /// <summary>The seconds in which a finger may still be on its way to a better place, after its button has changed.</summary>
+    const double Settling = 0.3;
+
+    /// <summary>The first launch (0), the first ascension (-1), and the stages that start a tutorial with buttons to press.</summary>
+    public static TheoryData<int> Starts =>
+    [
+        0, -1,
+        .. TutorialsAsset.Load().tutorialsOnNewLevel.Where(start => HasButtons(start.tutorialEvent)).Select(start => start.level),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void Every_finger_rests_on_its_button_and_leaves_the_words_on_it_in_sight(int stage)
+    {
+        using var game = Start(stage);
+        var looked = new HashSet<TutorialElement>();
+        var faults = new List<string>();
+
+        // The ascension that the first ascension's finger starts is a show of its own, with nothing more to press.
+        bool IsOver() => !TutorialSystem.instance.tutorialActive || TutorialPlay.Awaited == Loc.ID.tutorial_event_ascend_done;
+        game.FollowUntil(IsOver, () =>
+        {
+            if (TutorialPlay.Finger is not { PointedAt: { } target } finger || !looked.Add(finger)) return;
+            foreach (var language in new[] { Loc.English, Finnish })
+            {
+                Loc.instance!.loadLang(Loc.instance.getLangId(language));
+                LocalizationUIElement.RefreshAll();
+                game.Host.RunFor(2 * Settling);
+                if (Faults(finger, target).Any()) game.Host.RunFor(Settling);
+                faults.AddRange(Faults(finger, target).Select(fault => $"{target.Name} in {language}: {fault}"));
+            }
+        });
+
+        Assert.NotEmpty(looked);
+        Assert.Empty(faults);
+    }
+
+    static TestGame Start(int stage)
+    {
+        var game = stage == 0 ? TutorialPlay.FirstLaunch() : TutorialPlay.ArrivingAt(Math.Max(stage, 1));
+        if (stage < 0) GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.MysteryChestPanel, "");
+        game.Host.RunUntil(() => TutorialSystem.instance.tutorialActive);
+        return game;
+    }
+
+    static bool HasButtons(Loc.ID tutorial) =>
+        TutorialsAsset.Load().tutorials.Single(each => each.tutorialEventID == tutorial).tutorialPhases.Any(phase =>
+            phase.tutorialElement is Gval.TUTORIAL_ELEMENT.ONLY_NOTIFICATION or Gval.TUTORIAL_ELEMENT.POINT_TO_CLICK);
+
+    static IEnumerable<string> Faults(TutorialElement finger, Node target)
+    {
+        var place = target.Rect.World;
+        if (!place.Contains(finger.Node.Position.XY())) yield return $"the tip {finger.Node.Position} is off {place}";
+
+        var arm = finger.Node.Children[0];
+        var hand = Outline().Select(point => arm.ToWorld(point.WithZ()).XY()).ToList();
+        var words = target.Parent!.GetAllBelow<Label>().Where(label => label.Text.Length > 0)
+            .Where(label => !label.TextArea.Intersect(place).IsEmpty && hand.Exists(label.TextArea.Contains));
+        foreach (var label in words) yield return $"\"{label.Text}\" is covered";
+    }
+
+    static IEnumerable<Vector2> Outline() => TutorialTemplates.HandShape.SelectMany(part =>
+        from x in Enumerable.Range(0, (int)(part.Width / Grain) + 1)
+        from y in Enumerable.Range(0, (int)(part.Height / Grain) + 1)
+        select part.Min + new Vector2(x, y) * Grain);
+}
