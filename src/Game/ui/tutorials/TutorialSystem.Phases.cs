@@ -62,12 +62,14 @@ public sealed partial class TutorialSystem
         return true;
     }
 
-    static TutorialElement? loadTutorialElement(TutorialsAsset.TutorialPhase phase)
+    /// <param name="button">The button that the phase waits for. A finger of the phase's own stands on it, like a badge's.</param>
+    static TutorialElement? loadTutorialElement(TutorialsAsset.TutorialPhase phase, MouseDownMethodCall? button)
     {
+        var target = phase.tutorialElement == TUTORIAL_ELEMENT.POINT_TO_CLICK ? button?.Node : null;
         var widget = TutorialTemplates.Widget(phase.tutorialElement)
-            ?.Create<TutorialElement>(phase.IsDialogue ? Gui.overlayCanvas : Gui.defaultCanvas);
+            ?.Create<TutorialElement>(target ?? (phase.IsDialogue ? Gui.overlayCanvas : Gui.defaultCanvas));
         widget?.init(phase.tutorialElement, ResLoad.getMenuImage(phase.sprite), Loc.getString(phase.tutoText),
-            phase.tutorialAlignment, phase.dim);
+            phase.tutorialAlignment, phase.dim, target);
         return widget;
     }
 
@@ -98,7 +100,7 @@ public sealed partial class TutorialSystem
         if (running.waitingListener) return;
 
         Dispatcher.startWaitingSpecificEvent(phase.neededEventID, phase.neededArg, phase.blocksOtherEvents, true);
-        Present(running);
+        Present(running, button);
     }
 
     /// <summary>A blocking phase drops the click that would close a panel lying over its button.</summary>
@@ -108,10 +110,10 @@ public sealed partial class TutorialSystem
     MouseDownMethodCall? AwaitedButton(TutorialsAsset.TutorialPhase phase) => mdmcList.Find(button =>
         button.IsLive && button.arg2 == phase.neededEventID && (phase.neededArg == "" || button.arg1 == phase.neededArg));
 
-    void Present(ActiveTutorial running)
+    void Present(ActiveTutorial running, MouseDownMethodCall? button)
     {
         var phase = running.Phase;
-        var widget = running.tutorialElement = loadTutorialElement(phase);
+        var widget = running.tutorialElement = loadTutorialElement(phase, button);
         if (widget != null && phase.blocksOtherEvents)
         {
             StageController.instance.setAutoMatchState(false, true);
@@ -146,7 +148,8 @@ public sealed partial class TutorialSystem
             NotificationSystem.instance.destroyNotificationObjectWithEvent(badge.notification, badge.arg, true, true);
             Gui.clearDim();
         }
-        running.tutorialElement?.Node.Hidden().Destroy();
+        // A finger goes with the button that it stands on.
+        running.tutorialElement.IfAlive()?.Node.Hidden().Destroy();
         running.tutorialElement = null;
         running.waitingListener = running.heldBack = inputBlockedForNewTutorial = false;
         CancelDelayed(unBlockInputForNewTutorial);

@@ -53,11 +53,11 @@ public sealed partial class TutorialsAsset : IChecked
 
     static void CheckWidget(TutorialPhase phase, ContentCheck check)
     {
+        // A phase that shows nothing of its own has only its badges to say which button it waits for.
         var kind = phase.tutorialElement;
-        check.That(kind != TUTORIAL_ELEMENT.POINT_TO_CLICK, nameof(phase.tutorialElement),
-            "cannot find a button: use ONLY_NOTIFICATION and a badge");
-        check.That(!phase.NeedsButton || phase.notifications.Any(badge => badge.notification == phase.neededEventID
-            && badge.arg == phase.neededArg), nameof(phase.notifications), "must point at the awaited button");
+        check.That(kind != TUTORIAL_ELEMENT.ONLY_NOTIFICATION || phase.notifications.Any(badge =>
+            badge.notification == phase.neededEventID && badge.arg == phase.neededArg),
+            nameof(phase.notifications), "must point at the awaited button");
         check.That(phase.tutoText != Loc.ID.loc_none == (phase.IsDialogue || kind == TUTORIAL_ELEMENT.TIP),
             nameof(phase.tutoText), "is for narratives and tips, and for all of them");
 

@@ -11,8 +11,6 @@ public sealed class TutorialRulesTests
         "tutorials[0].tutorialPhases[3].blocksOtherEvents must be off while the board is played")]
     [InlineData("{ \"neededEventID\": \"event_new_targets_active\" }", "{ \"blocksOtherEvents\": true }",
         "tutorials[0].tutorialPhases[14].blocksOtherEvents needs an event")]
-    [InlineData("\"tutorialElement\": \"ONLY_NOTIFICATION\"", "\"tutorialElement\": \"POINT_TO_CLICK\"",
-        "tutorials[0].tutorialPhases[6].tutorialElement cannot find a button")]
     [InlineData("\"notifications\": [{ \"notification\": \"button_show_panel\", \"arg\": \"11\" }]", "\"notifications\": []",
         "tutorials[0].tutorialPhases[6].notifications must point at the awaited button")]
     [InlineData("{ \"neededEventID\": \"tutorial_event_ascend_done\" }",
@@ -40,6 +38,18 @@ public sealed class TutorialRulesTests
         var error = Assert.Throws<ContentException>(() => Content.ParseJson<TutorialsAsset>(TutorialsAsset.File, broken));
 
         Assert.Contains(refusal, error.Message);
+    }
+
+    [Fact]
+    public void A_phase_that_points_with_a_finger_of_its_own_needs_no_badge()
+    {
+        const string Badges = "\"notifications\": [{ \"notification\": \"button_show_panel\", \"arg\": \"11\" }]";
+        var pointing = ReplaceFirst(Script, "\"tutorialElement\": \"ONLY_NOTIFICATION\"", "\"tutorialElement\": \"POINT_TO_CLICK\"");
+        pointing = ReplaceFirst(pointing, Badges, "\"notifications\": []");
+
+        var tutorials = Content.ParseJson<TutorialsAsset>(TutorialsAsset.File, pointing);
+
+        Assert.Equal(Gval.TUTORIAL_ELEMENT.POINT_TO_CLICK, tutorials.tutorials[0].tutorialPhases[6].tutorialElement);
     }
 
     [Fact]

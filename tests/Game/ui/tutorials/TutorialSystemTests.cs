@@ -82,6 +82,30 @@ public sealed class TutorialSystemTests : IDisposable
         Assert.Equal([Loc.getString(Closing)], ShownTexts());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finger_of_the_phase_s_own_stands_on_the_awaited_button_until_it_is_pressed(bool dims)
+    {
+        var pointing = Pointing(Harmless, "7") with { tutorialElement = TUTORIAL_ELEMENT.POINT_TO_CLICK, notifications = [] };
+        pointing.dim = dims;
+        Install([pointing, Narrative(Closing)]);
+        var button = Gui.overlayCanvas.Button(ui_text_ok).Place(Align.Center, 0, 400).Command(Harmless, "7").TutorialTarget();
+        game.Host.Step(2);
+        Tutorials.showTutorial(First, 0);
+        game.Host.RunFor(1);
+
+        var finger = Assert.Single(TutorialPlay.Widgets, widget => widget.myElementType == TUTORIAL_ELEMENT.POINT_TO_CLICK);
+        Assert.Same(button.Node, finger.PointedAt);
+        Assert.True(button.Node.Rect.World.Contains(finger.Node.Position.XY()));
+        Assert.Equal(dims, Gui.dimObject != null);
+
+        game.Click(button);
+        game.Host.Step(2);
+        Assert.Equal(0, Fingers());
+        Assert.Equal([Loc.getString(Closing)], ShownTexts());
+    }
+
     [Fact]
     public void Completing_another_tutorial_leaves_the_running_one_as_it_is()
     {
