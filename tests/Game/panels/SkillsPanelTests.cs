@@ -182,6 +182,35 @@ public sealed class SkillsPanelTests : ProfileTest
         Game.Host.RunUntil(() => row.SkillScoreText.text == "110", seconds: 0.6);
     }
 
+    [Theory]
+    [InlineData(Attributes, true)]
+    [InlineData(Collectors, true)]
+    [InlineData(Skills, false)]
+    [InlineData(Passives, false)]
+    [InlineData(Tickets, false)]
+    public void Holding_a_button_buys_on_only_levels_that_cost_coins(UpgradeTab tab, bool buysOn)
+    {
+        SetPlayerLevel(120);
+        foreach (var entry in Upgrades.AllRows) SetLevel(entry, 3);
+        SetCoins(1e15);
+        SetDiamonds(1000);
+        var page = Game.OpenTab(tab);
+        var ticket = Tables.vendorAsset.Tickets[0].ticket_type;
+        int Owned() => tab == Tickets ? Player.getTicketAmount(ticket) : Player.Quote(page.Entries[0]).Level;
+        int before = Owned();
+        var button = page.Rows![0].SkillUpgradeButton.Node;
+        Panel.bottomArea.Reveal(button);
+        Game.Host.RunUntil(() => Pointer.ClickablePoint(button) != null);
+
+        Game.Host.Press(Pointer.ClickablePoint(button)!.Value);
+        Game.Host.RunFor(2);
+        Game.Host.Release();
+        Game.Host.RunFor(0.5);
+
+        int bought = Owned() - before;
+        Assert.True(buysOn ? bought > 1 : bought == 1, $"{bought} bought");
+    }
+
     [Fact]
     public void A_ticket_takes_exactly_its_price_and_a_shortfall_leads_to_the_shop()
     {

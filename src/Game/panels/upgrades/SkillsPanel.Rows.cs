@@ -127,6 +127,9 @@ public sealed partial class SkillsPanel
     void ShowState(SkillTemplate row, int index, Row entry, UpgradeQuote quote)
     {
         bool isLocked = quote.Next == Step.Locked;
+
+        // Only an owned attribute or collector buys on while held: its levels are many and cost coins, never diamonds.
+        row.SkillUpgradeButton.canBeHeld = entry is CurveRow && quote.IsOwned;
         ShowName(row, entry, isLocked);
         ShowButton(row, quote.Next);
         row.SkillInfoButton.Active = !isLocked && entry is Attributes { affectSprites.Length: > 0 };
@@ -140,7 +143,7 @@ public sealed partial class SkillsPanel
     {
         var curve = entry.attributeValues;
         string value = Gval.abbreviateDouble(Yield(entry, quote.Level));
-        row.SkillUpgradeButton.canBeHeld = row.SkillScoreText.Node.Active = quote.IsOwned;
+        row.SkillScoreText.Node.Active = quote.IsOwned;
         row.SkillDescText.Node.Active = quote.IsOwned && entry is Attributes;
         row.SkillScoreText.text =
             entry is Attributes ? $"{Colored(value, ValueColor)} {Loc.getString(Loc.ID.ui_text_score)}" : value;

@@ -41,7 +41,8 @@ public sealed partial class SkillsPanel
         row.SkillImage.Sprite = ResLoad.getMenuImage(pack.img);
         row.SkillNameText.text = ResLoad.instance.enumTranslationsAsset.getTicketTranslation(pack.ticket_type);
         row.SkillDescText.text = Loc.getString(pack.itemID);
-        row.SkillUpgradeButton.Command(page.RowCommand, index);
+        // A pack costs diamonds, which a held button must never spend again and again.
+        row.SkillUpgradeButton.Command(page.RowCommand, index).canBeHeld = false;
         row.ButtonLabel.text = Loc.getString(Loc.ID.ui_text_buy);
         row.SkillCoinImage.Sprite = ResLoad.getMenuImage(ResLoad.MenuImage.Diamond);
         row.SkillInfoButton.Active = row.SkillNewIndicator.Active = row.SkillUpgradeBar.Node.Active = false;
