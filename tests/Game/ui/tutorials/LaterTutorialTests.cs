@@ -69,6 +69,26 @@ public sealed class LaterTutorialTests
     }
 
     [Fact]
+    public void The_dance_off_tips_ask_for_a_click_from_within_their_cards_and_leave_no_prompt_behind()
+    {
+        using var game = TutorialPlay.ArrivingAt(1);
+        game.EnterBoss().Host.RunUntil(() => Tutorials.tutorialActive);
+
+        for (int tip = 0; Tutorials.tutorialActive; tip++)
+        {
+            game.Host.RunUntil(() => TutorialPlay.Dialogue != null);
+            var prompt = TutorialPlay.Dialogue!.continueText!.Node;
+            var (shown, card) = (prompt.Rect.World, prompt.Parent!.Rect.World);
+            Assert.True(card.Intersect(shown) == shown, $"Tip {tip}'s prompt at {shown} lies off its card at {card}.");
+            game.Host.Click(Screen.Center);
+            game.Host.RunFor(0.5);
+        }
+
+        Assert.DoesNotContain(World.Current.FindAll<Label>(), label => label.Node.IsShown
+            && label.Text == Loc.getString(Loc.ID.ui_text_tap_to_continue));
+    }
+
+    [Fact]
     public void A_stage_passed_long_ago_drops_its_tutorial_unseen()
     {
         using var game = TutorialPlay.ArrivingAt(9);
