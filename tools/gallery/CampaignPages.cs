@@ -19,6 +19,29 @@ static class CampaignPages
         }
     }
 
+    /// <summary>Each boss of the first tour, on every board of its fight; the first in Finnish as well.</summary>
+    public static void FirstTourBosses(Studio studio)
+    {
+        using var game = new TestGame();
+        var bosses = ResLoad.instance.bossInfoAsset.bosses;
+        for (int stage = 0; stage < ToursAsset.StagesPerTour; stage++)
+        {
+            game.EnterStage(0, stage).EnterBoss();
+            for (int section = 0; section < bosses[stage].bossSections.Count; section++)
+            {
+                if (section > 0) Stage.initBossSection(section, bosses[stage]);
+                game.AwaitTurn();
+                studio.Snap($"campaign-01-{stage + 1:00}-boss-{section + 1}");
+            }
+            if (stage > 0) continue;
+            Loc.instance!.loadLang(Loc.instance.getLangId("Finnish"));
+            LocalizationUIElement.RefreshAll();
+            studio.Snap("campaign-01-01-boss-fi");
+            Loc.instance.loadLang(Loc.instance.getLangId(Loc.English));
+            LocalizationUIElement.RefreshAll();
+        }
+    }
+
     /// <summary>Each shared boss board, in the first boss fight that uses it.</summary>
     public static void Bosses(Studio studio)
     {

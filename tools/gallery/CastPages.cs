@@ -26,6 +26,16 @@ static class CastPages
         }
     }
 
+    /// <summary>Each look that a boss of the festival can wear, larger than the opponents' sheet shows them.</summary>
+    public static void Bosses(Studio studio)
+    {
+        using var host = new HeadlessHost();
+        var sheet = Sheet();
+        foreach (var (i, face) in Cast.BossFaces.Index()) Cast.Boss(Spot(sheet, 190 + i % 3 * 350, 1500 - i / 3 * 450), face, 0.8f);
+        host.RunFor(0.1);
+        studio.Snap("cast-bosses");
+    }
+
     public static void Malvo(Studio studio)
     {
         Strips(studio, "cast-malvo-dances", ["Dance1", "Dance2", "Dance3", "Dance4", "Dance5", "Match"], Hero);

@@ -65,6 +65,18 @@ public class CampaignDataTests
     }
 
     [Fact]
+    public void The_first_tours_bosses_each_have_a_face_and_boards_of_their_own()
+    {
+        var bosses = Content.Json<BossInfoAsset>(BossInfoAsset.File).bosses.Take(ToursAsset.StagesPerTour).ToList();
+        var faces = bosses.Select(boss => boss.globalType).ToList();
+        Assert.Equal(faces.Count, faces.Distinct().Count());
+        Assert.All(faces, face => Assert.Contains(face, Cast.BossFaces));
+
+        var boards = bosses.SelectMany(boss => boss.bossSections.Select(section => section.gridID)).ToList();
+        Assert.Equal(boards.Count, boards.Distinct().Count());
+    }
+
+    [Fact]
     public void Every_goal_of_a_boss_or_challenge_can_be_met_on_its_board()
     {
         List<string> faults = [];

@@ -74,6 +74,19 @@ public class StageRunTests : StageTest
         Assert.Equal(2, Player.getStageNumber());
     }
 
+    [Theory]
+    [InlineData(GLOBALTYPE.ENEMY_Korrin, "korrin-boss")]
+    [InlineData(GLOBALTYPE.ENEMY_DancerC, "dancer-c-boss")]
+    [InlineData(GLOBALTYPE.BOSS_Hopper, "hopper-boss")]
+    [InlineData(GLOBALTYPE.ENEMY_Nanna, "hopper-boss")]
+    public void A_festival_boss_wears_the_face_that_the_catalogue_gives_it_and_stays_a_boss(GLOBALTYPE face, string look)
+    {
+        Assets.bossInfoAsset.bosses[0].globalType = face;
+        Game.EnterBoss();
+        var body = Stage.enemy!.Node.Require<Rig>().Bone(Bones.Body).Require<Bone>().Sprite!;
+        Assert.Equal((GLOBALTYPE.BOSS_Hopper, true, $"cast/{look}#{Bones.Body}"), (Stage.enemy.enemyType, Stage.enemy.isBoss, body.Name));
+    }
+
     [Fact]
     public void A_boss_shows_its_moves_from_its_arrival_through_every_section()
     {

@@ -50,10 +50,30 @@ public static class Cast
         [BOSS_Hopper] = ("hopper-boss", OpponentMoves.Bouncy, 1.1f),
     };
 
+    /// <summary>
+    /// The festival's bosses: cast members who come in a champion's cape and rosette, named by the boss catalogue's type.
+    /// A boss of any other type looks as its own type does.
+    /// </summary>
+    static readonly Dictionary<Gval.GLOBALTYPE, (string Art, StateGraph Moves, float Size)> BossLooks = new()
+    {
+        [ENEMY_DancerA] = ("dancer-a-boss", OpponentMoves.Graceful, 1.08f),
+        [ENEMY_Barley] = ("barley-boss", OpponentMoves.Wiggly, 1.08f),
+        [ENEMY_Korrin] = ("korrin-boss", OpponentMoves.Graceful, 1.06f),
+        [ENEMY_Thistle] = ("thistle-boss", OpponentMoves.Heavy, 1.12f),
+        [ENEMY_Tavia] = ("tavia-boss", OpponentMoves.Wiggly, 1.08f),
+        [ENEMY_DancerB] = ("dancer-b-boss", OpponentMoves.Slick, 1.08f),
+        [ENEMY_Cogsby] = ("cogsby-boss", OpponentMoves.Slick, 1.08f),
+        [ENEMY_Stranger] = ("stranger-boss", OpponentMoves.Slick, 1.08f),
+        [ENEMY_DancerC] = ("dancer-c-boss", OpponentMoves.Bouncy, 1.08f),
+        [BOSS_Hopper] = Roster[BOSS_Hopper],
+    };
+
     /// <summary>Two rhythms, so that a pair who face each other do not blink together.</summary>
     static readonly Clip HeroBlink = Blink(2.3, 2.6, 6.1), OtherBlink = Blink(1.2, 4.7, 7.9);
 
     public static IEnumerable<Gval.GLOBALTYPE> Opponents => Roster.Keys;
+
+    public static IEnumerable<Gval.GLOBALTYPE> BossFaces => BossLooks.Keys;
 
     /// <summary>Malvo. The node also gets his <see cref="Rig"/>, which stays flat to the viewer however the node turns.</summary>
     public static Animator Hero(Node node, float size = 1)
@@ -62,12 +82,11 @@ public static class Cast
         return node.Add(new Animator(HeroMoves.Graph));
     }
 
-    public static Animator Opponent(Node node, Gval.GLOBALTYPE type, float size = 1)
-    {
-        var role = Roster[type];
-        Figure(node, role.Art, OnStage(node, role.Size * size), OtherBlink);
-        return node.Add(new Animator(role.Moves));
-    }
+    public static Animator Opponent(Node node, Gval.GLOBALTYPE type, float size = 1) => Role(node, Roster[type], size);
+
+    /// <summary>A boss of the festival, in the look of the face that the boss catalogue gives it.</summary>
+    public static Animator Boss(Node node, Gval.GLOBALTYPE face, float size = 1) =>
+        Role(node, BossLooks.GetValueOrDefault(face, BossLooks[BOSS_Hopper]), size);
 
     /// <summary>
     /// The coach, three world units tall. He talks until the board has him swallow, at the bone of his open mouth.
@@ -99,6 +118,12 @@ public static class Cast
             Hedgehog(member, i, 0.9f * size);
         }
         return node.Add<Rig>().With(HelperMoves.Trio);
+    }
+
+    static Animator Role(Node node, (string Art, StateGraph Moves, float Size) role, float size)
+    {
+        Figure(node, role.Art, OnStage(node, role.Size * size), OtherBlink);
+        return node.Add(new Animator(role.Moves));
     }
 
     static float OnStage(Node node, float size) => node.HasRect ? size : size * StageScale;

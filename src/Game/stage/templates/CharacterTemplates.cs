@@ -9,9 +9,12 @@ public static class CharacterTemplates
     public const GLOBALTYPE Fallback = GLOBALTYPE.ENEMY_Brawn;
 
     static readonly Dictionary<GLOBALTYPE, Template> Opponents = Cast.Opponents
-        .ToDictionary(type => type, type => new Template(
-            $"Prefabs/Characters/{(type == GLOBALTYPE.BOSS_Hopper ? "Bosses" : "Enemies")}/{type}",
-            root => root.Add(new Enemy { myAnimator = Cast.Opponent(root, type) })));
+        .ToDictionary(type => type, type => type == GLOBALTYPE.BOSS_Hopper
+            ? new Template($"Prefabs/Characters/Bosses/{type}", root => root.Add(new Enemy { myAnimator = Cast.Boss(root, BossFace) }))
+            : new Template($"Prefabs/Characters/Enemies/{type}", root => root.Add(new Enemy { myAnimator = Cast.Opponent(root, type) })));
+
+    /// <summary>The festival's boss wears the face that the boss catalogue gives the stage's boss.</summary>
+    static GLOBALTYPE BossFace => StageController.instance?.getCurrentBossInfo().globalType ?? GLOBALTYPE.BOSS_Hopper;
 
     public static readonly Template HedgehogHit =
         new("Prefabs/Characters/HedgehogHit", root => Cast.HedgehogHit(root).OverPieces(1));
