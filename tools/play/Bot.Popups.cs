@@ -20,7 +20,8 @@ public sealed partial class Bot
                 answers.Find(button => button.arg1 is PopupAnswers.OnlyClaim or PopupAnswers.Confirm),
             _ => null,
         } ?? answers.MinBy(button => button.arg1.Length);
-        if (chosen == null) return $"wait for {popup.myType}";
+        // A panel that the map opened after the popup, on the pointer's arrival, covers it and is dealt with first.
+        if (chosen == null) return OnPanel() ?? $"wait for {popup.myType}";
         TryClick(chosen);
         return $"answer {popup.myType} with '{chosen.arg1}'";
     }
