@@ -36,6 +36,7 @@ static class CampaignPages
             if (stage > 0) continue;
             Loc.instance!.loadLang(Loc.instance.getLangId("Finnish"));
             LocalizationUIElement.RefreshAll();
+            game.Host.RunFor(0.3);
             studio.Snap("campaign-01-01-boss-fi");
             Loc.instance.loadLang(Loc.instance.getLangId(Loc.English));
             LocalizationUIElement.RefreshAll();
