@@ -44,6 +44,18 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
     }
 
     [Fact]
+    public void TheTourLineFollowsAChangeOfLanguage()
+    {
+        Game.TourTo(14).OpenMap();
+        var number = Map.content.Children[0].Require<MapPage>().tourNumber;
+        Assert.Equal("Tour 2", number.text);
+
+        Loc.instance!.loadLang(Loc.instance.getLangId("Finnish"));
+        LocalizationUIElement.RefreshAll();
+        Assert.Equal("Kiertue 2", number.text);
+    }
+
+    [Fact]
     public void AnEarlierStageCanBePlayedAgain()
     {
         Game.TourTo(24).OpenMap();

@@ -12,6 +12,7 @@ public sealed class LocalizationUIElement : Component
     public bool isANumber;
 
     int currentLang;
+    object? formatValue;
 
     public string text
     {
@@ -51,9 +52,13 @@ public sealed class LocalizationUIElement : Component
     public void SetText(string text) => this.text = text;
 
     /// <summary>Changes to the text of another id, which then follows the language in its turn.</summary>
-    public void Show(Loc.ID shown)
+    public void Show(Loc.ID shown) => Show(shown, null);
+
+    /// <summary>Changes to the text of an id with a value set into it, as "Tour {0}", which follows the language as well.</summary>
+    public void Show(Loc.ID shown, object? value)
     {
         id = shown;
+        formatValue = value;
         refresh(force: true);
     }
 
@@ -64,7 +69,7 @@ public sealed class LocalizationUIElement : Component
     {
         if (Loc.instance is not { } table || (table.loadedLang == currentLang && !force)) return;
         currentLang = table.loadedLang;
-        if (id != Loc.ID.loc_none) Label.Text = Loc.getString(id);
+        if (id != Loc.ID.loc_none) Label.Text = formatValue is null ? Loc.getString(id) : Loc.Format(id, formatValue);
     }
 
     protected override void OnEnable() => refresh(force: true);

@@ -40,7 +40,7 @@ public sealed partial class yamc
     {
         page = (MapTemplates.Page(tour) ?? MapTemplates.Page(fallbackTour)!).Create<MapPage>(content);
         page.background.Sprite = Gui.DONOTREMOVETHIS;
-        page.tourNumber.text = Loc.Format(Loc.ID.ui_text_tour_number, tour + 1);
+        page.tourNumber.Show(Loc.ID.ui_text_tour_number, tour + 1);
         MapBackButton.Active = !fromBoss;
         btnPrev.Active = HasPrevious;
         btnNext.Active = HasNext;

@@ -59,7 +59,7 @@ public static class ScrollingMapTemplates
             sky.Picture("map/cloud").Place(Align.Center, y / 2, y, width, width / 2).Pivot(Align.Right)
                 .Tinted(Color.White.WithAlpha(0.7f)).Node.Add(new MapCloudsMover { baseSpeed = speed });
         }
-        MapTemplates.AddTourTitle(root, tour, Align.Bottom, Space.XL).Number.text = Loc.Format(Loc.ID.ui_text_tour_number, tour + 1);
+        MapTemplates.AddTourTitle(root, tour, Align.Bottom, Space.XL).Number.Show(Loc.ID.ui_text_tour_number, tour + 1);
         MapTemplates.AddButtons(root, ResLoad.instance.mapStripAsset.road, tour == PlayerController.instance.getTourCount() - 1);
     });
 
