@@ -37,6 +37,7 @@ sealed class PlayCommand : Command
         }
         if (reports != null) AddFights(reports, LastFights(game)[startingFights..]);
         Console.WriteLine($"stage_minutes={string.Join(',', run.StageMinutes.Select(minutes => $"{minutes:0.0}"))}");
+        Console.WriteLine($"stage_boss_attempts={string.Join(',', run.StageBossAttempts)}");
         Console.WriteLine($"never_bought={Rows(Bot.OnSale.Except(bot.Bought))} never_owned={Rows(Bot.OnSale.Except(run.Owned))} "
             + $"tutorials_left={TutorialsLeft} challenges_unlocked={ChallengesUnlocked}/{ChallengeCount}");
         Console.WriteLine($"first_tours={PlayRun.FirstTours} first_tours_boss_attempts={run.FirstToursBossAttempts} "

@@ -39,6 +39,11 @@ public sealed class PlayRun(Bot bot)
     /// <summary>The game minutes of play that each stage took, from the win before it to its own; time away not counted.</summary>
     public List<double> StageMinutes { get; } = [];
 
+    /// <summary>The boss fights that each stage took, the won one and a show-off's among them.</summary>
+    public List<int> StageBossAttempts { get; } = [];
+
+    int stageBossAttempts;
+
     /// <summary>
     /// A tour's last stage, once won, holds the player until the show-off after the ascension is over; the campaign's last
     /// stage holds the player for good, and counts once its boss has fallen.
@@ -81,6 +86,8 @@ public sealed class PlayRun(Bot bot)
             {
                 won = StagesWon;
                 StageMinutes.Add((now - stageStart) / 60);
+                StageBossAttempts.Add(stageBossAttempts);
+                stageBossAttempts = 0;
                 stageStart = now;
             }
             else if (now - stageStart > PatienceMinutes * 60)
@@ -105,6 +112,7 @@ public sealed class PlayRun(Bot bot)
     void FightStarts()
     {
         BossAttempts++;
+        stageBossAttempts++;
         // A won fight moves the player on before its celebration, so the stage is known only while the fight starts.
         fightInFirstTours = PlayerController.instance.getStageNumber() <= FirstTours * ToursAsset.StagesPerTour;
         fightEndsCampaign = ResLoad.instance.toursAsset.LastStage() && !PlayerController.instance.isShowOffOnGoing;
