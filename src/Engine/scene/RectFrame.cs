@@ -42,7 +42,10 @@ public sealed class RectFrame
     public Rect Local { get; private set; }
 
     /// <summary>The rectangle in the world, which on a canvas is the screen. It ignores any turn of the node.</summary>
-    public Rect World => Rect.Between(node.ToWorld(Local.Min.WithZ()).XY(), node.ToWorld(Local.Max.WithZ()).XY());
+    public Rect World => ToWorld(Local);
+
+    /// <summary>A rectangle in the node's own space, in the world. It ignores any turn of the node.</summary>
+    public Rect ToWorld(Rect local) => Rect.Between(node.ToWorld(local.Min.WithZ()).XY(), node.ToWorld(local.Max.WithZ()).XY());
 
     Rect ParentRect => node.Parent is { HasRect: true } parent ? parent.Rect.Local : default;
 

@@ -26,9 +26,7 @@ public sealed class Label : Graphic, IText
         get
         {
             var area = Layout.Area;
-            if (area.IsEmpty) return default;
-            var corner = TopLeft + area.Min;
-            return Rect.Between(Node.ToWorld(corner.WithZ()).XY(), Node.ToWorld((corner + area.Size).WithZ()).XY());
+            return area.IsEmpty ? default : Node.Rect.ToWorld(new Rect(TopLeft + area.Min, area.Size));
         }
     }
 
