@@ -34,7 +34,6 @@ public sealed class ParticlePool : Manager<ParticlePool>
         Warm(2 * amount, BLOCK_COLOR_RED, ITEMTYPE_NONE, SquareType.NONE);
         for (var itemType = ITEMTYPE_NONE; itemType <= ITEMTYPE_INGREDIENT; itemType++)
             Warm(amount, BLOCK_COLOR_NONE, itemType, SquareType.NONE);
-        if (amount <= 1) return;
         for (var layer = SquareType.NONE; layer <= SquareType.HAY; layer++) Warm(amount / 2, BLOCK_COLOR_NONE, ITEMTYPE_NONE, layer);
     }
 
