@@ -19,7 +19,9 @@ public sealed partial class EventHandler
         OnRow(Loc.ID.button_buy_ticket, ResLoad.instance.vendorAsset.Tickets.Length, BuyTickets);
         On(Loc.ID.button_attribute_info, (arg, _) =>
         {
-            if (Number(arg) is { } attribute) Gui.showPopup(GUIPopup.POPUPTYPE.ATTRIBUTE_INFO, null, customArg: attribute);
+            // The window shows the attribute that the number names once its fraction is cut off, so only such a number opens it.
+            if (Number(arg) is { } attribute && attribute > -1 && attribute < Player.getAttributeCount)
+                Gui.showPopup(GUIPopup.POPUPTYPE.ATTRIBUTE_INFO, null, customArg: attribute);
         });
     }
 

@@ -53,20 +53,37 @@ public sealed class DispatcherTests : HudTest
     [InlineData("nonsense")]
     [InlineData("-3")]
     [InlineData("258")]
+    [InlineData("-1")]
+    [InlineData("2147483647")]
+    [InlineData("1e300")]
+    [InlineData("NaN")]
     public void BadIdsAndArgumentsChangeNothing(string arg)
     {
         Loc.ID[] ids =
         [
-            (Loc.ID)(-1), Loc.ID.LAST, Loc.ID.button_show_panel, Loc.ID.button_close_panel, Loc.ID.button_upgrade_attribute,
+            (Loc.ID)(-1), Loc.ID.LAST, Loc.ID.button_show_panel, Loc.ID.button_close_panel,
+            Loc.ID.button_close_panel_and_sender, Loc.ID.button_MAP_level_button, Loc.ID.button_upgrade_attribute,
             Loc.ID.button_upgrade_coin_attribute, Loc.ID.button_upgrade_skill, Loc.ID.button_upgrade_passive,
-            Loc.ID.button_buy_ticket,
-            Loc.ID.button_use_skill, Loc.ID.button_select_skill, Loc.ID.button_show_skill_info, Loc.ID.event_select_card,
-            Loc.ID.event_show_card_info, Loc.ID.event_show_card_confirmation, Loc.ID.button_claim_mission,
+            Loc.ID.button_buy_ticket, Loc.ID.button_attribute_info, Loc.ID.button_use_skill, Loc.ID.button_skill_selected,
+            Loc.ID.button_select_skill, Loc.ID.button_show_skill_info, Loc.ID.button_premium_item_clicked,
+            Loc.ID.event_select_card, Loc.ID.event_show_card_info, Loc.ID.event_show_card_confirmation,
+            Loc.ID.button_claim_mission, Loc.ID.button_hourly_chalenge, Loc.ID.event_activate_tutorial,
         ];
         SetCoins(1e9);
+        var windows = Gui.defaultCanvas.GetAllBelow<GUIPopup>().Count;
         foreach (var id in ids) Commands.eventReceived(id, arg);
+        Host.Step();
         Assert.Equal(1e9, Player.currentCoinCount);
         Assert.False(GUIPanels.instance.isAnyPanelActive() || Gui.popupActive);
+        Assert.Equal(windows, Gui.defaultCanvas.GetAllBelow<GUIPopup>().Count);
+    }
+
+    [Fact]
+    public void AnAttributesInfoOpensForItsNumberWithTheFractionCutOff()
+    {
+        Commands.eventReceived(Loc.ID.button_attribute_info, "1.9");
+        var info = Gui.OpenPopup!.popupAddon!.Require<InfoAddon>();
+        Assert.Equal(Loc.getString(Tables.upgradesAsset.attributes[1].attributeValues.attributeName), info.nameText.text);
     }
 
     [Fact]
