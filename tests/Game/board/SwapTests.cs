@@ -69,13 +69,17 @@ public class SwapTests : BoardTest
     }
 
     [Fact]
-    public void ASwipeMadeWhileAGoalStillFlashesIsPlayedAfterIt()
+    public void ASwipeMadeWhileAGoalStillFlashesIsIgnored()
     {
         Lay("R . R/. R ./. . .");
         table.Goals.activeMatchTargets[0].UpdateFillBar(1, true);
         table.Drag(table[1, 1], table[1, 0]);
         Assert.False(Board.IsExchanging);
-        Host.RunUntil(() => Board.moveID == 1, 2);
+        Host.RunFor(3);
+        Assert.Equal(0, Board.moveID);
+
+        table.Drag(table[1, 1], table[1, 0]);
+        Host.RunUntil(() => Board.moveID == 1, 1);
     }
 
     [Fact]

@@ -23,8 +23,6 @@ public sealed partial class Item
     public bool IsSwitching;
     public bool backMove;
 
-    /// <summary>The player's swipe, kept while the board waits only for a goal to stop flashing.</summary>
-    Vector3? swipe;
     int matchesInThisItem;
     int matchesInNeighborItem;
 
@@ -60,7 +58,6 @@ public sealed partial class Item
     public void ResetDrag()
     {
         dragThis = false;
-        swipe = null;
         neighborSquare = null;
         switchItem = null;
         switchDirection = Vector3.Zero;
@@ -72,17 +69,12 @@ public sealed partial class Item
         if (dragThis)
         {
             var travel = mousePos - GetMousePosition();
-            if (travel.Length() > Config.dragTresholdDistance && switchDirection == Vector3.Zero) swipe = travel;
+            if (travel.Length() > Config.dragTresholdDistance && switchDirection == Vector3.Zero) SwitchDirection(travel);
             if (scale < Config.itemDraggedMaxScale) Node.LocalScale *= SwellPerFrame;
+            return;
         }
-        else
-        {
-            if (Board.mouseDown && IsUnder(Board.mousePos)) Board.ItemInput(this);
-            if (scale > Config.itemDefaultScale) Node.LocalScale *= MathF.Max(ShrinkPerFrame, Config.itemDefaultScale / scale);
-        }
-        if (swipe is not { } delta || (!Board.findMatches && Board.matchTargetHandler.isAnyTargetTakingDamage())) return;
-        swipe = null;
-        SwitchDirection(delta);
+        if (Board.mouseDown && IsUnder(Board.mousePos)) Board.ItemInput(this);
+        if (scale > Config.itemDefaultScale) Node.LocalScale *= MathF.Max(ShrinkPerFrame, Config.itemDefaultScale / scale);
     }
 
     /// <summary>A piece takes touches over a whole cell, so there are no gaps and a swollen picture steals none.</summary>
