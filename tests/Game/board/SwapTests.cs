@@ -49,6 +49,22 @@ public class SwapTests : BoardTest
         Assert.Equal((ITEMTYPE_VERTICAL_STRIPED, BLOCK_COLOR_RED), (table[2, 0].item!.currentType, table[2, 0].item!.color));
     }
 
+    /// <summary>The red piece below moves up; the moved red and the other, green, piece make the runs named.</summary>
+    [Theory]
+    [InlineData("R R G Y P/G G R Y P", false)]
+    [InlineData("R R G R P/G G R Y P", false)]
+    [InlineData("R Y G B P/G G R G P", true)]
+    [InlineData("R R G Y P/G G R G P", true)]
+    [InlineData("R R G R P/G G R G P", true)]
+    [InlineData("R R G Y P/G G R G G", true)]
+    public void TheOtherPieceTakesTheDraggedRoleWhenItMakesARunOfFour(string rows, bool exchanged)
+    {
+        Lay(rows + "/. . . . .");
+        Item moved = table[2, 1].item!, other = table[2, 0].item!;
+        Swap(2, 1, 2, 0);
+        Assert.Equal(exchanged ? (other, moved) : (moved, other), (Board.lastDraggedItem, Board.lastSwitchedItem));
+    }
+
     [Fact]
     public void ClearedPiecesCarryTheirDamageToTheGoalAndShowIt()
     {
