@@ -36,6 +36,36 @@ public class BoardLifeTests : BoardTest
         Assert.Equal(GridCamera.Window.Max.Y - area.Height, camera.getGridBottomYPos(), 1f);
     }
 
+    /// <summary>The tour's first colour is 1 and its second 2; the top row is 16 % lighter and each row down 8 % darker.</summary>
+    [Theory]
+    [InlineData(9, 1)]
+    [InlineData(8, 2)]
+    [InlineData(7, 1)]
+    public void CellsAlternateLikeAChessboardAndDarkenDownTheBoard(int cols, int firstCellsColour)
+    {
+        LayOpen(cols, 8);
+        var tour = ResLoad.instance.toursAsset.GetTour(PlayerController.instance.currentTourID);
+        int ColourOf(int col, int row)
+        {
+            var shade = new Color(1.16f - 0.08f * row, 1.16f - 0.08f * row, 1.16f - 0.08f * row);
+            string tile = table[col, row].Node.Require<SpriteView>().Color.ToHex();
+            int colour = tile == (tour.GetSquareColor1() * shade).WithAlpha(1).ToHex() ? 1
+                : tile == (tour.GetSquareColor2() * shade).WithAlpha(1).ToHex() ? 2 : 0;
+            Assert.True(colour > 0, $"cell ({col}, {row}) has {tile}, neither of the tour's colours shaded for its row");
+            return colour;
+        }
+
+        Assert.Equal(firstCellsColour, ColourOf(0, 0));
+        for (int row = 0; row < 8; row++)
+        {
+            for (int col = 0; col < cols; col++)
+            {
+                if (col > 0) Assert.NotEqual(ColourOf(col - 1, row), ColourOf(col, row));
+                if (row > 0) Assert.NotEqual(ColourOf(col, row - 1), ColourOf(col, row));
+            }
+        }
+    }
+
     [Fact]
     public void SpecialsAndCoinBlocksAreCarriedToTheNextBoardWithoutTakingEachOthersCells()
     {
