@@ -155,5 +155,6 @@ public class BoardLifeTests : BoardTest
         Assert.Equal(4, SavedSpecials.Count);
         Assert.Empty(Specials);
         Assert.False(InputHandler.instance.isInputBlocked);
+        Assert.True(table.Goals.rewardDelay);
     }
 }

@@ -80,8 +80,11 @@ public sealed partial class LevelManager
     void LeaveWonStage(bool toMap)
     {
         matchTargetHandler.ResetMatchTargets();
+        // A cascade that still runs unblocks the board itself when it ends.
+        if (!findMatches) DragBlocked = false;
         // The map refuses to open during the sequence.
-        DragBlocked = bossWinEvent = false;
+        bossWinEvent = false;
+        matchTargetHandler.rewardDelay = true;
         InputHandler.instance.isInputBlocked = false;
         if (toMap) GUIManager.instance.setMapActive(true, true);
         else Stage.resetStage(true, false);

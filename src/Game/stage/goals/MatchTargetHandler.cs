@@ -29,13 +29,20 @@ public partial class MatchTargetHandler : Component
     /// <summary>The goals are all done and the stage is moving on.</summary>
     public bool generatingMatchTargets;
 
+    /// <summary>A boss has been beaten and its win sequence has handed the board back.</summary>
+    public bool rewardDelay;
+
     static StageController Stage => StageController.instance;
     static LevelManager Board => LevelManager.Instance;
     static GUIManager Gui => GUIManager.instance;
     static PlayerController Player => PlayerController.instance;
     static GeneralConfigsAsset Config => ResLoad.instance.generalConfigsAsset;
 
-    protected override void OnFirstFrame() => Gui.updateTargetsLeftText(0);
+    protected override void OnFirstFrame()
+    {
+        Gui.updateTargetsLeftText(0);
+        rewardDelay = false;
+    }
 
     /// <summary>The goals in the queue and those in the slots that are not done yet.</summary>
     public int getTargetsLeft() => matchTargetsList.Count + OpenSlots();
