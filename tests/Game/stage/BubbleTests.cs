@@ -27,6 +27,7 @@ public class BubbleTests : StageTest
     public void The_hedgehogs_replace_their_line_at_once_but_hide_on_the_first_lines_time()
     {
         var hedgehogs = GUIManager.instance.hhbubble;
+        Host.RunUntil(() => !Voices.CharacterSpeaks);
         hedgehogs.Show(HedgehogBubble.StageStarts);
         Assert.Contains(hedgehogs.txt.text, hedgehogs.StageStart.Select(Loc.getString));
         Host.RunFor(2);

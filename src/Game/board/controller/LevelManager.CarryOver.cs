@@ -126,6 +126,7 @@ public sealed partial class LevelManager
         AudioSystem.instance.playEffectClip(sound, false);
         yield return Wait.Seconds(PauseBeforeSpeech);
         gridGulperText.Text = Loc.getString(firstSpeech + Rng.Range(0, SpeechesEach));
+        Voices.Hush();
         GulperSpeech.Active = true;
         yield return Wait.Seconds(SpeechTime);
         GulperSpeech.Active = false;

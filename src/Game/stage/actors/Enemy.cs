@@ -33,10 +33,10 @@ public class Enemy : Component
 
     public void StepTowards(Node place, float step) => Node.Position = Maths.MoveTowards(Node.Position, place.Position, step);
 
-    /// <summary>Says a line that fits the mood, unless someone is still speaking.</summary>
+    /// <summary>Says a line that fits the mood, unless someone is still speaking or another voice has the word.</summary>
     public void showSpeechBubble(EnemyMood mood)
     {
-        if (Bubble is { Active: true }) return;
+        if (Bubble is { Active: true } || Voices.HedgehogsSpeak || Voices.CoachSpeaks) return;
         var bubble = GUIManager.instance.speechbubble = Bubble ?? BubbleTemplates.Enemy.Create(Node);
         string line = BUBBLETEXTS.getString(enemyType, mood);
         bubble.SetParent(Node);

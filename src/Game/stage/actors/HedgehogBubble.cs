@@ -12,8 +12,10 @@ public class HedgehogBubble : Component
     public Animator anim = null!;
     public LocalizationUIElement txt = null!;
 
+    /// <summary>Says a line for the occasion, unless an opponent or the coach has the word.</summary>
     public void Show(int state)
     {
+        if (Voices.OpponentSpeaks || Voices.CoachSpeaks) return;
         Loc.ID[] lines =
             state switch { StageStarts => StageStart, OwnBooster => HedgehogBuff, OtherBooster => OtherBuff, _ => [] };
         string line = lines.Length > 0 ? Loc.getString(Rng.Pick(lines)) : "";

@@ -147,6 +147,7 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     /// <param name="pointsAt">A button that the text names, which does its own thing when it is clicked.</param>
     void Narrate(string text, string clickArg, Node? pointsAt = null)
     {
+        Voices.Hush();
         guideElemInstance = TutorialTemplates.Narrative.Create<TutorialElement>(Gui.overlayCanvas);
         guideElemInstance.init(TUTORIAL_ELEMENT.NARRATIVE, null, text, OBJECT_ALIGNMENT.BOTTOM);
         var catcher = guideElemInstance.eventBlockImage!.Command(Loc.ID.event_narrative_click, clickArg);

@@ -114,6 +114,7 @@ public sealed partial class TutorialSystem
     {
         var phase = running.Phase;
         var widget = running.tutorialElement = loadTutorialElement(phase, button);
+        if (isSpeaking) Voices.Hush();
         if (widget != null && phase.blocksOtherEvents)
         {
             StageController.instance.setAutoMatchState(false, true);

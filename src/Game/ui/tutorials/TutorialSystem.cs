@@ -20,6 +20,10 @@ public sealed partial class TutorialSystem : Component
 
     public bool tutorialActive => activeTutorial != null;
 
+    /// <summary>The running phase's narrative or tip is on the screen.</summary>
+    public bool isSpeaking =>
+        activeTutorial is { Phase.tutoText: not Loc.ID.loc_none, tutorialElement: var widget } && widget.IsAlive();
+
     static PlayerController Player => PlayerController.instance;
     static GUIManager Gui => GUIManager.instance;
     static EventHandler Dispatcher => EventHandler.instance;
