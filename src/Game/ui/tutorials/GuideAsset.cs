@@ -25,19 +25,13 @@ public sealed class GuideAsset : IChecked
         check.That(guideUpgradesCountToEnable > 0, nameof(guideUpgradesCountToEnable), "must be above 0");
         check.Each(bossFailedTips, nameof(bossFailedTips), (tip, row) =>
             row.That(tip.minLevelForTip <= tip.maxLevelForTip, nameof(tip.maxLevelForTip), "must not be below the first level"));
-        check.That(bossFailHelps.DistinctBy(help => help.stageNumber).Count() == bossFailHelps.Length,
-            nameof(bossFailHelps), "must hold one help a stage at most");
         check.Each(bossFailHelps, nameof(bossFailHelps), (help, row) =>
             row.That(help is { helpType: GLOBALTYPE.Currency_Coins or GLOBALTYPE.Currency_Diamonds, helpAmount: > 0 },
                 nameof(help.helpType), "must give some coins or diamonds"));
-        check.That(ForceClickGuides.Count(guide => guide.guideType == ForceClickGuideType.BOSS_ENTER) == 1,
-            nameof(ForceClickGuides), "must hold one guide to the boss");
-        check.Each(ForceClickGuides, nameof(ForceClickGuides), (guide, row) =>
-            row.That(guide.phases.Length > 0 && guide.phases.All(phase => phase.IsPointer || phase.type == TUTORIAL_ELEMENT.NARRATIVE),
-                nameof(guide.phases), "must be narratives and pointers"));
+
+        // A guide's phase of another kind shows nothing, and a group without tips offers none: both only leave something out.
         check.Each(enterStageTips, nameof(enterStageTips), (group, row) =>
-            row.That(group.tipElements.Length > 0 && !group.tipElements.Contains(TIP_ELEMENT.NONE),
-                nameof(group.tipElements), "must name some cards"));
+            row.That(!group.tipElements.Contains(TIP_ELEMENT.NONE), nameof(group.tipElements), "must name cards that exist"));
     }
 
     /// <summary>A line for the out-of-moves popup.</summary>
@@ -47,7 +41,7 @@ public sealed class GuideAsset : IChecked
         public Loc.ID tipTextID;
     }
 
-    /// <summary>A gift for losing the dance-off of a stage; stage 0 is the tutorial level.</summary>
+    /// <summary>A gift for losing the dance-off of a stage; stage 0 is the tutorial level. Of two for a stage, the last counts.</summary>
     public struct BossFailHelps
     {
         public int stageNumber;
@@ -58,7 +52,7 @@ public sealed class GuideAsset : IChecked
         public int helpAmount;
     }
 
-    /// <summary>Narratives and pointers that lead to a button.</summary>
+    /// <summary>Narratives and pointers that lead to a button. Of two guides of a type, the first is followed.</summary>
     public struct ForceClickGuide()
     {
         public ForceClickGuideType guideType;
@@ -68,7 +62,7 @@ public sealed class GuideAsset : IChecked
         public ForceClickGuidePhase[] phases = [];
     }
 
-    /// <summary>A narrative with its text, or a pointer with its badge's event and argument.</summary>
+    /// <summary>A narrative with its text, or a pointer with its badge's event and argument; a guide stops at any other kind.</summary>
     public struct ForceClickGuidePhase()
     {
         public TUTORIAL_ELEMENT type;

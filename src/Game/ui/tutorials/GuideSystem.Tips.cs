@@ -15,20 +15,26 @@ public sealed partial class GuideSystem
 
     public int getAvailableEnterStageTipAmount() => TipGroups().Count;
 
-    /// <summary>Shows a card other than the previous one, and returns how many there are; 0 if it had none to show.</summary>
+    /// <summary>
+    /// Shows a card other than the previous one, and returns how many there are; 0 if it had none to show. A group without
+    /// tips that comes up first shows none and returns the number of groups; in a swap it finds no other, and the card stays.
+    /// </summary>
     public int showEnterStageTip(Node parent, TIP_ELEMENT previousType)
     {
         var groups = TipGroups();
         if (groups.Count == 0) return 0;
         int group = Rng.Range(0, groups.Count);
         var tips = groups[group];
+        if (tips.Length == 0) return previousType == TIP_ELEMENT.NONE ? groups.Count : 0;
         int index = Rng.Range(0, tips.Length);
 
         var tip = tips[index];
         if (tip == previousType)
         {
             if (tips.Length == 1 && groups.Count == 1) return 0;
-            tip = tips.Length > 1 ? tips[(index + 1) % tips.Length] : Rng.Pick(groups[(group + 1) % groups.Count]);
+            var next = groups[(group + 1) % groups.Count];
+            if (tips.Length == 1 && next.Length == 0) return 0;
+            tip = tips.Length > 1 ? tips[(index + 1) % tips.Length] : Rng.Pick(next);
         }
         TipCards.For(tip).Create<TipElement>(parent).myTipType = tip;
         return groups.Sum(each => each.Length);

@@ -24,6 +24,9 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     /// <summary>The button that the shown narrative sends the player to, which takes its clicks through the narrative.</summary>
     Node? pointedAt;
     GuideAsset.ForceClickGuidePhase[] activeForceClickGuide = [];
+
+    /// <summary>The gift that the shown narrative offers, which its click pays: the one whose amount it names.</summary>
+    GuideAsset.BossFailHelps? offeredHelp;
     int activeForceClickPhase;
 
     public bool guideShown => guideElemInstance.IsAlive();
@@ -51,8 +54,9 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     public void checkEnterBossGuide(int enemiesPassed)
     {
         if (Player.getStageNumber() > guideAsset.guideSystemMaxLevel || TutorialRuns || guideShown) return;
-        var guide = guideAsset.ForceClickGuides.First(each => each.guideType == GuideAsset.ForceClickGuideType.BOSS_ENTER);
-        if (enemiesPassed < guide.customIntValue) return;
+        if (guideAsset.ForceClickGuides.Cast<GuideAsset.ForceClickGuide?>()
+            .FirstOrDefault(each => each?.guideType == GuideAsset.ForceClickGuideType.BOSS_ENTER) is not { } guide
+            || enemiesPassed < guide.customIntValue) return;
         activeForceClickGuide = guide.phases;
         showForceClickGuide();
     }
@@ -63,13 +67,14 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
         if (HelpFor(InTutorialLevel ? 0 : Player.getStageNumber()) is not { } help) return;
         Close();
         Narrate(Loc.Format(help.helpTextID, help.helpAmount), HelperClick);
+        offeredHelp = help;
     }
 
     /// <summary>Closes the narrative, or goes on to the guide's next phase. Only force gets through in its first second.</summary>
     public void guideClicked(string arg, bool force)
     {
         if (inputBlockedForGuide && !force) return;
-        if (arg == HelperClick) bossFailHelperClicked();
+        if (arg == HelperClick && offeredHelp is { } help) giveReward(help.helpType, help.helpAmount);
         if (arg == ForcedClick && activeForceClickPhase + 1 < activeForceClickGuide.Length)
         {
             RemoveNarrative();
@@ -114,14 +119,17 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
         return true;
     }
 
+    /// <summary>Shows the guide's phase. One of another kind shows nothing, and the guide stays at it.</summary>
     void showForceClickGuide()
     {
+        if (activeForceClickPhase >= activeForceClickGuide.Length) return;
         var phase = activeForceClickGuide[activeForceClickPhase];
-        if (!phase.IsPointer)
+        if (phase.type == TUTORIAL_ELEMENT.NARRATIVE)
         {
             Narrate(Loc.getString(phase.guideText), ForcedClick);
             return;
         }
+        if (!phase.IsPointer) return;
         NotificationSystem.instance.registerNotificationEvent(phase.eventID, true, phase.eventArg, bool.FalseString, true);
 
         // A pointer leads on only where at least two phases follow it.
@@ -130,13 +138,7 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     }
 
     GuideAsset.BossFailHelps? HelpFor(int stageNumber) =>
-        guideAsset.bossFailHelps.Cast<GuideAsset.BossFailHelps?>().FirstOrDefault(help => help?.stageNumber == stageNumber);
-
-    void bossFailHelperClicked()
-    {
-        if (((InTutorialLevel ? HelpFor(0) : null) ?? HelpFor(Player.getStageNumber())) is { } help)
-            giveReward(help.helpType, help.helpAmount);
-    }
+        guideAsset.bossFailHelps.Cast<GuideAsset.BossFailHelps?>().LastOrDefault(help => help?.stageNumber == stageNumber);
 
     /// <summary>The narrative would hang over the panel that its button opened.</summary>
     protected override void OnUpdate()
@@ -167,6 +169,7 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
 
     void Close()
     {
+        offeredHelp = null;
         RemoveNarrative();
         (activeForceClickGuide, activeForceClickPhase) = ([], 0);
     }
