@@ -38,9 +38,22 @@ public class FrameBufferTests
     }
 
     [Theory]
+    [InlineData(4096, 128 * 1024, 65_537)]
+    [InlineData(4096, 128 * 1024, 128 * 1024 - 1)]
+    [InlineData(Capacity, Limit, 6_553_601)]
+    [InlineData(Capacity, Limit, Limit - 1)]
+    public void Every_frame_below_the_limit_is_read_whole_though_doubling_would_pass_the_limit(int capacity, int limit, int length)
+    {
+        byte[] frame = new PacketLarge { _data = new byte[length - 14] }.ToFrame();
+        var frames = new FrameBuffer(capacity, limit);
+        Assert.Equal(length - 14, ((PacketLarge)Assert.Single(Feed(frames, frame))).dataLen);
+        Assert.False(frames.IsBroken);
+    }
+
+    [Theory]
     [InlineData(5)]
     [InlineData(-1)]
-    [InlineData(6_553_601)]
+    [InlineData(Limit)]
     [InlineData(int.MaxValue)]
     public void An_impossible_length_breaks_the_stream(int length)
     {

@@ -25,6 +25,34 @@ public class ProfileTests : ServerTest
         Assert.Equal([7, 8], profile.items.Select(item => item.amount));
     }
 
+    [Theory]
+    [InlineData(64 * 1024 + 1)]
+    [InlineData(ClientSession.FrameSizeLimit - 1)]
+    public void A_profile_in_a_frame_just_below_the_limit_is_saved_whole_and_its_connection_stays_open(int frameLength)
+    {
+        var random = new Random(frameLength);
+        int left = frameLength - new PacketSaveData().ToFrame().Length;
+        byte[] Blob()
+        {
+            var blob = new byte[Math.Min(left, short.MaxValue)];
+            random.NextBytes(blob);
+            left -= blob.Length;
+            return blob;
+        }
+        var profile = new PacketSaveData { ints = Blob(), longs = Blob(), floats = Blob(), doubles = Blob() };
+        Assert.Equal(frameLength, profile.ToFrame().Length);
+
+        var player = NewPlayer();
+        player.Send(profile);
+        player.Sync();
+        player.SetInt(0, 7);
+        player.Sync();
+
+        profile.ints.AsSpan(0, sizeof(int)).Clear();
+        profile.ints[0] = 7;
+        Assert.Equal(profile.ToFrame(), LogIn(player.UserId).Profile.ToFrame());
+    }
+
     [Fact]
     public void Changes_outside_a_profile_are_passed_over()
     {

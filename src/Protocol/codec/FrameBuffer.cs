@@ -12,7 +12,7 @@ public sealed class FrameBuffer
     int end;
 
     /// <param name="capacity">The first size of the buffer, which doubles for longer frames.</param>
-    /// <param name="sizeLimit">A frame that would grow the buffer to this size breaks the stream.</param>
+    /// <param name="sizeLimit">A frame of this length or longer breaks the stream.</param>
     public FrameBuffer(int capacity, int sizeLimit)
     {
         buffer = new byte[capacity];
@@ -49,8 +49,9 @@ public sealed class FrameBuffer
             reader.BeginRead(buffer, start, Packet.minLen);
             int length = reader.readInt32();
             var id = (PacketID)reader.readInt16();
-            IsBroken = length < Packet.minLen || length >= sizeLimit || !TryMakeRoom(length);
+            IsBroken = length < Packet.minLen || length >= sizeLimit;
             if (IsBroken) break;
+            MakeRoom(length);
             Missing = Math.Max(0, length - (end - start));
             if (Missing > 0) break;
 
@@ -64,14 +65,13 @@ public sealed class FrameBuffer
         return false;
     }
 
-    bool TryMakeRoom(int length)
+    /// <summary>Doubles the buffer until the frame fits, but never past the limit, which every frame that is read lies below.</summary>
+    void MakeRoom(int length)
     {
-        if (length <= buffer.Length) return true;
+        if (length <= buffer.Length) return;
         long size = buffer.Length;
         while (size < length) size *= 2;
-        if (size >= sizeLimit) return false;
-        Array.Resize(ref buffer, (int)size);
-        return true;
+        Array.Resize(ref buffer, (int)Math.Min(size, sizeLimit));
     }
 
     void DropTakenBytes()

@@ -10,7 +10,7 @@ namespace Quillamander.Server;
 sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers online, RateLimit<IPAddress> registrations)
 {
     const int FirstBufferSize = 4096;
-    const int FrameSizeLimit = 128 * 1024;
+    internal const int FrameSizeLimit = 128 * 1024;
     static readonly TimeSpan LoginLimit = TimeSpan.FromSeconds(30);
     /// <summary>A healthy client pings every 25 seconds.</summary>
     static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(90);

@@ -84,7 +84,7 @@ public class TransportTests : ScriptedServerTest
     public static TheoryData<byte[]> BrokenStreams =>
     [
         Convert.FromHexString("000000050002"),
-        Convert.FromHexString("006ACFC00002"),
+        Convert.FromHexString("00A000000002"),
         new PacketLarge { _data = [1], dataRemaining = int.MaxValue }.ToFrame(),
         new PacketLarge { _data = [1], dataRemaining = ThreadedConnection.maxBufferLen - 1 }.ToFrame(),
         new PacketLarge { _data = Convert.FromHexString("000000050002") }.ToFrame(),
