@@ -44,11 +44,23 @@ static class DataFile
         }
     }
 
-    /// <summary>Writes beside the file and then renames, so that a crash leaves the old content or the new.</summary>
+    /// <summary>
+    /// Writes beside the file and then renames, so that a crash leaves the old content or the new. A draft that cannot take the
+    /// file's place, as when a folder stands there, is taken away again.
+    /// </summary>
     public static void TryWrite(string path, byte[]? bytes) => Try(path, () =>
     {
-        File.WriteAllBytes(path + ".new", bytes ?? []);
-        File.Move(path + ".new", path, overwrite: true);
+        string draft = path + ".new";
+        File.WriteAllBytes(draft, bytes ?? []);
+        try
+        {
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(draft);
+            throw;
+        }
     });
 
     public static void Try(string path, Action access)

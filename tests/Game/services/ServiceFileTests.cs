@@ -31,4 +31,23 @@ public sealed class ServiceFileTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Contains(log, line => line.StartsWith("error") && line.Contains($"{path} is damaged and is kept as {aside}"));
     }
+
+    [Fact]
+    public void A_folder_in_place_of_a_local_service_s_file_is_logged_and_left_with_no_draft_beside_it()
+    {
+        string path = Path.Combine(folder, NotificationService.FileName);
+        Directory.CreateDirectory(path);
+        List<string> log = [];
+        Log.Sink = log.Add;
+
+        using (var game = new TestGame(dataFolder: folder))
+        {
+            NotificationService.instance.CancelAll();
+            game.Host.Step();
+        }
+
+        Assert.Equal([path], Directory.GetFileSystemEntries(folder, NotificationService.FileName + "*"));
+        Assert.Empty(Directory.GetFileSystemEntries(path));
+        Assert.Contains(log, line => line.StartsWith("warn") && line.Contains($"Could not use {path}"));
+    }
 }
