@@ -22,6 +22,8 @@ public sealed class DesktopHost : IDisposable
             Database.Inspect(dataFolder);
             // Whatever stops the program is found before the server starts, which would write its files.
             string shaders = DataFiles.Folder(Path.Combine(caches, "shaders"));
+            string pictures = DataFiles.Folder(Path.Combine(caches, "pictures"));
+            string sounds = DataFiles.Folder(Path.Combine(caches, "sound"));
 
             // The server comes up while the window does, and a fault of its own is told before the window shows.
             var starting = Task.Run(() => new BundledServer(dataFolder));
@@ -30,7 +32,7 @@ public sealed class DesktopHost : IDisposable
             {
                 Display.KeepShadersIn(shaders);
                 Window = Own(new Window(height));
-                Renderer = Own(new Renderer(Path.Combine(caches, "pictures")));
+                Renderer = Own(new Renderer(pictures));
                 Window.SetIcon(Renderer.Pictures);
             }
             finally
@@ -40,7 +42,7 @@ public sealed class DesktopHost : IDisposable
             Window.Show();
 
             World = Own(new World(new SystemClock()));
-            Own(new SoundDevice(World, Path.Combine(caches, "sound")));
+            Own(new SoundDevice(World, sounds));
             Loop = new GameLoop(Window, Renderer, World);
             foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
                 Own(PosixSignalRegistration.Create(signal, StopOnSignal));

@@ -92,11 +92,14 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("db.sqlite", true, "must be the game's database file, but it is a folder")]
     [InlineData("logs", false, "must be a folder, but it is a file")]
     [InlineData("cache", false, "must be a folder, but it is a file")]
+    [InlineData("cache/pictures", false, "must be a folder, but it is a file")]
+    [InlineData("cache/sound", false, "must be a folder, but it is a file")]
     public void An_entry_of_the_wrong_kind_stops_it_with_a_message_that_names_it_before_anything_is_written(
         string name, bool isFolder, string message)
     {
         using var display = new VirtualDisplay();
         string path = Path.Combine(data.Path, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (isFolder) Directory.CreateDirectory(path);
         else File.WriteAllText(path, "");
 
@@ -105,7 +108,7 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal((1, $"Quillamander cannot run: {path} {message}"), (exitCode, errors.Split(". ")[0]));
         HashSet<string?> left = [.. Directory.GetFileSystemEntries(data.Path).Select(Path.GetFileName)];
-        Assert.Subset(new HashSet<string?> { "game.lock", "logs", name }, left);
+        Assert.Subset(new HashSet<string?> { "game.lock", "logs", name.Split('/')[0] }, left);
         if (isFolder) Assert.Empty(Directory.GetFileSystemEntries(path));
     }
 
