@@ -66,6 +66,39 @@ public class DataFolderTests : ServerTest
     }
 
     [Fact]
+    public void A_store_of_the_version_before_per_account_boss_reports_opens_in_place_with_all_it_held_and_the_new_rule()
+    {
+        static PacketBossPassed Report(double power)
+        {
+            var report = new PacketBossPassed { stageNumber = 3, passed = 1 };
+            (report.weights[0], report.values[0]) = (1, power);
+            return report;
+        }
+        var player = NewPlayer();
+        for (int i = 0; i < 12; i++) player.Send(Report(i));
+        player.Sync();
+        StopServer();
+        static (int, double)[] Of(List<BossFight> fights) => [.. fights.Select(fight => (fight.Stage, fight.Values[0]))];
+        (int, double)[] before;
+        // The store as the version before wrote it, which kept boss reports without their accounts.
+        using (var store = Store.Open(Folder))
+        {
+            store.Execute("DROP INDEX bossReportsByAccount");
+            store.Execute("ALTER TABLE bossReports DROP COLUMN account");
+            store.Execute("PRAGMA user_version = 1");
+            before = Of(new BossReports(store).All());
+        }
+
+        var again = LogIn(player.UserId);
+        for (int i = 100; i < 112; i++) again.Send(Report(i));
+        again.Sync();
+
+        var after = Of(Server.BossFights());
+        Assert.Equal(before, after[..before.Length]);
+        Assert.Equal(Enumerable.Range(102, 10).Select(i => (3, (double)i)), after[before.Length..]);
+    }
+
+    [Fact]
     public void A_first_run_that_ended_before_its_store_was_made_starts_afresh_beside_its_keys()
     {
         NewPlayer();

@@ -150,6 +150,32 @@ public class ProfileTests : ServerTest
     }
 
     [Fact]
+    public void Each_account_keeps_its_latest_ten_reports_of_a_stage_so_that_none_can_push_out_the_others()
+    {
+        static PacketBossPassed Report(int stage, double power)
+        {
+            var report = new PacketBossPassed { stageNumber = stage, passed = 1 };
+            (report.weights[0], report.values[0]) = (1, power);
+            return report;
+        }
+        WireClient player = NewPlayer(), crowd = NewPlayer();
+        var before = Server.BossFights();
+        player.Send(Report(5, 1000));
+        player.Sync();
+        for (int i = 0; i < 25; i++) crowd.Send(Report(5, i));
+        crowd.Send(Report(6, 500));
+        crowd.Sync();
+        player.Send(Report(5, 1001));
+        player.Sync();
+
+        var after = Server.BossFights();
+        static (int, double) Of(BossFight fight) => (fight.Stage, fight.Values[0]);
+        Assert.Equal(before.Select(Of), after[..before.Count].Select(Of));
+        double[] crowdsLatest = [.. Enumerable.Range(15, 10).Select(i => (double)i)];
+        Assert.Equal([1000, .. crowdsLatest, 500, 1001], after[before.Count..].Select(fight => fight.Values[0]));
+    }
+
+    [Fact]
     public void A_new_server_starts_from_the_bundled_fights_of_the_campaign_and_adds_them_only_once()
     {
         var starters = StarterBossReports.Load();

@@ -22,7 +22,7 @@ sealed partial class ClientSession
                 data.Profiles.Change(userId, profile => profile.items = vendor.items);
                 break;
             case PacketBossPassed report:
-                data.BossReports.Add(report);
+                data.BossReports.Add(userId, report);
                 break;
             case PacketClientConfigs wanted:
                 DeliverConfigs(wanted);

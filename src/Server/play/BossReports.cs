@@ -5,25 +5,37 @@ sealed class BossReports(Store store)
 {
     sealed record Fight(double Power, bool Passed);
 
-    /// <summary>So many of each stage of the campaign, and none of any other stage, bound what a client can store.</summary>
-    const int KeptPerStage = 1000;
+    /// <summary>
+    /// So many of each account's latest reports of a stage are kept, so that every player weighs alike in the answers and no
+    /// account can push out the reports of others. With none of any stage outside the campaign, they bound what a client can store.
+    /// </summary>
+    const int KeptPerAccountAndStage = 10;
     /// <summary>How far from the whole the shares of the damage may add up to, for their rounding to single precision.</summary>
     const double ShareRounding = 0.001;
     /// <summary>How many of the nearest fights, on each side of the player's power, make the answer.</summary>
     const int GroupSize = 20;
 
-    public void Add(PacketBossPassed report)
+    /// <summary>Keeps a player's report, in place of the player's oldest of that stage once there are enough.</summary>
+    public void Add(long userId, PacketBossPassed report)
     {
         if (!CouldBeReal(report)) return;
-        store.Execute("INSERT INTO bossReports (stage, report) VALUES (?, ?)", report.stageNumber, report);
-        store.Execute("""
-            DELETE FROM bossReports WHERE id IN (SELECT id FROM bossReports WHERE stage = ? ORDER BY id DESC LIMIT -1 OFFSET ?)
-            """, report.stageNumber, KeptPerStage);
+        store.InTransaction(() =>
+        {
+            store.Execute(
+                "INSERT INTO bossReports (stage, account, report) VALUES (?, ?, ?)", report.stageNumber, userId, report);
+            store.Execute("""
+                DELETE FROM bossReports WHERE id IN (
+                    SELECT id FROM bossReports WHERE account = ?1 AND stage = ?2 ORDER BY id DESC LIMIT -1 OFFSET ?3)
+                """, userId, report.stageNumber, KeptPerAccountAndStage);
+            return 0;
+        });
     }
 
+    /// <summary>Keeps fights that belong to no account, such as the bundled ones.</summary>
     public void AddAll(IEnumerable<BossFight> fights) => store.InTransaction(() =>
     {
-        foreach (var fight in fights) Add(fight.ToReport());
+        foreach (var report in fights.Select(fight => fight.ToReport()).Where(CouldBeReal))
+            store.Execute("INSERT INTO bossReports (stage, report) VALUES (?, ?)", report.stageNumber, report);
         return 0;
     });
 

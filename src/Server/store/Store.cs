@@ -18,9 +18,8 @@ sealed class Store : IDisposable
 
         """;
 
-    const int SchemaVersion = 1;
-
-    static readonly string Schema = $"""
+    /// <summary>The tables as the first version made them; <see cref="Upgrades"/> bring them up to the present.</summary>
+    static readonly string FirstSchema = $"""
         CREATE TABLE accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT, nickname TEXT NOT NULL, score INTEGER NOT NULL, profile BLOB NOT NULL);
         CREATE INDEX accountsByScore ON accounts (score DESC, id);
@@ -34,8 +33,23 @@ sealed class Store : IDisposable
         CREATE INDEX promoClaimsByCode ON promoClaims (code, account);
         CREATE TABLE bossReports (id INTEGER PRIMARY KEY, stage INTEGER NOT NULL, report BLOB NOT NULL);
         CREATE INDEX bossReportsByStage ON bossReports (stage);
-        PRAGMA user_version = {SchemaVersion};
         """;
+
+    /// <summary>
+    /// What brings a store from each version to the next, in place and keeping what it holds: the first entry takes version 1 to
+    /// version 2. A new store is made as the first version and brought up the same way.
+    /// </summary>
+    static readonly string[] Upgrades =
+    [
+        // Each account's boss reports are kept apart, so that no account can crowd out the others'. The reports from before,
+        // and the bundled ones, belong to no account.
+        """
+        ALTER TABLE bossReports ADD COLUMN account INTEGER;
+        CREATE INDEX bossReportsByAccount ON bossReports (account, stage);
+        """,
+    ];
+
+    static readonly int SchemaVersion = 1 + Upgrades.Length;
 
     readonly Lock turn = new();
     readonly sqlite3 db;
@@ -76,6 +90,9 @@ sealed class Store : IDisposable
 
     /// <summary>Whether this opening made the file, so that nothing was in it before.</summary>
     public bool IsNew { get; private set; }
+
+    /// <summary>The version of the tables as the file was found; 0 for a new store.</summary>
+    int foundVersion;
 
     public void Execute(string sql, params object[] values) => Query(sql, _ => 0, values);
 
@@ -136,7 +153,8 @@ sealed class Store : IDisposable
         if (raw.sqlite3_db_readonly(db, "main") == 1) throw new StoreException("it is read-only", isDamage: false);
         if (Query("PRAGMA quick_check", row => row.Text(0)) is not ["ok"]) throw new StoreException("it fails its check", true);
         IsNew = Number("SELECT count(*) FROM sqlite_schema") == 0;
-        if (!IsNew && Number("PRAGMA user_version") != SchemaVersion)
+        foundVersion = (int)Number("PRAGMA user_version");
+        if (foundVersion > SchemaVersion || (!IsNew && foundVersion < 1))
             throw new StoreException("it was written by another program or version", isDamage: false);
     }
 
@@ -145,7 +163,13 @@ sealed class Store : IDisposable
         // With a write-ahead log a commit survives the death of the process without waiting for the disk.
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");
-        if (IsNew) InTransaction(() => Check(raw.sqlite3_exec(db, Schema)));
+        if (foundVersion == SchemaVersion) return;
+        InTransaction(() =>
+        {
+            if (IsNew) Check(raw.sqlite3_exec(db, FirstSchema));
+            foreach (string upgrade in Upgrades[Math.Max(0, foundVersion - 1)..]) Check(raw.sqlite3_exec(db, upgrade));
+            return Check(raw.sqlite3_exec(db, $"PRAGMA user_version = {SchemaVersion}"));
+        });
     }
 
     int Check(int result) => result is raw.SQLITE_OK or raw.SQLITE_ROW or raw.SQLITE_DONE ? result
