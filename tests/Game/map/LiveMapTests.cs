@@ -109,6 +109,25 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
         PlayStage(14);
     }
 
+    [Fact]
+    public void TheWonStagesMarkIsStampedOnItsButtonWithoutLeavingTheScreen()
+    {
+        // Stage 13 stands at the right edge of its page, where a large stamp would run off the screen.
+        Game.TourTo(14).OpenMap(fromBoss: true);
+        var mark = Stage(13).completedImg;
+        var resting = mark.Node.LocalScale;
+        var seen = new List<float>();
+        for (double waited = 0; waited < 5; waited += Time.StepLength, Host.Step())
+        {
+            if (mark.Color.A == 0 || mark.Node.LocalScale.X == 0) continue;
+            var shown = mark.Node.Rect.World;
+            Assert.True(Screen.Bounds.Intersect(shown) == shown, $"The mark at {shown} runs off the screen.");
+            seen.Add(mark.Node.LocalScale.X / resting.X);
+        }
+        Assert.True(seen.Max() > 1.5f && seen.Min() < 1, $"The mark grew to {seen.Max()} and shrank to {seen.Min()}.");
+        Assert.Equal((resting, true), (mark.Node.LocalScale, mark.Enabled));
+    }
+
     [Theory]
     [InlineData(1, -480, -910)]
     [InlineData(11, -500, -100)]
