@@ -13,12 +13,12 @@ static class Shaders
         layout(location = 3) in vec4 effectsIn;
         out vec2 uv;
         out vec4 color;
-        flat out vec3 effects;
+        flat out vec4 effects;
         void main()
         {
             uv = uvIn;
             color = colorIn;
-            effects = effectsIn.xyz;
+            effects = effectsIn;
             gl_Position = vec4(position.xy * 2.0 / vec2({{Screen.Width}}, {{Screen.Height}}) - position.z, 0.0, position.z);
         }
         """;
@@ -38,13 +38,15 @@ static class Shaders
         {{declarations}}
         in vec2 uv;
         in vec4 color;
-        flat in vec3 effects;
+        flat in vec4 effects;
         out vec4 result;
         void main()
         {
             vec4 pixel = texture(picture, uv) * color;
             {{extraStep}}
-            pixel.rgb = mix(pixel.rgb, vec3(dot(pixel.rgb, vec3(0.3, 0.59, 0.11))), effects.x);
+            float light = dot(pixel.rgb, vec3(0.3, 0.59, 0.11));
+            pixel.rgb = mix(pixel.rgb, vec3(light), effects.x);
+            pixel.rgb = mix(pixel.rgb, pixel.aaa, effects.w * light * light);
             result = vec4(mix(pixel.rgb, pixel.aaa, effects.y), pixel.a * effects.z);
         }
         """;

@@ -24,14 +24,17 @@ public sealed partial class DrawList
     {
         ink = Premultiplied(material == null ? color * Tint : color * Tint * material.GetColor(Material.MainColor));
         float grey = material?.Kind == MaterialKind.Grey ? 1 : 0, cover = material?.Kind == MaterialKind.Additive ? 0 : 1;
-        effects = Pack(new Vector4(grey, material == null ? 0 : Whiteness(material), cover, 0));
+        effects = Pack(material == null ? new Vector4(grey, 0, cover, 0)
+            : new Vector4(grey, Whiteness(material), cover, material.GetFloat(Material.Gloss)));
         return ink.W > 0;
     }
 
     static float Whiteness(Material material)
     {
         float glint = GlintStrength * Maths.Clamp01(1 - MathF.Abs(material.GetFloat(Material.FlashPos, -1)));
-        float pulse = material.Kind == MaterialKind.Flash ? (float)Math.Sin(Time.Now * PulsesPerSecond * Math.PI) : 0;
+        float pulse = material.Kind == MaterialKind.Flash
+            ? MathF.Sin(Material.GetGlobalFloat(Material.CustomTime) * PulsesPerSecond * MathF.PI)
+            : 0;
         return material.GetFloat(Material.FlashAmount) + glint + PulseStrength * pulse * pulse;
     }
 

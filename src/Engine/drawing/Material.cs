@@ -20,10 +20,18 @@ public sealed class Material(MaterialKind kind)
     public const string Cutout = "_TexCutout";
     public const string Cutout2 = "_TexCutout2";
 
+    /// <summary>How much of the light a surface throws back: its light parts shine toward white by this share.</summary>
+    public const string Gloss = "_Gloss";
+
+    /// <summary>The clock, in seconds, that materials animate by: a global setting, one value for them all.</summary>
+    public const string CustomTime = "_CustomTime";
+
     public static readonly Material Plain = new(MaterialKind.Plain);
     public static readonly Material Grey = new(MaterialKind.Grey);
     public static readonly Material Flash = new(MaterialKind.Flash);
     public static readonly Material Additive = new(MaterialKind.Additive);
+
+    static readonly Dictionary<string, float> globals = [];
 
     Dictionary<string, Vector4> numbers = [];
     Dictionary<string, Sprite?> textures = [];
@@ -36,6 +44,11 @@ public sealed class Material(MaterialKind kind)
         get => GetTextureOffset(MainTex);
         set => SetTextureOffset(MainTex, value);
     }
+
+    /// <summary>A setting that is shared by every material, such as their clock.</summary>
+    public static float GetGlobalFloat(string name, float unset = 0) => globals.GetValueOrDefault(name, unset);
+
+    public static void SetGlobalFloat(string name, float value) => globals[name] = value;
 
     public Material Copy() => new(kind) { numbers = new(numbers), textures = new(textures) };
 

@@ -1,12 +1,12 @@
 namespace Quillamander.Engine;
 
-/// <summary>What a material does to a picture. Every kind also obeys "_Color", "_FlashAmount" and "_FlashPos".</summary>
+/// <summary>What a material does to a picture. Every kind also obeys "_Color", "_FlashAmount", "_FlashPos" and "_Gloss".</summary>
 public enum MaterialKind
 {
     Plain,
     Grey,
 
-    /// <summary>Pulses toward white by itself.</summary>
+    /// <summary>Pulses toward white by the materials' clock, "_CustomTime".</summary>
     Flash,
 
     /// <summary>Adds light and never darkens.</summary>

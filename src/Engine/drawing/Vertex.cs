@@ -6,7 +6,7 @@ namespace Quillamander.Engine;
 /// <param name="Position">Screen x and y, each multiplied by the perspective divisor, and that divisor.</param>
 /// <param name="Uv">The place in the texture, from its top left.</param>
 /// <param name="Color">Bytes of red, green, blue and alpha, premultiplied.</param>
-/// <param name="Effects">Bytes of greyness, whiteness and how much the triangle hides of what is behind it.</param>
+/// <param name="Effects">Bytes of greyness, whiteness, how much the triangle hides of what is behind it, and gloss.</param>
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct Vertex(Vector3 Position, Vector2 Uv, uint Color, uint Effects)
 {

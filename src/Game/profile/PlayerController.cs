@@ -7,7 +7,13 @@ public sealed partial class PlayerController : Manager<PlayerController>
 {
     public delegate void PlayerProgressEvent();
 
+    /// <summary>The materials' clock turns back by this many seconds before a float would lose its smoothness.</summary>
+    const float ShaderClockTurn = 100;
+
     UserData userData = new();
+
+    /// <summary>The game time that materials animate by, in seconds.</summary>
+    float shader_customTime;
 
     /// <summary>Raised when whatever is locked behind a player level should check itself again.</summary>
     public event PlayerProgressEvent? playerProgressEvent;
@@ -56,8 +62,16 @@ public sealed partial class PlayerController : Manager<PlayerController>
     protected override void OnUpdate()
     {
         SavePeriodically(Time.UnscaledDelta);
+        AdvanceShaderClock();
         CountChallengeCooldowns();
         CountPauseWindow(Time.UnscaledDelta);
+    }
+
+    void AdvanceShaderClock()
+    {
+        shader_customTime += Time.Delta;
+        if (shader_customTime >= ShaderClockTurn) shader_customTime -= ShaderClockTurn;
+        Material.SetGlobalFloat(Material.CustomTime, shader_customTime);
     }
 
     /// <summary>Repairs the loaded profile, opens the session, pays the time away and starts the timers.</summary>

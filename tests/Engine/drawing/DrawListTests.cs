@@ -70,6 +70,28 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Theory]
+    [InlineData(MaterialKind.Flash, 0, 0, 0, 0)]
+    [InlineData(MaterialKind.Flash, 1 / 4.8, 0, 0.45 / 2, 0)]
+    [InlineData(MaterialKind.Flash, 100 + 1 / 2.4, 0, 0.45, 0)]
+    [InlineData(MaterialKind.Plain, 1 / 2.4, 0.2, 0, 0.2)]
+    [InlineData(MaterialKind.Grey, 0, 0.1, 0, 0.1)]
+    public void AFlashPulsesByTheMaterialsClockAndGlossReachesEveryCorner(
+        MaterialKind kind, double clock, float gloss, double whiteness, double shine)
+    {
+        Material.SetGlobalFloat(Material.CustomTime, (float)clock);
+        var material = new Material(kind);
+        if (gloss > 0) material.SetFloat(Material.Gloss, gloss);
+        list.Fill(Area, Color.White, material);
+        Material.SetGlobalFloat(Material.CustomTime, 0);
+
+        Assert.All(list.Vertices.ToArray(), vertex =>
+        {
+            Assert.Equal(whiteness * 255, (byte)(vertex.Effects >> 8), 1.0);
+            Assert.Equal(shine * 255, (byte)(vertex.Effects >> 24), 1.0);
+        });
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ACameraDrawsWhereItsConversionsSay(bool orthographic)

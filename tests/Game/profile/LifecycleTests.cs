@@ -148,6 +148,28 @@ public sealed class LifecycleTests : ProfileTest
         Assert.Equal(fightGoesOn, Player.HasDelayed(Player.InvokeAddMovesPanel));
     }
 
+    [Fact]
+    public void The_materials_clock_runs_on_game_time_stands_with_it_and_turns_back_at_a_hundred_seconds()
+    {
+        static float Clock() => Material.GetGlobalFloat(Material.CustomTime);
+        Game.Host.Step();
+        float start = Clock();
+        Game.Host.RunFor(1);
+        float second = Clock();
+        Assert.Equal(start + 1, second, 0.01f);
+
+        Time.Scale = 0;
+        Game.Host.RunFor(1);
+        Assert.Equal(second, Clock());
+
+        Time.Scale = 20;
+        var readings = new List<float>();
+        for (int step = 0; step < 6 * Time.StepsPerSecond; step++, Game.Host.Step()) readings.Add(Clock());
+        var turns = readings.Zip(readings.Skip(1), (before, after) => after - before).Where(change => change < 0).ToList();
+        Assert.InRange(readings.Max(), 99, 100 - float.Epsilon);
+        Assert.Equal(-100 + 20 * (float)Time.StepLength, Assert.Single(turns), 0.01f);
+    }
+
     bool PauseSaves()
     {
         Player.lastMysteryChestTimerCheck = 0;

@@ -38,6 +38,34 @@ public class StageRunTests : StageTest
         Assert.True(Vector3.Distance(Stage.currentEnemyPosition.Position, Stage.enemy!.Node.Position) <= 0.05f);
     }
 
+    [Fact]
+    public void The_hero_shines_less_while_he_runs_than_when_he_stands()
+    {
+        var list = new DrawList();
+        byte[] Shine()
+        {
+            list.Clear();
+            Frame.Draw(list);
+            return [.. list.Vertices.ToArray().Select(vertex => (byte)(vertex.Effects >> 24)).Where(shine => shine > 0).Distinct()];
+        }
+        byte resting = (byte)MathF.Round(StageController.RestingGloss * 255), running = (byte)MathF.Round(StageController.RunningGloss * 255);
+        Assert.Equal([resting], Shine());
+
+        Game.FillGoalsUntil(() => Stage.running);
+        var ground = MainCamera.instance.ground0;
+        int scrolled = 0;
+        while (Stage.running)
+        {
+            float before = ground.LocalPosition.X;
+            Host.Step();
+            if (ground.LocalPosition.X == before || !Stage.running) continue;
+            scrolled++;
+            Assert.Equal([running], Shine());
+        }
+        Assert.InRange(scrolled, Time.StepsPerSecond, int.MaxValue);
+        Assert.Equal([resting], Shine());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -20,6 +20,9 @@ public partial class StageController
     const float GoneDistance = 0.5f;
     const float BoredAfterRun = 0.05f;
 
+    /// <summary>The hero shines less while he runs than when he stands in the light.</summary>
+    public const float RestingGloss = 0.2f, RunningGloss = 0.1f;
+
     public bool running;
 
     /// <summary>Leaves the hero's turn back for the braking at the end of a run, which then turns him thrice as fast.</summary>
@@ -120,6 +123,7 @@ public partial class StageController
         float duration = frenzyMode ? RunSeconds / 2 : RunSeconds;
         float speed = (nextEnemyPosition.Position.X - currentEnemyPosition.Position.X) / duration;
         if (scenery.Node.Active) scenery.animBackground(duration, toLeft: true);
+        heroMaterial.SetFloat(Material.Gloss, RunningGloss);
 
         bool braking = false;
         for (float timeLeft = duration; timeLeft >= 0;)
@@ -140,6 +144,7 @@ public partial class StageController
         }
         XdistRan = 0;
         scenery.stopAnimatingBackground();
+        heroMaterial.SetFloat(Material.Gloss, RestingGloss);
     }
 
     /// <summary>Turns the hero out toward the viewer in the first half of the run, and back in the second.</summary>

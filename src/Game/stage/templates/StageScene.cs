@@ -44,6 +44,7 @@ public static class StageScene
         stage.myAnimator = Cast.Hero(hero);
         TheatreScene.AddDust(stage.myAnimator);
         stage.heroMaterial = hero.Require<Rig>().Material = Material.Plain.Copy();
+        stage.heroMaterial.SetFloat(Material.Gloss, StageController.RestingGloss);
 
         Node Notes(float rate) => StageEffects.Notes(Spot(root, "Notes", -StandX, y: 1.8f).Hidden(), rate).Node;
         (stage.MalvoNotesSmall, stage.MalvoNotesMedium, stage.MalvoNotesLarge) = (Notes(1.5f), Notes(3.5f), Notes(7));
