@@ -66,6 +66,36 @@ public class StageRunTests : StageTest
         Assert.Equal([resting], Shine());
     }
 
+    [Fact]
+    public void The_tracker_fills_from_the_enemy_before_to_the_one_just_passed_while_the_hero_runs()
+    {
+        Game.EnterStage(0, 9);
+        int enemies = Stage.currentStage.numberOfEnemies;
+        float Share(int passed) => passed / (float)enemies * 0.94f + 0.04f;
+        float width = Stage.progressPanelBar.Node.Rect.Size.X;
+        float step = 2 * (float)Time.StepLength * 0.3f;
+        Assert.InRange(enemies, 3, ToursAsset.MostEnemies);
+
+        for (int passed = 1; passed <= 2; passed++)
+        {
+            Game.FillGoalsUntil(() => Stage.running && Stage.enemiesPassed == passed);
+            Host.RunUntil(() => Stage.progressTracker.Active);
+            var shown = new List<float>();
+            while (Stage.running)
+            {
+                float fill = Stage.progressPanelBar.Fill;
+                Assert.Equal(width * fill, Stage.progressPointer.Rect.AnchoredPosition.X, 0.01f);
+                if (shown.Count == 0 || fill != shown[^1]) shown.Add(fill);
+                Host.Step();
+            }
+
+            Assert.Equal(Share(passed - 1), shown[0], 1e-5f);
+            Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.Equal(step, pair.Second - pair.First, 1e-4f));
+            Assert.InRange(shown[^1], Share(passed), Share(passed) + step);
+            Assert.Equal(width * Share(passed), Stage.progressPoints[passed - 1].Node.Rect.AnchoredPosition.X, 0.01f);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
