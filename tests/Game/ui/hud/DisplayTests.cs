@@ -141,6 +141,33 @@ public sealed class DisplayTests : HudTest
         Assert.Equal(offersDiamonds, Player.currentDiamondCount > 0);
     }
 
+    [Theory]
+    [InlineData(6, false, false, false)]
+    [InlineData(5, false, true, true)]
+    [InlineData(4, false, false, true)]
+    [InlineData(3, false, true, true)]
+    [InlineData(2, false, false, true)]
+    [InlineData(1, false, true, true)]
+    [InlineData(0, false, true, true)]
+    [InlineData(5, true, false, true)]
+    public void TheMovesPanelWarnsAtFiveThreeAndTheLastMoveAndPulsesOnWhileFiveOrFewerRemain(
+        int left, bool goalsDone, bool warns, bool pulsesOn)
+    {
+        Game.EnterBoss();
+        Host.RunFor(1);
+        var panel = Gui.movesRect.Require<Animator>();
+        var pulse = Gui.movesText.Node.Require<ScaleTween>();
+        if (goalsDone) LevelManager.Instance.matchTargetHandler.ClearAllTargets();
+        Player.movesLeft = left + 1;
+        Player.updateMoves(-1);
+        Host.Step();
+        bool Warning() => panel.State().Name == GUIManager.MovesCountdown;
+        Assert.Equal((DataUtils.intToString(left), warns, true), (Gui.movesText.text, Warning(), pulse.IsPlaying));
+
+        Host.RunFor(1.5);
+        Assert.Equal((false, pulsesOn), (Warning(), pulse.IsPlaying));
+    }
+
     [Fact]
     public void TheShadeTakesASecondHoleAndIsReplacedByAThird()
     {
