@@ -46,9 +46,11 @@ public class StageRunTests : StageTest
         {
             list.Clear();
             Frame.Draw(list);
-            return [.. list.Vertices.ToArray().Select(vertex => (byte)(vertex.Effects >> 24)).Where(shine => shine > 0).Distinct()];
+            var shines = list.Vertices.ToArray().Select(vertex => (byte)(vertex.Effects >> 24));
+            return [.. shines.Where(shine => shine > 0).Distinct()];
         }
-        byte resting = (byte)MathF.Round(StageController.RestingGloss * 255), running = (byte)MathF.Round(StageController.RunningGloss * 255);
+        static byte Byte(float share) => (byte)MathF.Round(share * 255);
+        byte resting = Byte(StageController.RestingGloss), running = Byte(StageController.RunningGloss);
         Assert.Equal([resting], Shine());
 
         Game.FillGoalsUntil(() => Stage.running);
@@ -320,6 +322,71 @@ public class StageRunTests : StageTest
 
         Assert.Equal((false, 11), (Player.isShowOffOnGoing, Player.getStageNumber()));
         Assert.False(Stage.FrenzyMode);
+    }
+
+    [Fact]
+    public void The_show_off_indicator_counts_the_dance_offs_passed_and_grows_its_bar_to_their_share()
+    {
+        for (int i = 0; i < ToursAsset.StagesPerTour; i++) Assets.bossInfoAsset.bosses[i] = BossOf(sections: 1);
+        Game.EnterStage(0, 9).EnterBoss().FillGoalsUntil(() => Stage.enemy!.Beaten);
+        Host.RunUntil(() => !Board.bossWinEvent);
+        var indicator = GUIManager.instance.showOffIndicator;
+        Assert.False(indicator.Node.Active);
+
+        Player.ascend();
+        GUIManager.instance.setMapActive(false, false);
+        Player.isShowOffOnGoing = true;
+        Player.setCurrentStage(0, Assets.ascendLimitsAsset.ascendLimits[0].hedgehogPosition);
+        Stage.resetStage(true, false);
+        int total = Player.currentShowOffStagesCount;
+        var (text, bar) = (indicator.danceOffsPassedText, indicator.fillImage);
+        Assert.Equal((true, $"0/{total}", 0f), (indicator.Node.Active, text.text, bar.Fill));
+
+        for (int passed = 1; passed <= total; passed++)
+        {
+            Game.EnterBoss();
+            Game.FillGoalsUntil(() => Board.bossWinEvent);
+            var fills = new List<float> { bar.Fill };
+            while (Board.bossWinEvent)
+            {
+                Host.Step();
+                if (indicator.Node.Active && bar.Fill != fills[^1]) fills.Add(bar.Fill);
+            }
+
+            float share = passed / (float)total;
+            Assert.Equal((passed - 1) / (float)total, fills[0], 1e-5f);
+            Assert.All(fills.Zip(fills.Skip(1)),
+                pair => Assert.Equal(MathF.Min((pair.First + 0.01f) * 1.01f, share), pair.Second, 1e-5f));
+            Assert.Equal(share, fills[^1]);
+            Assert.Equal($"{passed}/{total}", text.text);
+        }
+        Assert.False(Player.isShowOffOnGoing);
+        indicator.checkIfNeeded(false);
+        Assert.False(indicator.Node.Active);
+    }
+
+    [Fact]
+    public void The_show_off_indicator_hides_when_asked_and_grows_from_nothing_once_emptied()
+    {
+        var indicator = GUIManager.instance.showOffIndicator;
+        Player.isShowOffOnGoing = true;
+        Player.setCurrentStage(0, Assets.ascendLimitsAsset.ascendLimits[0].hedgehogPosition + 1);
+        Player.showOffStagePassCount = 1;
+        indicator.checkIfNeeded(true);
+        Assert.False(indicator.Node.Active);
+
+        indicator.checkIfNeeded(false);
+        Assert.Equal((true, "1/3"), (indicator.Node.Active, indicator.danceOffsPassedText.text));
+        Host.RunUntil(() => !indicator.fillingBar);
+        Assert.Equal(1 / 3f, indicator.fillImage.Fill);
+
+        indicator.clearInficatorFill();
+        Assert.Equal(0, indicator.fillImage.Fill);
+        Player.showOffStagePassCount = 2;
+        indicator.updateIndicatorInfo();
+        indicator.updateIndicatorDisplay();
+        Host.Step();
+        Assert.Equal(("2/3", 0.01f * 1.01f), (indicator.danceOffsPassedText.text, indicator.fillImage.Fill));
     }
 
     [Theory]
