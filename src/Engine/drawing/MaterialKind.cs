@@ -1,6 +1,8 @@
 namespace Quillamander.Engine;
 
-/// <summary>What a material does to a picture. Every kind also obeys "_Color", "_FlashAmount", "_FlashPos" and "_Gloss".</summary>
+/// <summary>
+/// What a material does to a picture. Every kind also obeys "_Color", "_FlashAmount", "_FlashPos" and "_Gloss".
+/// </summary>
 public enum MaterialKind
 {
     Plain,
