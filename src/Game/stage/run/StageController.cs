@@ -33,6 +33,11 @@ public partial class StageController : Manager<StageController>
     /// <summary>Whether the stage in play is the tutorial level. It stays so through the boss's celebration.</summary>
     public bool PlaysTutorialLevel { get; private set; }
 
+    /// <summary>
+    /// The number of the stage in play. A won boss moves the player on at once, but this stays until the next stage begins.
+    /// </summary>
+    public int PlayedStageNumber { get; private set; }
+
     public STAGE_STATUS stageStatus => status;
 
     public ToursAsset.Stage getCurrentStage => currentStage;
@@ -120,6 +125,7 @@ public partial class StageController : Manager<StageController>
     {
         currentStage = Tours.GetCurrentStage();
         PlaysTutorialLevel = ToursAsset.NextStageIsTutorialLevel;
+        PlayedStageNumber = Player.getStageNumber();
     }
 
     /// <summary>Starts the current stage again: after a loss or a quit, or when it is entered from the map.</summary>

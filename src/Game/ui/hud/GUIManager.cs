@@ -126,7 +126,7 @@ public sealed partial class GUIManager : Manager<GUIManager>
         topPanel.Active = !showOffIndicator.Node.Active;
         bool isTutorial = Stage.IsAlive() && Stage.PlaysTutorialLevel;
         (stageLine.Active, tutorialTitle.Active) = (!isTutorial, isTutorial);
-        int stage = Player.getStageNumber();
+        int stage = Stage.IsAlive() ? Stage.PlayedStageNumber : Player.getStageNumber();
         if (stage != stageShown) stageText.text = DataUtils.intToString(stageShown = stage);
     }
 }
