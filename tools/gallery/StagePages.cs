@@ -61,6 +61,24 @@ static class StagePages
         }
     }
 
+    /// <summary>The curtain between a boss's rounds, and the banner of its win, in both languages.</summary>
+    public static void Rounds(Studio studio)
+    {
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            using var game = new TestGame();
+            Loc.instance!.loadLang(Loc.instance.getLangId(language));
+            LocalizationUIElement.RefreshAll();
+            game.EnterBoss().FillGoalsUntil(() => LevelManager.Instance.roundSign.IsShown);
+            game.Host.RunFor(1.5);
+            studio.Snap($"stage-boss-round-won{suffix}");
+
+            game.FillGoalsUntil(() => GUIManager.instance.gridTexts.Node.IsShown);
+            game.Host.RunFor(0.8);
+            studio.Snap($"stage-boss-won{suffix}");
+        }
+    }
+
     public static void GoalKinds(Studio studio)
     {
         using var game = new TestGame().AwaitTurn();

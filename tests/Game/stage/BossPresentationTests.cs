@@ -29,4 +29,26 @@ public class BossPresentationTests : StageTest
         Host.Step();
         Assert.Equal("2", Gui.stageText.text);
     }
+
+    [Fact]
+    public void The_curtain_between_a_bosss_rounds_says_which_is_won_and_which_comes_next_and_opens_without_it()
+    {
+        Assets.bossInfoAsset.bosses[0] = BossOf(sections: 3);
+        var told = new List<(string, string)>();
+        bool shownInPlay = false;
+        Host.BeforeStep += () =>
+        {
+            if (!Board.roundSign.IsShown) return;
+            var said = (Board.roundWonText.text, Board.roundNextText.text);
+            if (told.Count == 0 || told[^1] != said) told.Add(said);
+            shownInPlay |= StagePlay.IsPlayersTurn || !Board.gridCurtainEnabled;
+        };
+
+        Game.EnterBoss();
+        Assert.Empty(told);
+        Game.FillGoalsUntil(() => Board.bossWinEvent);
+
+        Assert.Equal([("Round 1 won!", "Round 2 of 3"), ("Round 2 won!", "Round 3 of 3")], told);
+        Assert.False(shownInPlay);
+    }
 }

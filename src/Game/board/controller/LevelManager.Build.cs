@@ -17,6 +17,13 @@ public sealed partial class LevelManager
 
     public ClipPlayer gridCurtain = null!;
 
+    /// <summary>The plank that the curtain shows between a boss's rounds, and its two lines.</summary>
+    public Node roundSign = null!;
+    public LocalizationUIElement roundWonText = null!, roundNextText = null!;
+
+    /// <summary>Whether the curtain's next closing is between two rounds of a boss, and shows so.</summary>
+    bool roundAnnounced;
+
     /// <summary>The first deal of this board is done; until then the layout's presets win over random colours.</summary>
     public bool levelLoaded;
 
@@ -46,8 +53,22 @@ public sealed partial class LevelManager
         levelSquaresFile = ObjectCopier.Clone(level.squares);
     }
 
+    /// <summary>
+    /// Lets the curtain that closes over a boss's next board say that a round is won and which comes next: the same boss
+    /// on a fresh board with empty goals would otherwise look like progress lost.
+    /// </summary>
+    /// <param name="next">The round to come, counted from 1.</param>
+    public void AnnounceRound(int next, int rounds)
+    {
+        roundWonText.Show(Loc.ID.ui_text_round_won, next - 1);
+        roundNextText.Show(Loc.ID.ui_text_round_of, next, rounds);
+        roundAnnounced = true;
+    }
+
     public void closeCurtains()
     {
+        roundSign.Active = roundAnnounced;
+        roundAnnounced = false;
         if (gridCurtainEnabled && !HasDelayed(disableCurtains)) return;
         CancelDelayed(disableCurtains);
         gridCurtain.Node.Active = true;
@@ -57,6 +78,7 @@ public sealed partial class LevelManager
 
     public void openCurtains()
     {
+        roundSign.Active = false;
         if (!gridCurtainEnabled) return;
         if (!HasDelayed(disableCurtains))
         {

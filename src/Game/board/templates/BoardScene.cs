@@ -35,6 +35,7 @@ public static class BoardScene
         board.gridCamera = camera.gridCamera;
         board.blocksObject = Place(camera.dressing, "Blocks", 0, 5.6f);
         board.gridCurtain = AddCurtain(camera.dressing);
+        AddRoundSign(board);
         board.gratzWords = AddWords(camera.dressing);
         AddGulper(board, camera.dressing);
         return root.Add(board);
@@ -80,6 +81,20 @@ public static class BoardScene
         Place(curtain, CurtainClips.Valance, 0, 4.86f).Add(new SpriteView { Sprite = valance, Order = CurtainOrder + 1 });
         curtain.Active = false;
         return curtain.Add<ClipPlayer>().With(CurtainClips.All);
+    }
+
+    /// <summary>A plank on the closed curtain between a boss's rounds: the round won, and the one to come.</summary>
+    static void AddRoundSign(LevelManager board)
+    {
+        var sign = Place(board.gridCurtain.Node, "RoundSign", 0, 0.9f);
+        sign.Add(new SpriteView { Sprite = Sprite.Named("kit/plank"), Size = new Vector2(8.6f, 3.2f), Order = CurtainOrder + 2 });
+        var won = Place(sign, "Won", 0, 0.55f).WorldText(96, CurtainOrder + 3, Loc.ID.ui_text_round_won);
+        won.Node.Require<WorldLabel>().Set(label => (label.Color, label.Box) = (Palette.Gold, new Vector2(780, 120)));
+        var next = Place(sign, "Next", 0, -0.6f).WorldText(66, CurtainOrder + 3, Loc.ID.ui_text_round_of);
+        next.Node.Require<WorldLabel>().Set(label => (label.Color, label.Box) = (Palette.Cream, new Vector2(740, 96)));
+        sign.Add<ClipPlayer>().With(new Clip("Pop").Scale((0, 0), (0.5, 0), (0.8, 1, Ease.Back))).AutoPlay();
+        sign.Active = false;
+        (board.roundSign, board.roundWonText, board.roundNextText) = (sign, won, next);
     }
 
     static void AddGulper(LevelManager board, Node dressing)

@@ -671,6 +671,7 @@ public partial class Loc
         // Popups
         ui_text_stage_label = 1350, ui_text_boss_ready, ui_text_dance_off_won, ui_text_bar_upgrades, ui_text_bar_back,
         ui_text_menu_cards, ui_text_show_off_ahead, ui_text_tutorial,
+        ui_text_round_won = 1368, ui_text_round_of,
         ui_text_give_up = 1375, ui_text_is_it_a_deal, ui_text_leaving_already, ui_text_stay, ui_text_choose_language,
         ui_text_quit_question_no_collectors = 1390,
 

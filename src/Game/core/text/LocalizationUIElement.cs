@@ -54,6 +54,9 @@ public sealed class LocalizationUIElement : Component
     /// <summary>Changes to the text of another id, which then follows the language in its turn.</summary>
     public void Show(Loc.ID shown) => Show(shown, null);
 
+    /// <summary>As the one with a value, for a text with two, as "Round {0} of {1}".</summary>
+    public void Show(Loc.ID shown, object first, object second) => Show(shown, new[] { first, second });
+
     /// <summary>Changes to the text of an id with a value set into it, as "Tour {0}", which follows the language as well.</summary>
     public void Show(Loc.ID shown, object? value)
     {
@@ -69,7 +72,13 @@ public sealed class LocalizationUIElement : Component
     {
         if (Loc.instance is not { } table || (table.loadedLang == currentLang && !force)) return;
         currentLang = table.loadedLang;
-        if (id != Loc.ID.loc_none) Label.Text = formatValue is null ? Loc.getString(id) : Loc.Format(id, formatValue);
+        if (id == Loc.ID.loc_none) return;
+        Label.Text = formatValue switch
+        {
+            null => Loc.getString(id),
+            object[] values => Loc.Format(id, values),
+            _ => Loc.Format(id, formatValue),
+        };
     }
 
     protected override void OnEnable() => refresh(force: true);

@@ -74,7 +74,9 @@ public partial class StageController
 
     public void initNextBossSection()
     {
-        if (!allBossSectionsCleared()) initBossSection(currentBossSectionID, FoughtBoss);
+        if (allBossSectionsCleared()) return;
+        Board.AnnounceRound(currentBossSectionID + 1, FoughtBoss.bossSections.Count);
+        initBossSection(currentBossSectionID, FoughtBoss);
     }
 
     /// <summary>Throws an obstacle or a piece at a cell.</summary>
