@@ -39,6 +39,23 @@ public sealed class MissionsPanelTests : ProfileTest
     }
 
     [Fact]
+    public void The_challenges_mission_is_offered_once_the_first_challenge_opens_and_leaves_no_gap_before()
+    {
+        int challenges = (int)WeeklyMissionType.Play_Challenges - 1;
+        Game.Reach(UnlockLevels.Missions);
+        var rows = Open().Rows;
+        Game.Host.Step();
+        float Gap(int above, int below) => rows[above].Node.Rect.World.Min.Y - rows[below].Node.Rect.World.Max.Y;
+
+        Assert.Equal([challenges], rows.Index().Where(row => !row.Item.Node.IsShown).Select(row => row.Index));
+        Assert.Equal(Gap(challenges - 2, challenges - 1), Gap(challenges - 1, challenges + 1), 1);
+
+        GUIPanels.instance.closeAllPanels(false);
+        Game.Reach(Tables.challengesAsset.challengeUnlockLevels[0]);
+        Assert.All(Open().Rows, row => Assert.True(row.Node.IsShown));
+    }
+
+    [Fact]
     public void A_locked_tile_shows_one_hint_and_a_resting_one_does_nothing()
     {
         Game.Reach(15);

@@ -13,8 +13,10 @@ public sealed class MissionRow : Component
     /// <summary>Stands in the button's place once every tier is claimed.</summary>
     public Node doneMark = null!;
 
+    /// <summary>Shows a mission, or keeps its place in the list empty until the player can do it.</summary>
     public void Show(WeeklyMission mission)
     {
+        Node.Active = mission.isOffered;
         descriptionText.text = mission.getDescription();
         missionImage.Sprite = mission.missionImage;
         card.Sprite = KitArt.Named(mission.isMissionReadyToBeClaimed ? "card_gold" : "card");

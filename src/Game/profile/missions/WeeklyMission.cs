@@ -12,6 +12,12 @@ public sealed class WeeklyMission : MissionBase
     public WeeklyMissionType weeklyMissionType;
     public Gval.GLOBALTYPE rewardType;
 
+    /// <summary>The stage that the player must have reached before the mission is offered: what it counts opens there.</summary>
+    public int offeredFromStage;
+
+    /// <summary>Whether the player can do what the mission asks yet.</summary>
+    public bool isOffered => PlayerController.instance.getHighestReachedStageNumber() >= offeredFromStage;
+
     public WeeklyMissionType missionType => weeklyMissionType;
     public Gval.GLOBALTYPE missionRewardType => rewardType;
 
