@@ -28,6 +28,11 @@ static class StartupPages
         game.Host.Type("Posy Mouse");
         game.Host.Step();
         studio.Snap("sign-in");
+        Loc.instance!.loadLang(Loc.instance.getLangId("Finnish"));
+        LocalizationUIElement.RefreshAll();
+        studio.Snap("sign-in-fi");
+        Loc.instance.loadLang(Loc.instance.getLangId(Loc.English));
+        LocalizationUIElement.RefreshAll();
         game.Host.Strike(Key.Back);
 
         GlobalController.instance.watchAd(Gval.AD_TYPE.NONE, "");
