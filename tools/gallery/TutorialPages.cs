@@ -79,6 +79,23 @@ static class TutorialPages
         InFinnish(() => Snap(game, studio, "ascension-fi"));
     }
 
+    /// <summary>The first ascension's tips over the show-off's offer, which the hero reaches at the first tour's end.</summary>
+    public static void ShowOffOffer(Studio studio)
+    {
+        using var game = TutorialPlay.ArrivingAt(1);
+        game.OfferShowOff(tour: 0);
+        game.Host.RunUntil(() => Tutorials.tutorialActive);
+        for (int page = 1; TutorialPlay.Finger == null; page++)
+        {
+            var shown = TutorialPlay.Dialogue;
+            Snap(game, studio, $"show-off-offer-{page}", 1.6);
+            InFinnish(() => Snap(game, studio, $"show-off-offer-{page}-fi"));
+            game.FollowUntil(() => TutorialPlay.Finger != null || TutorialPlay.Dialogue != shown);
+        }
+        Snap(game, studio, "show-off-offer-finger", 1.6);
+        InFinnish(() => Snap(game, studio, "show-off-offer-finger-fi"));
+    }
+
     public static void Guides(Studio studio)
     {
         using var game = TutorialPlay.ArrivingAt(1).AwaitTurn();
