@@ -40,6 +40,21 @@ public class NumberTextTests
     }
 
     [Theory]
+    [InlineData(0.1, "0.1")]
+    [InlineData(-2.5, "-2.5")]
+    [InlineData(1.5e17, "150000000000000000")]
+    [InlineData(1234.5678, "1234.5678")]
+    public void AFullNumberHasNoExponentAndNoTrailingZeros(double number, string expected) =>
+        Assert.Equal(expected, Gval.doubleToFullString(number));
+
+    [Fact]
+    public void AFullNumberKeepsEveryPlaceOfTheSmallestAndTheLargest()
+    {
+        Assert.Equal("1" + new string('0', 300), Gval.doubleToFullString(1e300));
+        Assert.Equal("0." + new string('0', 299) + "1", Gval.doubleToFullString(1e-300));
+    }
+
+    [Theory]
     [InlineData(-3, "0m 00s", "0s")]
     [InlineData(59, "0m 59s", "59s")]
     [InlineData(125, "2m 05s", "2m")]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillamander.Game;
 
 public static partial class Gval
@@ -5,6 +7,12 @@ public static partial class Gval
     const int factorMultiplier = 1000;
     const int DigitsPerSuffix = 3;
     const double LargestPlainAmount = 999;
+
+    /// <summary>Enough places after the point for the smallest double there is.</summary>
+    const int FullFractionDigits = 339;
+
+    /// <summary>The format of <see cref="doubleToFullString"/>: every digit the number has, and no exponent.</summary>
+    static readonly string provider = "0." + new string('#', FullFractionDigits);
 
     static readonly string[] suffixes = Enum.GetNames<NumberSuffix>();
 
@@ -23,4 +31,7 @@ public static partial class Gval
         Span<char> buffer = stackalloc char[DataUtils.LongestNumberText];
         return string.Concat(buffer[..DataUtils.WriteFixed(mantissa, decimals, buffer)], suffixes[factor]);
     }
+
+    /// <summary>A number written out in plain decimals, without an exponent and without trailing zeros.</summary>
+    public static string doubleToFullString(double num) => num.ToString(provider, CultureInfo.InvariantCulture);
 }
