@@ -170,6 +170,20 @@ public sealed class ReportingTests : IDisposable
         Assert.True(GlobalController.instance is { isAdAvailable: true, rewardedVideoEvents.IsShown: true });
     }
 
+    [Fact]
+    public void A_video_left_for_a_while_goes_on_from_where_it_was_when_the_player_comes_back()
+    {
+        int rewards = 0;
+        RewardedVideoClient.instance.Rewarded += _ => rewards++;
+        Assert.True(GlobalController.instance.watchAd(Gval.AD_TYPE.VENDOR, ""));
+        game.Host.RunFor(1);
+        game.Host.StayAway(TimeSpan.FromMinutes(5));
+        game.Host.RunFor(RewardedVideoClient.Length - 1.5);
+        Assert.Equal(0, rewards);
+        game.Host.RunFor(1);
+        Assert.Equal(1, rewards);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

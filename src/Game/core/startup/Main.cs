@@ -58,6 +58,7 @@ public sealed partial class Main : Manager<Main>
 
     protected override void OnPause(bool paused)
     {
+        if (RewardedVideoClient.instance is { IsInitialised: true } video) video.SetPaused(paused);
         if (!paused) SocialMediaManager.instance?.facebook.activateApp();
     }
 

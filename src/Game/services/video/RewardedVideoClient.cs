@@ -7,6 +7,13 @@ public sealed class RewardedVideoClient : Manager<RewardedVideoClient>
     const int NotAvailableCode = 1;
 
     bool showing;
+    bool paused;
+
+    /// <summary>The real time at which the video that plays now comes to its end.</summary>
+    double endsAt;
+
+    /// <summary>The real time of the last step before the game was paused.</summary>
+    double pausedAt;
 
     public event Action? Opened, Started, Ended, Closed;
 
@@ -27,6 +34,9 @@ public sealed class RewardedVideoClient : Manager<RewardedVideoClient>
 
     public bool IsAvailable => IsInitialised && !showing;
 
+    /// <summary>Half a step short counts as the end, so that a video lasts its length in whole steps.</summary>
+    bool HasEnded => endsAt - Time.Unscaled < Time.StepLength / 2;
+
     public void Initialise(string applicationKey)
     {
         IsInitialised = applicationKey.Length > 0;
@@ -34,6 +44,15 @@ public sealed class RewardedVideoClient : Manager<RewardedVideoClient>
     }
 
     public void Show(string placement) => Run(IsAvailable ? Play(placement) : Refuse());
+
+    /// <summary>Holds the video while the game is away, so that it goes on from where it was when the player comes back.</summary>
+    public void SetPaused(bool isPaused)
+    {
+        if (isPaused == paused) return;
+        paused = isPaused;
+        if (isPaused) pausedAt = Time.Unscaled;
+        else endsAt += Time.Unscaled - pausedAt;
+    }
 
     IEnumerator<Wait> Play(string placement)
     {
@@ -43,7 +62,8 @@ public sealed class RewardedVideoClient : Manager<RewardedVideoClient>
         yield return Wait.Frame;
         Opened?.Invoke();
         Started?.Invoke();
-        yield return Wait.RealSeconds(Length);
+        endsAt = Time.Unscaled + Length;
+        while (!HasEnded) yield return Wait.Frame;
 
         // Idle again before the reward, so that a window which the reward redraws finds the next video available.
         interlude.Destroy();
