@@ -33,6 +33,15 @@ public sealed class Canvas : DrawPass
         World.Current.Shared<PointerRouter>();
     }
 
+    /// <summary>
+    /// Nodes that wait to be drawn after the neighbours of their parent, each with the state it was met in and the depth of the
+    /// node that draws it after its children. One list serves all canvases, since they are drawn one after another.
+    /// </summary>
+    static readonly List<(Node Node, DrawState State, int Depth)> raised = [];
+
+    /// <summary>How many nodes are drawing their children, one within another.</summary>
+    static int depth;
+
     static bool Owns(Node child) => child.IsShown && child.Get<Canvas>() == null;
 
     static void DrawTree(Node node, DrawList list)
@@ -58,10 +67,40 @@ public sealed class Canvas : DrawPass
             if (node.Components[i] is Graphic { IsLive: true } graphic) graphic.Render(list);
             else if (node.Components[i] is WorldView { IsLive: true } view) view.Render(list);
         }
+        int level = ++depth, first = raised.Count;
         for (int i = 0; i < node.Children.Count; i++)
         {
-            if (Owns(node.Children[i])) DrawTree(node.Children[i], list);
+            var child = node.Children[i];
+            if (!Owns(child)) continue;
+            if (level > 1 && child.Get<OverNeighbours>() != null) raised.Add((child, DrawState.Of(list), level - 1));
+            else DrawTree(child, list);
         }
+
+        // What the children's children raised comes after all the children, and what that raises in turn after it. What the
+        // children raised waits for this node's neighbours.
+        var here = DrawState.Of(list);
+        int kept = first;
+        for (int i = first; i < raised.Count; i++)
+        {
+            if (raised[i].Depth != level)
+            {
+                raised[kept++] = raised[i];
+                continue;
+            }
+            raised[i].State.Restore(list);
+            DrawTree(raised[i].Node, list);
+        }
+        raised.RemoveRange(kept, raised.Count - kept);
+        here.Restore(list);
+        depth--;
+    }
+
+    readonly record struct DrawState(Color Tint, Rect Clip, Matrix4x4 WorldToScreen, Material? DefaultMaterial)
+    {
+        public static DrawState Of(DrawList list) => new(list.Tint, list.Clip, list.WorldToScreen, list.DefaultMaterial);
+
+        public void Restore(DrawList list) =>
+            (list.Tint, list.Clip, list.WorldToScreen, list.DefaultMaterial) = (Tint, Clip, WorldToScreen, DefaultMaterial);
     }
 
     static Node? HitTree(Node node, Vector2 point)

@@ -78,6 +78,23 @@ public class PointerTests : CanvasTest
     }
 
     [Fact]
+    public void AMarkOverNeighboursComesAfterItsParentsNeighboursWithTheFadeAndClipOfItsPlace()
+    {
+        var row = Area(canvas, "row", 0, 0, 400, 200).Add(new FadeGroup { Alpha = 0.5f }).Node;
+        var first = Picture(row, "first").Add<Mask>().Node;
+        var mark = Picture(first, "mark", 100, 0, 200, 200).Add<OverNeighbours>().Node;
+        mark.Require<Image>().Color = Color.Black;
+        var second = Picture(row, "second", 200, 0);
+        Picture(second, "inner");
+        Picture(canvas, "later", 0, 300);
+
+        var colours = Drawn().Chunk(6).Select(quad => quad[0].Color).ToArray();
+        Assert.Equal([0x80808080, 0x80808080, 0x80808080, 0x80000000, 0xFFFFFFFF], colours);
+        var marked = Drawn().Chunk(6).ElementAt(3).Select(vertex => vertex.OnScreen).ToList();
+        Assert.Equal(200, marked.Max(point => point.X), 0.01f);
+    }
+
+    [Fact]
     public void AMaskConfinesHitsAndDrawing()
     {
         var mask = Area(canvas, "mask", 50, 50, 100, 100).Add<Mask>().Node;

@@ -39,6 +39,7 @@ public static partial class Kit
             notificationEventToListen = id,
             notificationType = type,
             notificationImage = image,
-            targetObject = part.Box("Badge").Stretch(Space.S).Floating(),
+            // On the corner of one of a row of parts it reaches over the next one, and lies on it.
+            targetObject = part.Box("Badge").Stretch(Space.S).Floating().Set(box => box.Add<OverNeighbours>()),
         });
 }
