@@ -33,12 +33,16 @@ public static class TrackerTemplates
         Clip Entering(string name) => new Clip(name).On(title).Visible((0, true)).On(reached).Visible((0, false)).On(panel);
     }
 
-    /// <summary>The bar that stands in the top left corner during a show-off.</summary>
+    /// <summary>
+    /// The bar that stands in the top left corner during a show-off. It leaves room before the diamonds' counter, which the
+    /// shop and several other windows show in the middle of the top.
+    /// </summary>
     public static ShowOffIndicator ShowOff(Node canvas)
     {
-        var root = canvas.Box("ShowOffIndicator").Place(Align.TopLeft, Space.S, -Space.XS, 400, 110).Pivot().NoHits().Hidden();
+        const float Width = 376, BarWidth = Width - 80;
+        var root = canvas.Box("ShowOffIndicator").Place(Align.TopLeft, Space.S, -Space.XS, Width, 110).Pivot().NoHits().Hidden();
         var rays = root.Rays(460).Hidden();
-        var bar = root.Bar(Hue.Plum, 320, 56).Place(Align.BottomRight);
+        var bar = root.Bar(Hue.Plum, BarWidth, 56).Place(Align.BottomRight);
         root.Heading(Loc.ID.ui_text_show_off).Points(40).OneLine().Top(52, 0, 110, 0);
         var ball = root.Icon(ResLoad.MenuImage.Card_Icon_Discoball, 124).Place(Align.Left, 0, -16).Pivot();
         var note = root.Icon(ResLoad.MenuImage.Disco_Note, 140).Place(Align.Left, 0, -16).Pivot().Hidden();
