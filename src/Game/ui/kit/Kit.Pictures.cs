@@ -23,6 +23,9 @@ public static partial class Kit
     /// <summary>A flat colour: a dimmer, or with <see cref="Color.Clear"/> an invisible area that takes clicks.</summary>
     public static Image Sheet(this SceneObject parent, Color color) => parent.Surface(Sprite.White, "Sheet").Tinted(color);
 
+    /// <summary>How far inside its edges a card's face begins, clear of its rim, its lip and its rounded corners.</summary>
+    public const float CardRim = 24;
+
     /// <summary>A raised light card: a row of a list, an offer in a shop.</summary>
     public static Image Card(this SceneObject parent) => parent.KitSurface("Card");
 

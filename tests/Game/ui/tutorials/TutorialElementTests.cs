@@ -76,4 +76,40 @@ public sealed class TutorialElementTests : IDisposable
 
         Assert.Null(GUIManager.instance.dimObject);
     }
+
+    /// <summary>Every card that the tutorials hang from the top or bottom of the screen, with its words and where it hangs.</summary>
+    public static TheoryData<Loc.ID, Gval.OBJECT_ALIGNMENT> TipCards
+    {
+        get
+        {
+            var cards = new TheoryData<Loc.ID, Gval.OBJECT_ALIGNMENT>();
+            foreach (var phase in TutorialsAsset.Load().tutorials.SelectMany(tutorial => tutorial.tutorialPhases)
+                .Where(phase => phase.tutorialElement == Gval.TUTORIAL_ELEMENT.TIPv2).DistinctBy(phase => phase.tutoText))
+                cards.Add(phase.tutoText, phase.tutorialAlignment);
+            return cards;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TipCards))]
+    public void A_tip_cards_prompt_stands_on_its_face_below_its_words_in_both_languages(Loc.ID text, Gval.OBJECT_ALIGNMENT hang)
+    {
+        foreach (var language in new[] { Loc.English, "Finnish" })
+        {
+            Loc.instance!.loadLang(Loc.instance.getLangId(language));
+            var card = TutorialTemplates.TipV2.Create<TutorialElement>(GUIManager.instance.defaultCanvas);
+            card.init(Gval.TUTORIAL_ELEMENT.TIPv2, null, Loc.getString(text), hang);
+            card.showContinueText();
+            game.Host.RunFor(1);
+
+            var (prompt, words) = (card.continueText!.Node.Require<Label>(), card.tutoText.Node.Require<Label>());
+            var face = card.continueText.Node.Parent!.Rect.World;
+            face = new Rect(face.Min + new Vector2(Kit.CardRim), face.Size - new Vector2(2 * Kit.CardRim));
+            string where = $"{text} in {language}";
+            Assert.True(face.Intersect(prompt.TextArea) == prompt.TextArea, $"{where}: {prompt.TextArea} is off the face {face}");
+            Assert.True(words.TextArea.Intersect(prompt.TextArea).IsEmpty, $"{where}: the prompt lies on the words");
+            Assert.False(words.Overflows || prompt.Overflows, $"{where} does not fit");
+            card.Node.Destroy();
+        }
+    }
 }

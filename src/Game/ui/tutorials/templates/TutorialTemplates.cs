@@ -8,7 +8,7 @@ public static class TutorialTemplates
 {
     const string Folder = "Prefabs/TutorialElements/";
     const float FingerSide = 180;
-    const float TipCardHeight = 190, PortraitRoom = 190, PromptRoom = 52;
+    const float TipCardHeight = 190, PortraitRoom = 190, PromptHeight = 40, PromptRoom = Kit.CardRim + PromptHeight;
 
     /// <summary>Where the tip of the finger is in its pictures.</summary>
     static readonly Vector2 Fingertip = new(0.38f, 0.93f);
@@ -80,10 +80,11 @@ public static class TutorialTemplates
         var card = root.Box("Card").Place(Align.Center, 0, 0, Screen.Width - Space.M, TipCardHeight).Pivot(Align.Top);
         TipCard(card, widget);
         widget.narrativeElemHedgehogs = Portrait(widget.tutoText.Node.Parent!, MenuImage.AutoMatcher_Enabled).Hidden();
-        // The prompt stands in the card's lower corner, under the text, so that it never floats loose over the board.
+        // The prompt stands on the card's face in its lower corner, under the text, so that it never floats loose over the board
+        // nor lies on the card's rim.
         widget.tutoText.Stretch(PortraitRoom, Space.S, Space.M, PromptRoom);
         widget.continueText = ContinuePrompt(card).Tinted(Color.White).Points(32).Aligned(Align.Right)
-            .Place(Align.BottomRight, -Space.M, Space.S, 560, PromptRoom - Space.S);
+            .Place(Align.BottomRight, -Kit.CardRim, Kit.CardRim, 560, PromptHeight);
         widget.eventBlockImage = ClickCatcher(root, Loc.ID.event_tutorial_tip_click);
     }
 
