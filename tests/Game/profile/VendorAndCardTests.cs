@@ -92,6 +92,29 @@ public sealed class VendorAndCardTests : ProfileTest
         Assert.Equal((AttributeType.NONE, BoosterType.InstantCoin), (shower.affectedAttribute, shower.affectedBoosterType));
     }
 
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void Every_price_in_the_shop_stands_clear_of_its_buttons_rounded_ends(string language)
+    {
+        Loc.instance!.loadLang(Loc.instance.getLangId(language));
+        var shop = Game.OpenPanel<ShopPanel>(GUIPANEL.ShopPanel);
+        Game.Host.RunFor(1);
+
+        var tiles = shop.vendor.items.Concat(shop.diamondPacks.Children.Select(tile => tile.Require<ShopItem>())).ToList();
+        Assert.Contains(tiles, tile => tile.Price.Node.IsShown && tile.Price.text == Loc.getString(Loc.ID.ui_text_free));
+        foreach (var tile in tiles)
+        {
+            var button = tile.Node.Find("Price")!.Rect.World;
+            var face = new Rect(button.X + Space.S, button.Y, button.Width - 2 * Space.S, button.Height);
+            var price = tile.Price.Node.Require<Label>();
+            Rect[] parts = [tile.Currency.Node.Rect.World, .. tile.Price.Node.IsShown ? [price.TextArea] : Array.Empty<Rect>()];
+            Assert.All(parts, part => Assert.True(face.Intersect(part) == part, $"\"{tile.Price.text}\": {part} is off {face}"));
+            Assert.True(parts.Length == 1 || parts[0].Intersect(parts[1]).IsEmpty, $"\"{tile.Price.text}\" lies on its icon");
+            Assert.False(price.Overflows, $"\"{tile.Price.text}\" does not fit");
+        }
+    }
+
     ShopVendorItems OpenShop()
     {
         var shop = VendorTemplates.Offers.Create<ShopVendorItems>(new Node("Shop").Canvas("Canvas"));

@@ -6,6 +6,7 @@ public static class VendorTemplates
     public const float TileWidth = 256;
     public const float TileHeight = 380;
     public const float CountdownHeight = 64;
+    const float PriceHeight = 92, PriceIconSide = 52;
 
     /// <summary>One thing on sale; a click sends the purchase command.</summary>
     public static readonly Template Tile = new("Prefabs/GUI/ShopItem", node =>
@@ -19,10 +20,12 @@ public static class VendorTemplates
         tile.Picture.Node.Add<ClipPlayer>().With(new Clip("Bought").Scale((0, 1), (0.15, 1.3, Ease.Out), (0.45, 1, Ease.Back)));
         tile.Amount = node.Number().Points(56).Top(70, 192, Space.S, Space.S);
 
-        var price = node.Surface(KitArt.Button(Hue.Green), "Price").Bottom(92, 22, 20, 20).Row(Space.XS).Stretch(0, 0, 0, 12);
-        tile.Currency = price.Icon(ResLoad.MenuImage.Diamond, 60);
-        // As wide as the button leaves beside the icon, so that a word such as "Free" fits in every language.
-        tile.Price = price.Number().Sized(100, 64).FitWidth(TileWidth - 40 - 60 - Space.XS);
+        var price = node.Surface(KitArt.Button(Hue.Green), "Price").Bottom(PriceHeight, 22, Space.XS, Space.XS)
+            .Row(Space.XS).Stretch(0, 0, 0, 12);
+        tile.Currency = price.Icon(ResLoad.MenuImage.Diamond, PriceIconSide);
+        // As wide as the button leaves beside the icon and clear of its rounded ends, so that a word such as "Free" fits in
+        // every language without touching them.
+        tile.Price = price.Number().Sized(100, 64).FitWidth(TileWidth - 2 * Space.XS - 2 * Space.S - PriceIconSide - Space.XS);
     });
 
     /// <summary>The three offers in a row, over the countdown to the next ones.</summary>
