@@ -56,6 +56,19 @@ public sealed class BottomPanelScript : Component
         skillsRect.Active = false;
     }
 
+    /// <summary>
+    /// Brings the bar back to its own buttons if the drawer or the pouch hides one that sends this command, as for a tutorial that
+    /// waits for it. The drawer closes at once, and the panels stay as they are.
+    /// </summary>
+    public void ShowButtonFor(Loc.ID command, string arg)
+    {
+        bool isHidden = new[] { menuButton, skillsButton, missionsButton, shopButton, imgPremiumSack }.Any(button => !button.Active
+            && button.Get<MouseDownMethodCall>() is { } press && press.arg2 == command && (arg == "" || press.arg1 == arg));
+        if (!isHidden) return;
+        if (menuButtonsRect.Active) Gui.setDiamondsVisible(false);
+        hideMenuButtons();
+    }
+
     /// <summary>Picks a ready skill for use on the board, or puts the picked one back.</summary>
     public void skillItemClicked(int itemIndex)
     {

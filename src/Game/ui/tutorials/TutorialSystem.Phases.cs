@@ -92,6 +92,7 @@ public sealed partial class TutorialSystem
             return;
         }
 
+        if (phase.NeedsButton) Gui.bottomPanelScript.ShowButtonFor(phase.neededEventID, phase.neededArg);
         NotificationSystem.instance.invokeTutorialListeners(phase.neededEventID, phase.neededArg);
         var button = AwaitedButton(phase);
         if (phase.neededEventID == Loc.ID.button_show_panel || WouldBeTrappedUnderPanel(phase, button))

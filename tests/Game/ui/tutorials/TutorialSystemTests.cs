@@ -151,6 +151,29 @@ public sealed class TutorialSystemTests : IDisposable
         Assert.Equal([Loc.getString(Closing)], ShownTexts());
     }
 
+    [Theory]
+    [InlineData("the pouch")]
+    [InlineData("the drawer")]
+    public void A_phase_that_waits_for_a_button_of_the_bar_brings_the_bar_back_to_it(string hiding)
+    {
+        Install([Pointing(button_show_panel, "11"), Narrative(Closing)]);
+        var bar = Gui.bottomPanelScript;
+        if (hiding == "the pouch") bar.pouchPressed();
+        else bar.menuButtonPressed();
+        game.Host.Step();
+        Assert.False(bar.skillsButton.IsShown);
+
+        Tutorials.showTutorial(First, 0);
+        game.Host.Step(2);
+        Assert.Equal((button_show_panel, 1), (Commands.eventToWait, Fingers()));
+        Assert.False(bar.menuButtonsRect.Active || bar.skillsRect.Active);
+
+        game.Click(bar.skillsButton.Require<MouseDownMethodCall>());
+        game.Host.Step(2);
+        Assert.True(GUIPanels.instance.isPanelActive(GUIPANEL.SkillsPanel));
+        Assert.Equal([Loc.getString(Closing)], ShownTexts());
+    }
+
     [Fact]
     public void A_narrative_holds_for_a_second_and_then_a_click_passes_it()
     {
