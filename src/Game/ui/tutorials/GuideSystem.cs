@@ -39,6 +39,16 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     static bool IsPlayerBusy =>
         Gui.mapActive || Gui.popupActive || GUIPanels.instance.isAnyPanelActive() || TutorialRuns || LevelManager.Instance.DragBlocked;
 
+    static Node UpgradesButton => Gui.bottomPanelScript.skillsButton;
+
+    /// <summary>
+    /// The coin guide names the upgrades button, so it waits while the drawer, the pouch or anything else hides that button, and
+    /// while a finger points at another one.
+    /// </summary>
+    static bool IsUpgradesButtonFree => Pointer.ClickablePoint(UpgradesButton) != null && !World.Current
+        .FindAll<TutorialElement>().Exists(widget => widget.IsLive && widget.Node.IsShown && widget.PointedAt is { } target
+            && target != UpgradesButton);
+
     bool IsEarlyGame => Player.getHighestReachedStageNumber() <= guideAsset.guideSystemMaxLevel;
 
     bool inputBlockedForGuide => HasDelayed(unBlockInputForClick);
@@ -100,8 +110,8 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
             yield return Wait.Seconds(checkTimer);
             if (guideShown) continue;
             if (!IsEarlyGame) yield break;
-            if (!IsPlayerBusy && HasCoinsToSpare())
-                Narrate(Loc.getString(Loc.ID.guide_txt_remember_upgrade_use_coins), "", Gui.bottomPanelScript.skillsButton);
+            if (!IsPlayerBusy && IsUpgradesButtonFree && HasCoinsToSpare())
+                Narrate(Loc.getString(Loc.ID.guide_txt_remember_upgrade_use_coins), "", UpgradesButton);
         }
     }
 

@@ -39,12 +39,23 @@ public sealed class GuideTests : IDisposable
     [InlineData("panel")]
     [InlineData("popup")]
     [InlineData("beyond the early stages")]
+    [InlineData("the pouch over the upgrades button")]
+    [InlineData("the drawer over the upgrades button")]
+    [InlineData("a finger on the dance-off button")]
     public void The_coin_guide_holds_back_while_the_player_is_busy_or_has_outgrown_it(string reason)
     {
         Profile.setDouble(UserData.DoubleValues.CurrencyCoins, 1e12);
+        var bar = GUIManager.instance.bottomPanelScript;
         if (reason == "panel") GUIPanels.instance.showGUIPanel(GUIPANEL.SkillsPanel, "");
         if (reason == "popup") GUIManager.instance.showPopup(GUIPopup.POPUPTYPE.CONFIRM_QUIT, null);
         if (reason == "beyond the early stages") Reach(Guides.guideAsset.guideSystemMaxLevel + 1);
+        if (reason == "the pouch over the upgrades button") bar.pouchPressed();
+        if (reason == "the drawer over the upgrades button") bar.menuButtonPressed();
+        if (reason == "a finger on the dance-off button")
+        {
+            GUIManager.instance.bossButton.Active = true;
+            Guides.checkEnterBossGuide(Guides.guideAsset.ForceClickGuides.Single().customIntValue);
+        }
 
         game.Host.RunFor(GuideSystem.checkTimer + 1);
 
