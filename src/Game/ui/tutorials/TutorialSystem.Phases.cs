@@ -95,18 +95,21 @@ public sealed partial class TutorialSystem
         if (phase.NeedsButton) Gui.bottomPanelScript.ShowButtonFor(phase.neededEventID, phase.neededArg);
         NotificationSystem.instance.invokeTutorialListeners(phase.neededEventID, phase.neededArg);
         var button = AwaitedButton(phase);
-        if (phase.neededEventID == Loc.ID.button_show_panel || WouldBeTrappedUnderPanel(phase, button))
-            GUIPanels.instance.closeAllPanels(true);
+        if (phase.neededEventID == Loc.ID.button_show_panel) GUIPanels.instance.closeAllPanels(true);
         running.waitingListener = phase.NeedsButton && button == null;
-        if (running.waitingListener) return;
+        running.heldBack = phase.NeedsButton && IsUnderPanel(button);
+        if (running.waitingListener || running.heldBack) return;
 
         Dispatcher.startWaitingSpecificEvent(phase.neededEventID, phase.neededArg, phase.blocksOtherEvents, true);
         Present(running, button);
     }
 
-    /// <summary>A blocking phase drops the click that would close a panel lying over its button.</summary>
-    static bool WouldBeTrappedUnderPanel(TutorialsAsset.TutorialPhase phase, MouseDownMethodCall? button) =>
-        phase is { NeedsButton: true, blocksOtherEvents: true } && button != null && button.Node.GetAbove<GUIPanelBase>() == null;
+    /// <summary>
+    /// A panel that the player has open lies over the button: the phase waits until the player closes it, and the panel stays as
+    /// it is. Shown now, its finger would point under the panel, and a blocking phase would drop the click that closes it.
+    /// </summary>
+    static bool IsUnderPanel(MouseDownMethodCall? button) =>
+        button != null && button.Node.GetAbove<GUIPanelBase>() == null && GUIPanels.instance.isAnyPanelActive();
 
     MouseDownMethodCall? AwaitedButton(TutorialsAsset.TutorialPhase phase) => mdmcList.Find(button =>
         button.IsLive && button.arg2 == phase.neededEventID && (phase.neededArg == "" || button.arg1 == phase.neededArg));

@@ -57,6 +57,27 @@ public sealed class LaterTutorialTests
     }
 
     [Fact]
+    public void A_tutorial_that_starts_over_an_open_panel_keeps_it_open_and_points_only_once_the_player_has_closed_it()
+    {
+        using var game = TutorialPlay.ArrivingAt(3);
+        GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.SkillsPanel, "");
+        var panel = GUIPanels.Opened<SkillsPanel>(Gval.GUIPANEL.SkillsPanel)!;
+        game.Host.RunUntil(() => Tutorials.tutorialActive);
+
+        game.FollowUntil(() => TutorialPlay.Awaited == Loc.ID.button_enable_auto_match || !TutorialPlay.Widgets.Any());
+        game.Host.RunFor(1);
+        Assert.True(panel.IsAlive() && !panel.IsClosing);
+        Assert.Null(TutorialPlay.Finger);
+        Assert.False(EventHandler.instance.isTutorialWithBlockingEventActive);
+
+        game.Choose(Loc.ID.button_close_panel, DataUtils.intToString((int)Gval.GUIPANEL.SkillsPanel));
+        game.Host.RunFor(1);
+        Assert.NotNull(TutorialPlay.Finger);
+        Assert.Equal(Loc.ID.button_enable_auto_match, TutorialPlay.Awaited);
+        game.FollowUntil(() => !Tutorials.tutorialActive);
+    }
+
+    [Fact]
     public void The_first_dance_off_of_the_campaign_adds_a_word_about_spare_moves()
     {
         using var game = TutorialPlay.ArrivingAt(1);
