@@ -16,26 +16,41 @@ public sealed partial class TutorialElement
     const float HandSampling = 12;
 
     /// <summary>
-    /// What a point of the hand costs over a picture on the target or a word beside it, over a word on it, and off the screen
-    /// when raised.
+    /// What a point of the hand costs over a picture on the target or another control's face, over a word of its window that
+    /// belongs to no control, over another control's word, over a word on the target, and off the screen when raised. A few
+    /// words hidden weigh more than much of a picture: the words are what must be read.
     /// </summary>
-    const int AsideWeight = 1, WordWeight = 3, OffScreenWeight = 4;
+    const int AsideWeight = 1, WordWeight = 6, ControlWordWeight = 8, TargetWordWeight = 10, OffScreenWeight = 12;
 
     /// <summary>The largest share of its target that a picture on it may take and still count as one, not as its face.</summary>
     const float LargestPicture = 0.5f;
 
-    /// <summary>The mirrorings of a finger's picture, the way in which it is drawn first.</summary>
-    static readonly Vector2[] Poses = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+    /// <summary>How far beyond its target a hand can reach, so that what lies further off needs no looking at.</summary>
+    const float HandReach = 2 * TutorialTemplates.FingerSide;
+
+    /// <summary>
+    /// The mirrorings of a finger's picture and the turns of its arm from the way in which it is drawn first: the hand leans out
+    /// past each corner of its target, or lies straight out beside, above or below it.
+    /// </summary>
+    static readonly (Vector2 Mirroring, float Turn)[] Poses =
+    [
+        .. new Vector2[] { new(1, 1), new(-1, 1), new(1, -1), new(-1, -1) }
+            .SelectMany(mirroring => new[] { 0f, -60f, 30f }.Select(turn => (mirroring, turn))),
+    ];
+
+    /// <summary>The arm's angle in the finger's template, from which the poses turn it.</summary>
+    float? armAngle;
 
     /// <summary>Points of the hand's cover, in the frame of its arm, at rest and raised.</summary>
     static readonly (Vector2[] AtRest, Vector2[] Raised) Hand = SampleHand();
 
-    /// <summary>The mirroring in which the finger leaves the words on its target in sight, and how far out it rests.</summary>
-    (Vector2 Mirroring, float Out) pose = (Poses[0], 0);
+    /// <summary>The pose in which the finger leaves the words near its target in sight, and how far out it rests.</summary>
+    ((Vector2 Mirroring, float Turn) Pose, float Out) pose = (Poses[0], 0);
 
     /// <summary>
-    /// Rests the fingertip on the target as near its middle as it can, with the hand leaning out past one of its corners, so that
-    /// the hand covers none of the words on the target and stays on the screen; failing that, where it does least harm.
+    /// Rests the fingertip on the target as near its middle as it can, with the hand leaning out past one of its corners or
+    /// lying out beside it, so that the hand covers none of the words on the target or on the controls and in the window around
+    /// it, nor other controls, and stays on the screen; failing that, where it does least harm.
     /// </summary>
     void PointAt(Node target)
     {
@@ -44,24 +59,30 @@ public sealed partial class TutorialElement
         int least = int.MaxValue;
         for (int step = 0; step <= OutwardSteps; step++)
         {
-            foreach (var mirroring in Poses)
+            foreach (var each in Poses)
             {
-                var each = (mirroring, (float)step / OutwardSteps);
-                Lie(each, place);
+                var lying = (each, (float)step / OutwardSteps);
+                Lie(lying, place);
                 int harm = Harm(marks);
-                if (harm < least) (least, pose) = (harm, each);
+                if (harm < least) (least, pose) = (harm, lying);
                 if (harm == 0) return;
             }
         }
         Lie(pose, place);
     }
 
-    /// <summary>Mirrors the finger, and rests its tip between the target's middle and the corner that the hand leans past.</summary>
-    void Lie((Vector2 Mirroring, float Out) lying, Rect place)
+    /// <summary>
+    /// Mirrors the finger and turns its arm, and rests its tip between the target's middle and the edge or corner that the hand
+    /// lies past.
+    /// </summary>
+    void Lie(((Vector2 Mirroring, float Turn) Pose, float Out) lying, Rect place)
     {
-        Node.LocalScale = lying.Mirroring.WithZ(1);
+        Node.LocalScale = lying.Pose.Mirroring.WithZ(1);
         var arm = Node.Children[0];
+        armAngle ??= arm.Angle;
+        arm.Angle = armAngle.Value + lying.Pose.Turn;
         var away = arm.ToWorld(HandMiddle.WithZ()).XY() - arm.ToWorld(Vector3.Zero).XY();
+        away = new Vector2(MathF.Abs(away.X) < MathF.Abs(away.Y) / 3 ? 0 : away.X, MathF.Abs(away.Y) < MathF.Abs(away.X) / 3 ? 0 : away.Y);
         float inset = MathF.Min(MostCornerInset, CornerInset * MathF.Min(place.Width, place.Height));
         var corner = new Vector2(MathF.Sign(away.X), MathF.Sign(away.Y)) * (place.Size / 2 - new Vector2(inset));
         Node.Position = (place.Center + lying.Out * corner).WithZ();
@@ -88,22 +109,44 @@ public sealed partial class TutorialElement
     }
 
     /// <summary>
-    /// What must stay in sight: the words on the target, its own and those of badges and marks that overlap it, and less
-    /// strictly the pictures on its face and the other words of its window.
+    /// What must stay in sight: the words on the target, its own and those of badges and marks that overlap it; the words of
+    /// the other controls near it, and the other words of its window; and less strictly the pictures on its face and the faces
+    /// of the other controls.
     /// </summary>
     List<(Rect, int)> MarksOn(Node target, Rect place)
     {
-        bool IsOthers(Component part) => !part.Node.IsWithin(Node);
-        var window = target.GetAbove<GUIPanelBase>()?.Node ?? target.GetAbove<GUIPopup>()?.Node ?? target.Parent ?? target;
+        bool IsOthers(Node node) => !node.IsWithin(Node);
+        var near = new Rect(place.Min - new Vector2(HandReach), place.Size + new Vector2(2 * HandReach));
+        bool IsNear(Rect area) => !area.Intersect(near).IsEmpty;
+        bool IsControl(Node node) => !target.IsWithin(node) && IsOthers(node)
+            && (node.Get<MouseDownMethodCall>() is { IsLive: true } || node.Get<Button>() is { IsLive: true });
+        var window = target.GetAbove<GUIPanelBase>()?.Node ?? target.GetAbove<GUIPopup>()?.Node ?? Outermost(target);
+        bool OnControl(Node node)
+        {
+            for (var above = node; above != null && above != window; above = above.Parent)
+            {
+                if (IsControl(above)) return true;
+            }
+            return false;
+        }
+
         var words = window.GetAllBelow<Label>()
-            .Where(label => IsOthers(label) && label.Text.Length > 0).Select(label => label.TextArea)
-            .Select(area => (area, area.Intersect(place).IsEmpty ? AsideWeight : WordWeight));
-        var pictures = target.GetAllBelow<Image>().Where(image => IsOthers(image) && image.Node != target && image.Sprite != null)
+            .Where(label => IsOthers(label.Node) && label.Text.Length > 0 && IsNear(label.TextArea))
+            .Select(label => (label.TextArea, !label.TextArea.Intersect(place).IsEmpty || label.Node.IsWithin(target)
+                ? TargetWordWeight : OnControl(label.Node) ? ControlWordWeight : WordWeight));
+        var controls = window.GetAllBelow<MouseDownMethodCall>().Select(command => command.Node)
+            .Concat(window.GetAllBelow<Button>().Select(button => button.Node)).Distinct()
+            .Where(node => IsControl(node) && IsNear(node.Rect.World)).Select(node => (node.Rect.World, AsideWeight));
+        var pictures = target.GetAllBelow<Image>()
+            .Where(image => IsOthers(image.Node) && image.Node != target && image.Sprite != null)
             .Select(image => image.Node.Rect.World)
             .Where(area => area.Width * area.Height < LargestPicture * place.Width * place.Height)
             .Select(area => (area, AsideWeight));
-        return [.. words, .. pictures];
+        return [.. words, .. controls, .. pictures];
     }
+
+    /// <summary>The outermost node of the canvas that a node is drawn on.</summary>
+    static Node Outermost(Node node) => node.Parent is { } parent && parent.GetAbove<Canvas>() != null ? Outermost(parent) : node;
 
     static Vector2 HandMiddle => TutorialTemplates.HandShape[^1].Center;
 

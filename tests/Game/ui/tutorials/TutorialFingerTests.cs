@@ -67,6 +67,12 @@ public sealed class TutorialFingerTests
         var words = target.Parent!.GetAllBelow<Label>().Where(label => label.Text.Length > 0)
             .Where(label => !label.TextArea.Intersect(place).IsEmpty && hand.Exists(label.TextArea.Contains));
         foreach (var label in words) yield return $"\"{label.Text}\" is covered";
+
+        // Nor may it lie on the words of what stands near the target: a neighbouring control, a title, a row.
+        var others = World.Current.FindAll<Label>().Where(label => label.Node.IsShown && label.Text.Length > 0)
+            .Where(label => !label.Node.IsWithin(finger.Node) && label.TextArea.Intersect(place).IsEmpty)
+            .Where(label => hand.Exists(label.TextArea.Contains));
+        foreach (var label in others) yield return $"\"{label.Text}\" beside it is covered";
     }
 
     static IEnumerable<Vector2> Outline() => TutorialTemplates.HandShape.SelectMany(part =>

@@ -7,7 +7,7 @@ namespace Quillamander.Game;
 public static class TutorialTemplates
 {
     const string Folder = "Prefabs/TutorialElements/";
-    const float FingerSide = 180;
+    public const float FingerSide = 180;
     const float TipCardHeight = 190, PortraitRoom = 190, PromptHeight = 40, PromptRoom = Kit.CardRim + PromptHeight;
 
     /// <summary>Where the tip of the finger is in its pictures.</summary>
