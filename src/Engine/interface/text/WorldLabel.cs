@@ -16,6 +16,16 @@ public sealed class WorldLabel : WorldView, IText
     /// <summary>The box around the node in which the text wraps and shrinks; with none it aligns on the node.</summary>
     public Vector2 Box { get; set; }
 
+    /// <summary>Where its lines lie about its node, with y up, in its own units: a hundred to a world unit.</summary>
+    public Rect Area
+    {
+        get
+        {
+            var area = layout.Update(Text, Style, Box).Area;
+            return area with { X = area.X - Box.X / 2, Y = area.Y + Box.Y / 2 };
+        }
+    }
+
     /// <summary>The text does not fit its box even at its smallest size.</summary>
     public bool Overflows => layout.Update(Text, Style, Box).Overflows;
 

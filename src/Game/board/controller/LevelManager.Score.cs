@@ -33,14 +33,52 @@ public sealed partial class LevelManager
     {
         if (damageToShow < 1) return;
         var text = scoreTextPool.GetNextObject()!;
-        text.Position = positions.Aggregate(Vector3.Zero, Vector3.Add) / Math.Max(1, positions.Count);
         text.Require<TimedDisable>().Init(ScoreTextLifetime, false, 0, false, scoreTextPool);
 
         var label = text.GetBelow<WorldLabel>()!;
         label.Text = (Stage.FrenzyMode ? $"{Config.frenzyDamageMultiplier}x " : "") + abbreviateDouble(damageToShow);
         var outline = Config.GetColor(color is None or BLOCK_COLOR_NONE ? BLOCK_COLOR_GREEN : color) * ScoreTextShade;
         label.Style = label.Style with { OutlineColor = outline };
+        var dealt = GameField.ToLocal(positions.Aggregate(Vector3.Zero, Vector3.Add) / Math.Max(1, positions.Count));
+        text.LocalPosition = PlaceScoreText(text, dealt.XY()).WithZ(dealt.Z);
         text.Require<ClipPlayer>().Restart();
+    }
+
+    /// <summary>Where a number starts on the field, near where its damage was dealt, so that it rises on the cells alone.</summary>
+    Vector2 PlaceScoreText(Node text, Vector2 dealt)
+    {
+        if (squaresArray.Length == 0) return dealt;
+        var taken = new List<Rect>();
+        foreach (var other in scoreTextPool.active)
+        {
+            if (other == text || other.Require<TimedDisable>().timer <= ScoreTextLifetime - BoardTemplates.ScoreShown) continue;
+            var (size, rise) = ScoreTextRoom(other);
+            taken.Add(ScoreTextPlacement.Way(other.LocalPosition.XY(), size, rise));
+        }
+        var (ownSize, ownRise) = ScoreTextRoom(text);
+        return ScoreTextPlacement.Place(dealt, ownSize, ownRise, CellsArea(), taken);
+    }
+
+    /// <summary>The room that a number's lines and outline take on the field, and how far up the field it rises.</summary>
+    static (Vector2 Size, float Rise) ScoreTextRoom(Node text)
+    {
+        var label = text.GetBelow<WorldLabel>()!;
+        var outline = new Vector2(2 * label.Style.Outline * label.Style.Size);
+        var scale = text.LocalScale.XY();
+        return ((label.Area.Size + outline) / Sprite.UnitsPerWorldUnit * scale, BoardTemplates.ScoreRise * scale.Y);
+    }
+
+    /// <summary>Where the cells lie on the field.</summary>
+    public Rect CellsArea()
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var cell in squaresArray)
+        {
+            var place = cell.Node.LocalPosition.XY();
+            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
+        }
+        var half = new Vector2(squareWidth, squareHeight) / 2;
+        return Rect.Between(low - half, high + half);
     }
 
     public void SpawnParticle(

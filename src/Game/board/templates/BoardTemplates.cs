@@ -40,6 +40,9 @@ public static class BoardTemplates
         node.Add<ClipPlayer>().With(LayerClips.OfCounter);
     });
 
+    /// <summary>How far a damage number rises on the board, and in how many seconds it has risen and faded.</summary>
+    public const float ScoreRise = 0.7f, ScoreShown = 1;
+
     public static readonly Template ScoreText = new("Prefabs/Board/ScoreText", node =>
     {
         var label = node.Child("Text")
@@ -47,8 +50,8 @@ public static class BoardTemplates
         node.Add<TimedDisable>();
         node.Add<ClipPlayer>().With(new Clip("Rise").On(label)
             .Scale((0, 0.3), (0.22, 1, Ease.Back))
-            .Y((0, 0), (1, 0.7, Ease.Out))
-            .Alpha((0.7, 1), (1, 0)));
+            .Y((0, 0), (ScoreShown, ScoreRise, Ease.Out))
+            .Alpha((0.7, 1), (ScoreShown, 0)));
     });
 
     public static readonly Template Flyer = new("Prefabs/Board/MovingObject", node =>
