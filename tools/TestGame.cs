@@ -64,6 +64,18 @@ public sealed class TestGame : IDisposable
         Host.RunUntil(() => GameApp.IsPlaying);
     }
 
+    /// <summary>Switches to a language, by its English name, and keeps it for the next launch, as the settings do.</summary>
+    public void Speak(string language)
+    {
+        var table = Loc.instance!;
+        int id = table.getLangId(language);
+        if (!table.isLangIdAvailable(id)) throw new ArgumentException($"The game has no language called {language}.");
+        table.loadLang(id);
+        Database.instance.setLanguageId(id);
+        LocalizationUIElement.RefreshAll();
+        Host.Step();
+    }
+
     /// <summary>Clicks a control with the pointer, as soon as nothing covers it.</summary>
     public void Click(Component control)
     {

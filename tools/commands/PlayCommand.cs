@@ -7,12 +7,18 @@ namespace Quillamander.Dev;
 /// <summary>Lets the bot play a new profile against the bundled server.</summary>
 sealed class PlayCommand : Command
 {
-    public override string Usage => "play [--seed N] [--stages K] [--away HOURS] [--boss-reports FILE] [--trace]";
+    public override string Usage =>
+        "play [--seed N] [--stages K] [--language en|fi] [--away HOURS] [--boss-reports FILE] [--trace] [--every-fault]";
+
+    /// <summary>The languages that a run may play in, by their short names.</summary>
+    static readonly Dictionary<string, string> Languages = new() { ["en"] = Loc.English, ["fi"] = "Finnish" };
 
     public override string Summary =>
         "A bot plays a new profile headless against the bundled server, through clicks and drags only, until stage K is won;"
         + " with --away it stays away that long, the window minimised, after each hour of play;"
-        + " --boss-reports adds the run's boss fights to FILE, the form of the server's starting reports.";
+        + " --boss-reports adds the run's boss fights to FILE, the form of the server's starting reports."
+        + " It checks the interface after every step, names the first faults and counts them all as interface_faults;"
+        + " --every-fault names each kind of fault once, with how often it came.";
 
     public override int Run(Arguments arguments)
     {
@@ -20,9 +26,15 @@ sealed class PlayCommand : Command
         int away = arguments.Number("--away") ?? 0;
         string? reports = arguments.Text("--boss-reports");
         bool trace = arguments.Flag("--trace");
+        string language = arguments.Text("--language") ?? "en";
+        bool everyFault = arguments.Flag("--every-fault");
         arguments.End();
+        if (!Languages.TryGetValue(language, out string? languageName))
+            throw new UsageException($"--language takes one of {string.Join(", ", Languages.Keys)}, not {language}.");
         using var game = TutorialPlay.FirstLaunch(seed, online: true);
+        game.Speak(languageName);
         var bot = new Bot(game) { Trace = trace ? Console.WriteLine : null };
+        var check = InterfaceCheck.Watch(game, bot);
         var run = new PlayRun(bot) { AwayHours = away };
         int faults = 0, startingFights = game.Server!.BossFights().Count;
         try
@@ -44,13 +56,17 @@ sealed class PlayCommand : Command
             + $"first_tours_boss_wins={run.FirstToursBossWins} "
             + $"first_tours_boss_win_percent={Percent(run.FirstToursBossWins, run.FirstToursBossAttempts):0} "
             + $"first_tours_longest_stage_minutes={run.FirstToursLongestStageMinutes:0.0}");
+        var named = everyFault ? check.Kinds.Values.Select(kind => $"{kind.First} ({kind.Times} times)")
+            : check.First.Select(fault => fault.ToString());
+        foreach (var fault in named) Console.WriteLine($"interface_fault: {fault}");
         Console.WriteLine($"stages={run.StagesWon} ascensions={PlayerController.instance.ascensionCount} "
             + $"game_minutes={run.GameMinutes:0.0} speedup={run.Speedup:0} boss_attempts={run.BossAttempts} "
             + $"boss_wins={run.BossWins} boss_win_percent={Percent(run.BossWins, run.BossAttempts):0} "
             + $"longest_stage_minutes={run.StageMinutes.DefaultIfEmpty().Max():0.0} "
             + $"first_stage_minutes={run.StageMinutes.DefaultIfEmpty().First():0.0} "
             + $"first_boss_minutes={run.FirstBossMinutes?.ToString("0.0") ?? "none"} "
-            + $"first_ascension_minutes={run.FirstAscensionMinutes?.ToString("0.0") ?? "none"} faults={faults}");
+            + $"first_ascension_minutes={run.FirstAscensionMinutes?.ToString("0.0") ?? "none"} faults={faults} "
+            + $"interface_faults={check.Count}");
         return faults == 0 ? 0 : 1;
     }
 

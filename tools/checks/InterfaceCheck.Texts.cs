@@ -1,0 +1,196 @@
+namespace Quillamander.Dev;
+
+// Words in their place: inside their box, the window and the picture that they are written on, uncut by any mask; no badge
+// under a neighbour; no finger's hand over words.
+public sealed partial class InterfaceCheck
+{
+    /// <summary>How far, in canvas units, the cells of the letters may reach past an edge: a rounding, not a fault.</summary>
+    const float Slack = 1;
+
+    /// <summary>
+    /// The share of a line's height by which its cells may reach above or below an edge: a line is taller than the ink of its
+    /// letters by the gap between two lines, and that gap draws nothing.
+    /// </summary>
+    const float LineGapShare = 0.15f;
+
+    /// <summary>
+    /// The share of a badge that a neighbour's box drawn over it may take before it counts as covered: a badge leans out past
+    /// its button's corner on purpose, and a framed face's corner is rounded, so a badge over a neighbour's corner hides
+    /// behind nothing but its clear rounding.
+    /// </summary>
+    const float CoveredShare = 0.2f;
+
+    /// <summary>
+    /// The share beyond which a part covers the whole of what lies under it: the two take turns in one place, and the player
+    /// sees only the one in front.
+    /// </summary>
+    const float Hidden = 0.99f;
+
+    /// <summary>The least alpha of a picture that hides what lies under it; a dimmer shades and hides nothing.</summary>
+    const float Opaque = 0.99f;
+
+    /// <summary>How many levels above a text or a badge its neighbours are looked at: its own, its button's, its row's.</summary>
+    const int NeighbourLevels = 4;
+
+    /// <param name="moving">The texts that moved since the last look: they are judged once they rest.</param>
+    static IEnumerable<InterfaceFault> Texts(Sight sight, HashSet<Label>? moving)
+    {
+        foreach (var label in sight.Labels)
+        {
+            if (moving?.Contains(label) == true) continue;
+            var cells = label.TextArea;
+            if (cells.IsEmpty || Seen(label, cells).IsEmpty) continue;
+            var area = Ink(label, cells);
+            string words = Quote(label.Text);
+            if (label.Overflows) yield return new InterfaceFault("texts", $"{words} does not fit its box", area.Center);
+            else if (!Holds(label.Node.Rect.World, area))
+                yield return new InterfaceFault("texts", $"{words} lies outside its box", area.Center);
+            if (!Holds(Screen.Bounds, area)) yield return new InterfaceFault("texts", $"{words} runs off the window", area.Center);
+            foreach (var mask in MasksOver(label.Node))
+            {
+                // A list shows a part of a row at its edges while it scrolls, as every list does.
+                if (mask.Node.Get<ScrollView>() != null || Holds(mask.Node.Rect.World, area)) continue;
+                yield return new InterfaceFault("texts", $"{words} is cut by {mask.Node.Name}", area.Center);
+            }
+            if (LaterOver(sight, label.Node, area) is { } cover)
+                yield return new InterfaceFault("texts", $"{words} is covered by {NameOf(cover)}", area.Center);
+        }
+        foreach (var (label, place) in sight.WorldLabels.Where(seen => seen.Label.Overflows))
+            yield return new InterfaceFault("texts", $"{Quote(label.Text)} does not fit its box", place);
+    }
+
+    /// <summary>Where the letters of a text are drawn: its lines' cells without the gap between two lines.</summary>
+    static Rect Ink(Label label, Rect cells)
+    {
+        float gap = cells.Height / Math.Max(1, label.LineCount) * LineGapShare;
+        return new Rect(cells.X, cells.Y + gap, cells.Width, Math.Max(0, cells.Height - 2 * gap));
+    }
+
+    /// <summary>What of a text's lines is left by its masks and the window.</summary>
+    static Rect Seen(Label label, Rect area)
+    {
+        foreach (var mask in MasksOver(label.Node)) area = area.Intersect(mask.Node.Rect.World);
+        return area.Intersect(Screen.Bounds);
+    }
+
+    static bool Holds(Rect outer, Rect inner) =>
+        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Max.X <= outer.Max.X + Slack
+        && inner.Max.Y <= outer.Max.Y + Slack;
+
+    /// <summary>
+    /// A part of the interface drawn after a node and over a share of its area, among the node's neighbours and those of the
+    /// few parts around it: a frame, a counter or a neighbour's face laid over its words or its badge.
+    /// </summary>
+    static Node? LaterOver(Sight sight, Node node, Rect area)
+    {
+        Node? cover = null;
+        for (int level = 0; level < NeighbourLevels && node.Parent is { } parent; level++, node = parent)
+        {
+            if (node.Get<GUIPanelBase>() != null || node.Get<GUIPopup>() != null || node.Get<Canvas>() != null) break;
+            for (int later = node.SiblingIndex + 1; later < parent.Children.Count; later++)
+            {
+                foreach (var (part, share) in Covers(sight, parent.Children[later], area))
+                {
+                    // What is hidden whole is not seen at all: the two take turns in one place.
+                    if (share >= Hidden) return null;
+                    cover ??= part;
+                }
+            }
+        }
+        return cover;
+    }
+
+    static IEnumerable<InterfaceFault> Badges(Sight sight)
+    {
+        foreach (var listener in sight.Listeners)
+        {
+            if (listener.notificationType is not (Gval.NOTIFICATION_TYPE.EXCLAMATION_MARK or Gval.NOTIFICATION_TYPE.AVAILABLE_COUNT)
+                || listener.notificationAlwaysOnOverLayCanvas || listener.notificationObject is not { } badge || !IsDrawn(badge))
+                continue;
+            var area = badge.Rect.World;
+            if (LaterOver(sight, badge, area) is { } cover)
+                yield return new InterfaceFault("badges", $"the badge of {NameOf(listener.Node)} is covered by {NameOf(cover)}", area.Center);
+        }
+    }
+
+    /// <summary>The pictures and texts of a part of the interface that hide a share of an area, and how much of it each hides.</summary>
+    static IEnumerable<(Node Part, float Share)> Covers(Sight sight, Node part, Rect area)
+    {
+        if (!part.IsShown || part.Get<Canvas>() != null || sight.SolidBounds(part).Intersect(area).IsEmpty) yield break;
+        foreach (var drawn in part.Components)
+        {
+            if (SolidArea(drawn) is { } solid && Share(solid.Intersect(area), area) is > CoveredShare and var share)
+                yield return (part, share);
+            // A picture whose box holds the whole area hides it, margins and all: the moves' panel hangs over the goals' sign.
+            else if (PictureArea(drawn) is { } picture && Holds(picture, area)) yield return (part, 1);
+        }
+        foreach (var child in part.Children)
+        {
+            foreach (var cover in Covers(sight, child, area)) yield return cover;
+        }
+    }
+
+    /// <summary>
+    /// Where a part of the interface covers what lies below: a framed face or a plain sheet its box, a text its letters. A
+    /// picture is drawn within clear margins of its box, so that its box tells too little of what it hides.
+    /// </summary>
+    internal static Rect? SolidArea(Component part) => part switch
+    {
+        Label label when label.Text.Length > 0 && IsDrawn(label) => Ink(label, label.TextArea),
+        Image { Sprite: { } sprite } image when (!sprite.Slice.IsNone || sprite == Sprite.White) && image.Color.A >= Opaque
+            && Alpha(image.Node) >= Opaque =>
+            image.Node.Rect.World,
+        _ => null,
+    };
+
+    /// <summary>The box of an opaque picture.</summary>
+    internal static Rect? PictureArea(Component part) =>
+        part is Image { Sprite: not null } image && image.Color.A >= Opaque && Alpha(image.Node) >= Opaque ? image.Node.Rect.World : null;
+
+    /// <summary>How opaque a node is drawn: the product of the fades above it, or 0 where it is not drawn.</summary>
+    static float Alpha(Node node)
+    {
+        if (!IsDrawn(node)) return 0;
+        float alpha = 1;
+        for (var above = node; above != null; above = above.Parent)
+        {
+            if (above.Get<FadeGroup>() is { IsLive: true } fade) alpha *= fade.Alpha;
+        }
+        return alpha;
+    }
+
+    static float Share(Rect part, Rect whole) => part.Width * part.Height / (whole.Width * whole.Height);
+
+    /// <summary>How densely the hand's cover is tried against the words around it.</summary>
+    const float HandSampling = 12;
+
+    /// <summary>Points of the hand's cover at rest, in the frame of its arm.</summary>
+    static readonly Vector2[] Hand = [.. TutorialTemplates.HandShape.SelectMany(part =>
+        Enumerable.Range(0, (int)(part.Width / HandSampling) + 1).SelectMany(x => Enumerable.Range(0, (int)(part.Height / HandSampling) + 1)
+            .Select(y => part.Min + new Vector2(x, y) * HandSampling)))];
+
+    /// <summary>
+    /// The panel or popup that a part belongs to, or none for the screen's own parts. A finger and the words that it may hide
+    /// are of one window: what lies under an open panel is hidden by the panel already.
+    /// </summary>
+    static Node? WindowOf(Node part) => part.GetAbove<GUIPanelBase>()?.Node ?? part.GetAbove<GUIPopup>()?.Node;
+
+    static IEnumerable<InterfaceFault> Hands(Sight sight)
+    {
+        foreach (var finger in sight.Fingers)
+        {
+            var target = finger.PointedAt!;
+            var arm = finger.Node.Children[0];
+            var spots = Hand.Select(point => arm.ToWorld(point.WithZ()).XY()).ToList();
+            var window = WindowOf(target);
+            foreach (var label in sight.Labels)
+            {
+                if (label.Node.IsWithin(target) || label.Node.IsWithin(finger.Node) || WindowOf(label.Node) != window) continue;
+                var seen = Seen(label, Ink(label, label.TextArea));
+                if (seen.IsEmpty || !spots.Any(seen.Contains)) continue;
+                yield return new InterfaceFault("hands", $"the hand of a finger on {NameOf(target)} covers {Quote(label.Text)}",
+                    seen.Center);
+            }
+        }
+    }
+}

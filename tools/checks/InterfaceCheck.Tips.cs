@@ -1,0 +1,85 @@
+namespace Quillamander.Dev;
+
+// A tip that names a control by its words, or points at one with a finger, comes only while that control is in sight and
+// takes a click; and its finger points at the control that its words name.
+public sealed partial class InterfaceCheck
+{
+    /// <summary>A button of the screen's own, outside any panel or popup, and the words on it.</summary>
+    readonly record struct Control(Node Node, string Name);
+
+    static IEnumerable<InterfaceFault> Tips(Sight sight)
+    {
+        var speakers = sight.Speakers.ToList();
+        var fingers = sight.Fingers.ToList();
+        if (speakers.Count == 0 && fingers.Count == 0) yield break;
+        var catchers = speakers.Select(speaker => speaker.eventBlockImage).OfType<Image>().ToList();
+        List<Control> named = [];
+        if (speakers.Count > 0)
+        {
+            var controls = Controls();
+            foreach (var speaker in speakers)
+            {
+                foreach (var byName in controls.Where(control => Words.Names(speaker.tutoText.text, control.Name))
+                    .GroupBy(control => control.Name))
+                {
+                    named.AddRange(byName);
+                    if (!byName.Any(control => IsInReach(control.Node, catchers)))
+                    {
+                        yield return new InterfaceFault("tips",
+                            $"{Quote(speaker.tutoText.text)} names \"{byName.Key}\", which is not in sight or not in reach",
+                            speaker.tutoText.Node.Rect.World.Center);
+                    }
+                }
+            }
+        }
+        foreach (var finger in fingers)
+        {
+            var target = finger.PointedAt!;
+            if (!IsInReach(target, catchers))
+                yield return new InterfaceFault("tips", $"a finger points at {NameOf(target)}, which is not in sight or not in reach",
+                    target.Rect.World.Center);
+            if (named.Count > 0 && !named.Any(control => target.IsWithin(control.Node) || control.Node.IsWithin(target)))
+            {
+                yield return new InterfaceFault("tips",
+                    $"a finger points at {NameOf(target)} while the words name \"{named[0].Name}\"", target.Rect.World.Center);
+            }
+        }
+    }
+
+    /// <summary>The buttons that the heads-up display, the bar and the map have, shown or not.</summary>
+    static List<Control> Controls()
+    {
+        List<Control> found = [];
+        foreach (var button in World.Current.FindAll<MouseDownMethodCall>(includeHidden: true))
+        {
+            var node = button.Node;
+            if (node.GetAbove<GUIPanelBase>() != null || node.GetAbove<GUIPopup>() != null || node.GetAbove<TutorialElement>() != null)
+                continue;
+            if (node.GetBelow<LocalizationUIElement>(includeHidden: true) is { id: not Loc.ID.loc_none } words && words.text.Length > 0)
+                found.Add(new Control(node, Words.Plain(words.text)));
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// Whether a control is drawn and a click reaches it. The click catcher of the tip that talks is no cover: the tip's words
+    /// are what the player is reading, and the catcher shows nothing.
+    /// </summary>
+    static bool IsInReach(Node control, List<Image> catchers)
+    {
+        if (!IsDrawn(control)) return false;
+        var blocking = catchers.Where(catcher => catcher.BlocksPointer).ToList();
+        blocking.ForEach(catcher => catcher.BlocksPointer = false);
+        try
+        {
+            return Pointer.ClickablePoint(control) != null;
+        }
+        finally
+        {
+            blocking.ForEach(catcher => catcher.BlocksPointer = true);
+        }
+    }
+
+    static string NameOf(Node node) =>
+        node.GetBelow<LocalizationUIElement>() is { } words && words.text.Length > 0 ? $"\"{Words.Plain(words.text)}\"" : node.Name;
+}

@@ -1,0 +1,155 @@
+namespace Quillamander.Dev;
+
+/// <summary>
+/// Looks at the interface as a player sees it and names what a player should never meet: two voices at once, a tip for a
+/// control that is not there, a click taken by something that shows nothing, words cut off or covered, a stage label that
+/// runs ahead. Watching a run, it looks after every step and counts each fault once for as long as it lasts.
+/// </summary>
+public sealed partial class InterfaceCheck
+{
+    /// <summary>How many faults a report names; the rest are only counted.</summary>
+    public const int NamedFaults = 5;
+
+    /// <summary>
+    /// The game seconds that a fault must last to count: a player sees nothing of a frame or two, and a screen that passes
+    /// from one state to the next is often a frame out of step on its way.
+    /// </summary>
+    public const double Blink = 0.1;
+
+    /// <summary>The faults on the screen, by what they are, and the game second at which each was first seen.</summary>
+    readonly Dictionary<(string Rule, string What), double> lasting = [];
+
+    readonly StageWatch stage = new();
+
+    /// <summary>The faults counted so far: each one once for every time that it comes and lasts.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The first faults counted, at most <see cref="NamedFaults"/>.</summary>
+    public List<InterfaceFault> First { get; } = [];
+
+    /// <summary>Every fault counted, by what it is: the first time that it came, and how often it came.</summary>
+    public Dictionary<(string Rule, string What), (InterfaceFault First, int Times)> Kinds { get; } = [];
+
+    /// <summary>Tells what the player did last, for the faults' report.</summary>
+    public Func<string> LastChoice { get; init; } = () => "";
+
+    /// <summary>Looks at the screen after every step of the game from now on.</summary>
+    public static InterfaceCheck Watch(TestGame game, Bot? bot = null)
+    {
+        var check = new InterfaceCheck { LastChoice = () => bot?.LastChoice ?? "" };
+        game.Host.BeforeStep += () => check.Look(game.Host.Clock.Seconds);
+        return check;
+    }
+
+    /// <summary>Looks at the screen once, and counts the faults that have lasted long enough.</summary>
+    public void Look(double now)
+    {
+        if (!GUIManager.instance.IsAlive() || !GameApp.IsPlaying) return;
+        var sight = new Sight();
+        var faults = Faults(sight, stage, Moving(sight));
+        var seen = new HashSet<(string, string)>();
+        foreach (var fault in faults)
+        {
+            var key = (fault.Rule, fault.What);
+            if (!seen.Add(key)) continue;
+            double since = lasting.TryGetValue(key, out double first) ? first : lasting[key] = now;
+            if (double.IsNaN(since) || now - since < GraceOf(fault.Rule)) continue;
+            lasting[key] = double.NaN;
+            Count++;
+            var met = fault with { Stage = PlayerController.instance.getStageNumber(), LastChoice = LastChoice() };
+            if (First.Count < NamedFaults) First.Add(met);
+            Kinds[key] = Kinds.TryGetValue(key, out var known) ? (known.First, known.Times + 1) : (met, 1);
+        }
+        foreach (var gone in lasting.Keys.Where(key => !seen.Contains(key)).ToList()) lasting.Remove(gone);
+    }
+
+    /// <summary>The faults on the screen now.</summary>
+    public static List<InterfaceFault> Faults() => Faults(new Sight(), null, null);
+
+    static List<InterfaceFault> Faults(Sight sight, StageWatch? stage, HashSet<Label>? moving)
+    {
+        List<InterfaceFault> faults = [];
+        faults.AddRange(Voices(sight));
+        faults.AddRange(Tips(sight));
+        faults.AddRange(Catchers(sight));
+        faults.AddRange(Prompts(sight));
+        faults.AddRange(Texts(sight, moving));
+        faults.AddRange(Badges(sight));
+        faults.AddRange(Hands(sight));
+        if (stage != null) faults.AddRange(stage.Faults());
+        return faults;
+    }
+
+    /// <summary>
+    /// A prompt that asks for a click that nothing takes is a fault in the very step in which it shows, since a click may come
+    /// in that step.
+    /// </summary>
+    static double GraceOf(string rule) => rule == PromptRule ? 0 : Blink;
+
+    /// <summary>The texts whose lines have moved since the last look, and takes note of where all of them are now.</summary>
+    HashSet<Label> Moving(Sight sight)
+    {
+        var moved = new HashSet<Label>();
+        var now = new Dictionary<Label, Rect>();
+        foreach (var label in sight.Labels)
+        {
+            var area = now[label] = label.TextArea;
+            if (!lastAreas.TryGetValue(label, out var before) || before != area) moved.Add(label);
+        }
+        lastAreas = now;
+        return moved;
+    }
+
+    Dictionary<Label, Rect> lastAreas = [];
+
+    /// <summary>Whether a node is drawn at all: shown, not faded out and not scaled to nothing, it or anything above it.</summary>
+    public static bool IsDrawn(Node node)
+    {
+        if (!node.IsShown) return false;
+        for (var above = node; above != null; above = above.Parent)
+        {
+            if (above.LocalScale.X == 0 || above.LocalScale.Y == 0) return false;
+            if (above.Get<FadeGroup>() is { IsLive: true, Alpha: <= 0 }) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether a picture or a text is drawn, its own colour not see-through.</summary>
+    public static bool IsDrawn(Visual visual) => visual.IsLive && visual.Color.A > 0 && IsDrawn(visual.Node);
+
+    /// <summary>Whether words are drawn, there being any.</summary>
+    static bool IsDrawn(LocalizationUIElement? words) =>
+        words.IsAlive() && words.Node.Get<Visual>() is { } text && IsDrawn(text) && words.text.Trim().Length > 0;
+
+    /// <summary>Where a thing of the world is seen on the screen, by a camera that draws its layer; none if no camera does.</summary>
+    internal static Vector2? ScreenPlace(WorldView view, IEnumerable<Camera> cameras)
+    {
+        int layer = view.Node.GetAbove<CameraLayer>()?.Number ?? 0;
+        foreach (var camera in cameras)
+        {
+            if ( camera.Sees != layer || !camera.Node.IsShown) continue;
+            var place = camera.WorldToScreen(view.Node.Position);
+            if (place.Z > 0 && camera.PixelRect.Contains(place.XY())) return place.XY();
+        }
+        return null;
+    }
+
+    /// <summary>The masks that cut a node's drawing, innermost first; a canvas is free of the masks above it.</summary>
+    static IEnumerable<Mask> MasksOver(Node node)
+    {
+        for (var above = node; above != null; above = above.Parent)
+        {
+            if (above.Get<Mask>() is { IsLive: true } mask) yield return mask;
+            if (above.Get<Canvas>() != null) yield break;
+        }
+    }
+
+    static string Quote(string text)
+    {
+        string plain = Words.Plain(text);
+        return plain.Length <= QuotedLetters ? $"\"{plain}\"" : $"\"{plain[..QuotedLetters]}…\"";
+    }
+
+    /// <summary>How much of a text a fault quotes.</summary>
+    const int QuotedLetters = 40;
+}

@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+
+namespace Quillamander.Dev;
+
+/// <summary>Reads a text as a player does: without its markup, word by word.</summary>
+static partial class Words
+{
+    /// <summary>
+    /// The fewest letters of a button's words for a tip to count as naming it: shorter ones, such as "OK" or "Use", are
+    /// as often plain words of a sentence.
+    /// </summary>
+    const int FewestLetters = 5;
+
+    public static string Plain(string text) => Tags().Replace(text, "").Replace('\n', ' ').Trim();
+
+    /// <summary>
+    /// Whether a text names a button by its words. Our tips colour what they send the player to, so only coloured words
+    /// name a button: "In a dance-off your moves are counted" speaks of the fight, not of its button. A word of the text may
+    /// run on past the button's words, since Finnish bends a name as it is used: "tanssikisaan" names "Tanssikisa!".
+    /// </summary>
+    public static bool Names(string text, string name)
+    {
+        var named = Split(name);
+        if (named.Length == 0 || string.Concat(named).Length < FewestLetters) return false;
+        return Coloured().Matches(text).Any(span => Holds(Split(span.Groups[1].Value), named));
+    }
+
+    static bool Holds(string[] words, string[] named)
+    {
+        for (int start = 0; start + named.Length <= words.Length; start++)
+        {
+            int match = 0;
+            while (match < named.Length && (match == named.Length - 1
+                ? words[start + match].StartsWith(named[match], StringComparison.Ordinal)
+                : words[start + match] == named[match])) match++;
+            if (match == named.Length) return true;
+        }
+        return false;
+    }
+
+    static string[] Split(string text) =>
+        [.. NotWords().Split(Plain(text).ToLowerInvariant()).Where(word => word.Length > 0)];
+
+    [GeneratedRegex("<color[^>]*>(.*?)</color>", RegexOptions.Singleline)]
+    private static partial Regex Coloured();
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Tags();
+
+    [GeneratedRegex(@"[^\p{L}\p{N}-]+")]
+    private static partial Regex NotWords();
+}
