@@ -70,6 +70,7 @@ public sealed class TestGame : IDisposable
         var table = Loc.instance!;
         int id = table.getLangId(language);
         if (!table.isLangIdAvailable(id)) throw new ArgumentException($"The game has no language called {language}.");
+        if (id == table.loadedLang) return;
         table.loadLang(id);
         Database.instance.setLanguageId(id);
         LocalizationUIElement.RefreshAll();

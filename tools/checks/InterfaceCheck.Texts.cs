@@ -1,6 +1,6 @@
 namespace Quillamander.Dev;
 
-// Words in their place: inside their box, the window and the picture that they are written on, uncut by any mask; no badge
+// Words in their place: inside their box and the window, uncut by a mask, uncovered by what is drawn after them; no badge
 // under a neighbour; no finger's hand over words.
 public sealed partial class InterfaceCheck
 {
@@ -14,9 +14,9 @@ public sealed partial class InterfaceCheck
     const float LineGapShare = 0.15f;
 
     /// <summary>
-    /// The share of a badge that a neighbour's box drawn over it may take before it counts as covered: a badge leans out past
-    /// its button's corner on purpose, and a framed face's corner is rounded, so a badge over a neighbour's corner hides
-    /// behind nothing but its clear rounding.
+    /// The share of words or a badge that a neighbour's box drawn over them may take before they count as covered: a badge
+    /// leans out past its button's corner on purpose, and a framed face's corner is rounded, so a badge over a neighbour's
+    /// corner hides behind nothing but its clear rounding.
     /// </summary>
     const float CoveredShare = 0.2f;
 
@@ -26,32 +26,25 @@ public sealed partial class InterfaceCheck
     /// </summary>
     const float Hidden = 0.99f;
 
-    /// <summary>The least alpha of a picture that hides what lies under it; a dimmer shades and hides nothing.</summary>
-    const float Opaque = 0.99f;
-
     /// <summary>How many levels above a text or a badge its neighbours are looked at: its own, its button's, its row's.</summary>
     const int NeighbourLevels = 4;
 
     /// <param name="moving">The texts that moved since the last look: they are judged once they rest.</param>
     static IEnumerable<InterfaceFault> Texts(Sight sight, HashSet<Label>? moving)
     {
-        foreach (var label in sight.Labels)
+        foreach (var (label, clip, fixedClip, fixedMask) in sight.Labels)
         {
             if (moving?.Contains(label) == true) continue;
             var cells = label.TextArea;
-            if (cells.IsEmpty || Seen(label, cells).IsEmpty) continue;
             var area = Ink(label, cells);
+            if (area.IsEmpty || area.Intersect(clip).IsEmpty) continue;
             string words = Quote(label.Text);
             if (label.Overflows) yield return new InterfaceFault("texts", $"{words} does not fit its box", area.Center);
             else if (!Holds(label.Node.Rect.World, area))
                 yield return new InterfaceFault("texts", $"{words} lies outside its box", area.Center);
             if (!Holds(Screen.Bounds, area)) yield return new InterfaceFault("texts", $"{words} runs off the window", area.Center);
-            foreach (var mask in MasksOver(label.Node))
-            {
-                // A list shows a part of a row at its edges while it scrolls, as every list does.
-                if (mask.Node.Get<ScrollView>() != null || Holds(mask.Node.Rect.World, area)) continue;
-                yield return new InterfaceFault("texts", $"{words} is cut by {mask.Node.Name}", area.Center);
-            }
+            // A list shows a part of a row at its edges while it scrolls, as every list does.
+            else if (!Holds(fixedClip, area)) yield return new InterfaceFault("texts", $"{words} is cut by {fixedMask!.Name}", area.Center);
             if (LaterOver(sight, label.Node, area) is { } cover)
                 yield return new InterfaceFault("texts", $"{words} is covered by {NameOf(cover)}", area.Center);
         }
@@ -60,17 +53,10 @@ public sealed partial class InterfaceCheck
     }
 
     /// <summary>Where the letters of a text are drawn: its lines' cells without the gap between two lines.</summary>
-    static Rect Ink(Label label, Rect cells)
+    internal static Rect Ink(Label label, Rect cells)
     {
         float gap = cells.Height / Math.Max(1, label.LineCount) * LineGapShare;
         return new Rect(cells.X, cells.Y + gap, cells.Width, Math.Max(0, cells.Height - 2 * gap));
-    }
-
-    /// <summary>What of a text's lines is left by its masks and the window.</summary>
-    static Rect Seen(Label label, Rect area)
-    {
-        foreach (var mask in MasksOver(label.Node)) area = area.Intersect(mask.Node.Rect.World);
-        return area.Intersect(Screen.Bounds);
     }
 
     static bool Holds(Rect outer, Rect inner) =>
@@ -100,6 +86,24 @@ public sealed partial class InterfaceCheck
         return cover;
     }
 
+    /// <summary>The parts of the interface that hide a share of an area, and how much of it each hides.</summary>
+    static IEnumerable<(Node Part, float Share)> Covers(Sight sight, Node part, Rect area)
+    {
+        if (!part.Active || part.Get<Canvas>() != null || sight.BoundsOf(part).Intersect(area).IsEmpty) yield break;
+        foreach (var (box, isSolid) in sight.CoversOf(part))
+        {
+            // A picture whose box holds the whole area hides it, margins and all: the moves' panel hangs over the goals' sign.
+            if (!isSolid) { if (Holds(box, area)) yield return (part, 1); }
+            else if (Share(box.Intersect(area), area) is > CoveredShare and var share) yield return (part, share);
+        }
+        foreach (var child in part.Children)
+        {
+            foreach (var cover in Covers(sight, child, area)) yield return cover;
+        }
+    }
+
+    static float Share(Rect part, Rect whole) => part.Width * part.Height / (whole.Width * whole.Height);
+
     static IEnumerable<InterfaceFault> Badges(Sight sight)
     {
         foreach (var listener in sight.Listeners)
@@ -112,54 +116,6 @@ public sealed partial class InterfaceCheck
                 yield return new InterfaceFault("badges", $"the badge of {NameOf(listener.Node)} is covered by {NameOf(cover)}", area.Center);
         }
     }
-
-    /// <summary>The pictures and texts of a part of the interface that hide a share of an area, and how much of it each hides.</summary>
-    static IEnumerable<(Node Part, float Share)> Covers(Sight sight, Node part, Rect area)
-    {
-        if (!part.IsShown || part.Get<Canvas>() != null || sight.SolidBounds(part).Intersect(area).IsEmpty) yield break;
-        foreach (var drawn in part.Components)
-        {
-            if (SolidArea(drawn) is { } solid && Share(solid.Intersect(area), area) is > CoveredShare and var share)
-                yield return (part, share);
-            // A picture whose box holds the whole area hides it, margins and all: the moves' panel hangs over the goals' sign.
-            else if (PictureArea(drawn) is { } picture && Holds(picture, area)) yield return (part, 1);
-        }
-        foreach (var child in part.Children)
-        {
-            foreach (var cover in Covers(sight, child, area)) yield return cover;
-        }
-    }
-
-    /// <summary>
-    /// Where a part of the interface covers what lies below: a framed face or a plain sheet its box, a text its letters. A
-    /// picture is drawn within clear margins of its box, so that its box tells too little of what it hides.
-    /// </summary>
-    internal static Rect? SolidArea(Component part) => part switch
-    {
-        Label label when label.Text.Length > 0 && IsDrawn(label) => Ink(label, label.TextArea),
-        Image { Sprite: { } sprite } image when (!sprite.Slice.IsNone || sprite == Sprite.White) && image.Color.A >= Opaque
-            && Alpha(image.Node) >= Opaque =>
-            image.Node.Rect.World,
-        _ => null,
-    };
-
-    /// <summary>The box of an opaque picture.</summary>
-    internal static Rect? PictureArea(Component part) =>
-        part is Image { Sprite: not null } image && image.Color.A >= Opaque && Alpha(image.Node) >= Opaque ? image.Node.Rect.World : null;
-
-    /// <summary>How opaque a node is drawn: the product of the fades above it, or 0 where it is not drawn.</summary>
-    static float Alpha(Node node)
-    {
-        if (!IsDrawn(node)) return 0;
-        float alpha = 1;
-        for (var above = node; above != null; above = above.Parent)
-        {
-            if (above.Get<FadeGroup>() is { IsLive: true } fade) alpha *= fade.Alpha;
-        }
-        return alpha;
-    }
-
-    static float Share(Rect part, Rect whole) => part.Width * part.Height / (whole.Width * whole.Height);
 
     /// <summary>How densely the hand's cover is tried against the words around it.</summary>
     const float HandSampling = 12;
@@ -183,10 +139,10 @@ public sealed partial class InterfaceCheck
             var arm = finger.Node.Children[0];
             var spots = Hand.Select(point => arm.ToWorld(point.WithZ()).XY()).ToList();
             var window = WindowOf(target);
-            foreach (var label in sight.Labels)
+            foreach (var (label, clip, _, _) in sight.Labels)
             {
                 if (label.Node.IsWithin(target) || label.Node.IsWithin(finger.Node) || WindowOf(label.Node) != window) continue;
-                var seen = Seen(label, Ink(label, label.TextArea));
+                var seen = Ink(label, label.TextArea).Intersect(clip);
                 if (seen.IsEmpty || !spots.Any(seen.Contains)) continue;
                 yield return new InterfaceFault("hands", $"the hand of a finger on {NameOf(target)} covers {Quote(label.Text)}",
                     seen.Center);

@@ -14,7 +14,8 @@ public sealed partial class InterfaceCheck
         if (speakers.Count == 0 && fingers.Count == 0) yield break;
         var catchers = speakers.Select(speaker => speaker.eventBlockImage).OfType<Image>().ToList();
         List<Control> named = [];
-        if (speakers.Count > 0)
+        // Only coloured words name a button, so words without colour need no look for the buttons.
+        if (speakers.Any(speaker => Words.HasColour(speaker.tutoText.text)))
         {
             var controls = Controls();
             foreach (var speaker in speakers)

@@ -91,7 +91,7 @@ public sealed partial class InterfaceCheck
     {
         var moved = new HashSet<Label>();
         var now = new Dictionary<Label, Rect>();
-        foreach (var label in sight.Labels)
+        foreach (var (label, _, _, _) in sight.Labels)
         {
             var area = now[label] = label.TextArea;
             if (!lastAreas.TryGetValue(label, out var before) || before != area) moved.Add(label);

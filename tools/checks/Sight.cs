@@ -1,51 +1,52 @@
 namespace Quillamander.Dev;
 
-/// <summary>What the rules look at on one screen, gathered in one walk through the world.</summary>
+/// <summary>
+/// What the rules look at on one screen, gathered in one walk through the world, which carries down the tree what makes a
+/// part drawn: its fades, its scale and the masks that cut it.
+/// </summary>
 sealed class Sight
 {
+    /// <summary>Where a part hides what lies below, and whether it does so all over its box or only where it holds it whole.</summary>
+    internal readonly record struct Cover(Rect Area, bool IsSolid);
+
+    /// <summary>A text that is drawn and says something, and the masks that cut it.</summary>
+    /// <param name="Clip">What its masks leave of the screen.</param>
+    /// <param name="FixedClip">What the masks that do not scroll leave of the screen.</param>
+    /// <param name="FixedMask">The innermost of the masks that do not scroll.</param>
+    internal readonly record struct Text(Label Label, Rect Clip, Rect FixedClip, Node? FixedMask);
+
+    /// <summary>The least alpha of a picture that hides what lies under it; a dimmer shades and hides nothing.</summary>
+    const float Opaque = 0.99f;
+
+    readonly Dictionary<Node, Rect> bounds = [];
+    readonly Dictionary<Node, List<Cover>> covers = [];
+
     public Sight()
     {
-        var parts = World.Current.FindAll<Component>();
-        Cameras = [.. parts.OfType<Camera>().Where(camera => camera.IsLive)];
-        foreach (var part in parts)
+        foreach (var root in World.Current.Roots)
         {
-            if (!part.IsLive) continue;
-            switch (part)
-            {
-                case Label label when label.Text.Length > 0 && InterfaceCheck.IsDrawn(label): Labels.Add(label); break;
-                case WorldLabel label when label.Text.Length > 0 && InterfaceCheck.IsDrawn(label)
-                    && InterfaceCheck.ScreenPlace(label, Cameras) is { } place:
-                    WorldLabels.Add((label, place));
-                    break;
-                case TutorialElement widget: Widgets.Add(widget); break;
-                case NotificationListener listener: Listeners.Add(listener); break;
-                case GUIPanelBase panel: Panels.Add(panel); break;
-                case GUIPopup popup: Popups.Add(popup); break;
-                case HedgehogBubble bubble: HedgehogBubbles.Add(bubble); break;
-                case SpeechBubblePopUp bubble: InterfaceBubbles.Add(bubble); break;
-                case LocalizationUIElement words when words.id == Loc.ID.ui_text_tap_to_continue: Prompts.Add(words); break;
-                case Image { BlocksPointer: true } sheet when sheet.Node.Name.EndsWith(InterfaceCheck.DimmerName, StringComparison.Ordinal):
-                    Dimmers.Add(sheet);
-                    break;
-            }
+            if (root.Active) Walk(root, 1, Screen.Bounds, Screen.Bounds, null);
+        }
+        foreach (var label in worldLabels)
+        {
+            if (InterfaceCheck.ScreenPlace(label, Cameras) is { } place) WorldLabels.Add((label, place));
         }
     }
 
-    /// <summary>The interface's texts that are drawn and say something.</summary>
-    public List<Label> Labels { get; } = [];
+    readonly List<WorldLabel> worldLabels = [];
+
+    public List<Text> Labels { get; } = [];
 
     /// <summary>The world's texts that are drawn and say something: the opponents' lines, Gulper's and the scores.</summary>
     public List<(WorldLabel Label, Vector2 Place)> WorldLabels { get; } = [];
 
-    public List<Camera> Cameras { get; }
+    public List<Camera> Cameras { get; } = [];
 
     public List<TutorialElement> Widgets { get; } = [];
 
     public List<NotificationListener> Listeners { get; } = [];
 
     public List<GUIPanelBase> Panels { get; } = [];
-
-    public List<GUIPopup> Popups { get; } = [];
 
     public List<HedgehogBubble> HedgehogBubbles { get; } = [];
 
@@ -57,34 +58,84 @@ sealed class Sight
     /// <summary>Every "Click to continue", drawn or not.</summary>
     public List<LocalizationUIElement> Prompts { get; } = [];
 
-    readonly Dictionary<Node, Rect> solidBounds = [];
-
-    /// <summary>Where the pictures and texts of a part of the interface may hide what lies below, all of them in one box.</summary>
-    public Rect SolidBounds(Node part)
-    {
-        if (solidBounds.TryGetValue(part, out var known)) return known;
-        Rect bounds = default;
-        foreach (var drawn in part.Components)
-        {
-            if ((InterfaceCheck.SolidArea(drawn) ?? InterfaceCheck.PictureArea(drawn)) is { } solid) bounds = Union(bounds, solid);
-        }
-        foreach (var child in part.Children)
-        {
-            if (child.IsShown && child.Get<Canvas>() == null) bounds = Union(bounds, SolidBounds(child));
-        }
-        // What a mask confines is drawn only inside it.
-        if (part.Get<Mask>() is { IsLive: true }) bounds = bounds.Intersect(part.Rect.World);
-        return solidBounds[part] = bounds;
-    }
-
-    static Rect Union(Rect a, Rect b) =>
-        a.IsEmpty ? b : b.IsEmpty ? a : Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
-
     /// <summary>The fingers that are drawn and point at something.</summary>
     public IEnumerable<TutorialElement> Fingers => Widgets.Where(widget =>
         widget.myElementType is Gval.TUTORIAL_ELEMENT.POINT_TO_CLICK or Gval.TUTORIAL_ELEMENT.POINT_ONLY
         && widget.PointedAt.IsAlive() && InterfaceCheck.IsDrawn(widget.Node));
 
     /// <summary>The narratives and tips whose words are drawn.</summary>
-    public IEnumerable<TutorialElement> Speakers => Widgets.Where(widget => InterfaceCheck.Says(widget));
+    public IEnumerable<TutorialElement> Speakers => Widgets.Where(InterfaceCheck.Says);
+
+    /// <summary>Where the pictures and texts of a part of the interface may hide what lies below, all of them in one box.</summary>
+    public Rect BoundsOf(Node part) => bounds.GetValueOrDefault(part);
+
+    /// <summary>Where a part's own pictures and texts hide what lies below.</summary>
+    public IReadOnlyList<Cover> CoversOf(Node part) => covers.TryGetValue(part, out var own) ? own : [];
+
+    /// <returns>Where the part and what it holds hide what lies below.</returns>
+    Rect Walk(Node node, float alpha, Rect clip, Rect fixedClip, Node? fixedMask)
+    {
+        if (node.LocalScale.X == 0 || node.LocalScale.Y == 0) alpha = 0;
+        if (node.Get<Canvas>() != null) (clip, fixedClip, fixedMask) = (Screen.Bounds, Screen.Bounds, null);
+        Rect hiding = default;
+        foreach (var part in node.Components)
+        {
+            if (!part.IsLive) continue;
+            switch (part)
+            {
+                case FadeGroup fade: alpha *= Math.Max(0, fade.Alpha); break;
+                case Mask:
+                    clip = clip.Intersect(node.Rect.World);
+                    if (node.Get<ScrollView>() == null) (fixedClip, fixedMask) = (fixedClip.Intersect(node.Rect.World), node);
+                    break;
+            }
+        }
+        foreach (var part in node.Components)
+        {
+            if (!part.IsLive) continue;
+            if (Note(part, alpha, clip, fixedClip, fixedMask) is { } cover)
+            {
+                (covers.TryGetValue(node, out var own) ? own : covers[node] = []).Add(cover);
+                hiding = Union(hiding, cover.Area);
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            if (!child.Active) continue;
+            var held = Walk(child, alpha, clip, fixedClip, fixedMask);
+            if (child.Get<Canvas>() == null) hiding = Union(hiding, held);
+        }
+        // What a mask confines is drawn only inside it.
+        if (node.Get<Mask>() is { IsLive: true }) hiding = hiding.Intersect(node.Rect.World);
+        if (!hiding.IsEmpty) bounds[node] = hiding;
+        return hiding;
+    }
+
+    /// <summary>Takes note of a part that a rule looks at, and says where it hides what lies below.</summary>
+    Cover? Note(Component part, float alpha, Rect clip, Rect fixedClip, Node? fixedMask)
+    {
+        if (part is Image { BlocksPointer: true } sheet && sheet.Node.Name.EndsWith(InterfaceCheck.DimmerName, StringComparison.Ordinal))
+            Dimmers.Add(sheet);
+        switch (part)
+        {
+            case Label label when label.Text.Length > 0 && alpha > 0 && label.Color.A > 0:
+                Labels.Add(new Text(label, clip, fixedClip, fixedMask));
+                return new Cover(InterfaceCheck.Ink(label, label.TextArea), true);
+            case Image { Sprite: { } sprite } image when alpha * image.Color.A >= Opaque:
+                // A framed face or a plain sheet fills its box; a picture is drawn within clear margins of it.
+                return new Cover(image.Node.Rect.World, !sprite.Slice.IsNone || sprite == Sprite.White);
+            case WorldLabel label when label.Text.Length > 0 && alpha > 0 && label.Color.A > 0: worldLabels.Add(label); break;
+            case Camera camera: Cameras.Add(camera); break;
+            case TutorialElement widget: Widgets.Add(widget); break;
+            case NotificationListener listener: Listeners.Add(listener); break;
+            case GUIPanelBase panel: Panels.Add(panel); break;
+            case HedgehogBubble bubble: HedgehogBubbles.Add(bubble); break;
+            case SpeechBubblePopUp bubble: InterfaceBubbles.Add(bubble); break;
+            case LocalizationUIElement words when words.id == Loc.ID.ui_text_tap_to_continue: Prompts.Add(words); break;
+        }
+        return null;
+    }
+
+    static Rect Union(Rect a, Rect b) =>
+        a.IsEmpty ? b : b.IsEmpty ? a : Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 }

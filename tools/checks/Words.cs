@@ -25,6 +25,8 @@ static partial class Words
         return Coloured().Matches(text).Any(span => Holds(Split(span.Groups[1].Value), named));
     }
 
+    public static bool HasColour(string text) => Coloured().IsMatch(text);
+
     static bool Holds(string[] words, string[] named)
     {
         for (int start = 0; start + named.Length <= words.Length; start++)
