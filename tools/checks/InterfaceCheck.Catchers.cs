@@ -13,10 +13,11 @@ public sealed partial class InterfaceCheck
     {
         foreach (var widget in sight.Widgets)
         {
-            if (widget.eventBlockImage is not { IsLive: true, BlocksPointer: true } catcher || !TakesClicks(catcher.Node)) continue;
+            if (widget.eventBlockImage is not { IsLive: true, BlocksPointer: true } catcher || !TakesClicks(catcher.Node))
+                continue;
             if (Says(widget) || Shows(widget.narrativeElemGulper) || Shows(widget.narrativeElemHedgehogs)) continue;
-            yield return new InterfaceFault("catchers", $"{catcher.Node} takes clicks while its {widget.myElementType} shows nothing",
-                Pointer.ClickablePoint(catcher.Node)!.Value);
+            string what = $"{catcher.Node} takes clicks while its {widget.myElementType} shows nothing";
+            yield return new InterfaceFault("catchers", what, Pointer.ClickablePoint(catcher.Node)!.Value);
         }
         foreach (var dimmer in sight.Dimmers)
         {

@@ -1,3 +1,5 @@
+using static Quillamander.Game.Gval;
+
 namespace Quillamander.Dev;
 
 // Words in their place: inside their box and the window, uncut by a mask, uncovered by what is drawn after them; no badge
@@ -42,9 +44,11 @@ public sealed partial class InterfaceCheck
             if (label.Overflows) yield return new InterfaceFault("texts", $"{words} does not fit its box", area.Center);
             else if (!Holds(label.Node.Rect.World, area))
                 yield return new InterfaceFault("texts", $"{words} lies outside its box", area.Center);
-            if (!Holds(Screen.Bounds, area)) yield return new InterfaceFault("texts", $"{words} runs off the window", area.Center);
+            if (!Holds(Screen.Bounds, area))
+                yield return new InterfaceFault("texts", $"{words} runs off the window", area.Center);
             // A list shows a part of a row at its edges while it scrolls, as every list does.
-            else if (!Holds(fixedClip, area)) yield return new InterfaceFault("texts", $"{words} is cut by {fixedMask!.Name}", area.Center);
+            else if (!Holds(fixedClip, area))
+                yield return new InterfaceFault("texts", $"{words} is cut by {fixedMask!.Name}", area.Center);
             if (LaterOver(sight, label.Node, area) is { } cover)
                 yield return new InterfaceFault("texts", $"{words} is covered by {NameOf(cover)}", area.Center);
         }
@@ -108,12 +112,15 @@ public sealed partial class InterfaceCheck
     {
         foreach (var listener in sight.Listeners)
         {
-            if (listener.notificationType is not (Gval.NOTIFICATION_TYPE.EXCLAMATION_MARK or Gval.NOTIFICATION_TYPE.AVAILABLE_COUNT)
+            if (listener.notificationType is not (NOTIFICATION_TYPE.EXCLAMATION_MARK or NOTIFICATION_TYPE.AVAILABLE_COUNT)
                 || listener.notificationAlwaysOnOverLayCanvas || listener.notificationObject is not { } badge || !IsDrawn(badge))
                 continue;
             var area = badge.Rect.World;
             if (LaterOver(sight, badge, area) is { } cover)
-                yield return new InterfaceFault("badges", $"the badge of {NameOf(listener.Node)} is covered by {NameOf(cover)}", area.Center);
+            {
+                yield return new InterfaceFault("badges", $"the badge of {NameOf(listener.Node)} is covered by {NameOf(cover)}",
+                    area.Center);
+            }
         }
     }
 
@@ -122,8 +129,9 @@ public sealed partial class InterfaceCheck
 
     /// <summary>Points of the hand's cover at rest, in the frame of its arm.</summary>
     static readonly Vector2[] Hand = [.. TutorialTemplates.HandShape.SelectMany(part =>
-        Enumerable.Range(0, (int)(part.Width / HandSampling) + 1).SelectMany(x => Enumerable.Range(0, (int)(part.Height / HandSampling) + 1)
-            .Select(y => part.Min + new Vector2(x, y) * HandSampling)))];
+        from x in Enumerable.Range(0, (int)(part.Width / HandSampling) + 1)
+        from y in Enumerable.Range(0, (int)(part.Height / HandSampling) + 1)
+        select part.Min + new Vector2(x, y) * HandSampling)];
 
     /// <summary>
     /// The panel or popup that a part belongs to, or none for the screen's own parts. A finger and the words that it may hide

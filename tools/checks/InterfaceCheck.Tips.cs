@@ -37,8 +37,10 @@ public sealed partial class InterfaceCheck
         {
             var target = finger.PointedAt!;
             if (!IsInReach(target, catchers))
-                yield return new InterfaceFault("tips", $"a finger points at {NameOf(target)}, which is not in sight or not in reach",
-                    target.Rect.World.Center);
+            {
+                yield return new InterfaceFault("tips",
+                    $"a finger points at {NameOf(target)}, which is not in sight or not in reach", target.Rect.World.Center);
+            }
             if (named.Count > 0 && !named.Any(control => target.IsWithin(control.Node) || control.Node.IsWithin(target)))
             {
                 yield return new InterfaceFault("tips",
@@ -54,9 +56,10 @@ public sealed partial class InterfaceCheck
         foreach (var button in World.Current.FindAll<MouseDownMethodCall>(includeHidden: true))
         {
             var node = button.Node;
-            if (node.GetAbove<GUIPanelBase>() != null || node.GetAbove<GUIPopup>() != null || node.GetAbove<TutorialElement>() != null)
-                continue;
-            if (node.GetBelow<LocalizationUIElement>(includeHidden: true) is { id: not Loc.ID.loc_none } words && words.text.Length > 0)
+            if (node.GetAbove<GUIPanelBase>() != null || node.GetAbove<GUIPopup>() != null) continue;
+            if (node.GetAbove<TutorialElement>() != null) continue;
+            var words = node.GetBelow<LocalizationUIElement>(includeHidden: true);
+            if (words is { id: not Loc.ID.loc_none } && words.text.Length > 0)
                 found.Add(new Control(node, Words.Plain(words.text)));
         }
         return found;
@@ -81,6 +84,6 @@ public sealed partial class InterfaceCheck
         }
     }
 
-    static string NameOf(Node node) =>
-        node.GetBelow<LocalizationUIElement>() is { } words && words.text.Length > 0 ? $"\"{Words.Plain(words.text)}\"" : node.Name;
+    static string NameOf(Node node) => node.GetBelow<LocalizationUIElement>() is { } words && words.text.Length > 0
+        ? $"\"{Words.Plain(words.text)}\"" : node.Name;
 }

@@ -63,10 +63,10 @@ public sealed partial class InterfaceCheck
         foreach (var gone in lasting.Keys.Where(key => !seen.Contains(key)).ToList()) lasting.Remove(gone);
     }
 
-    /// <summary>The faults on the screen now.</summary>
-    public static List<InterfaceFault> Faults() => Faults(new Sight(), null, null);
+    /// <summary>The faults on the screen now, the stage being played taken as the player's.</summary>
+    public static List<InterfaceFault> Faults() => Faults(new Sight(), new StageWatch(), null);
 
-    static List<InterfaceFault> Faults(Sight sight, StageWatch? stage, HashSet<Label>? moving)
+    static List<InterfaceFault> Faults(Sight sight, StageWatch stage, HashSet<Label>? moving)
     {
         List<InterfaceFault> faults = [];
         faults.AddRange(Voices(sight));
@@ -76,7 +76,7 @@ public sealed partial class InterfaceCheck
         faults.AddRange(Texts(sight, moving));
         faults.AddRange(Badges(sight));
         faults.AddRange(Hands(sight));
-        if (stage != null) faults.AddRange(stage.Faults());
+        faults.AddRange(stage.Faults());
         return faults;
     }
 
@@ -102,7 +102,7 @@ public sealed partial class InterfaceCheck
 
     Dictionary<Label, Rect> lastAreas = [];
 
-    /// <summary>Whether a node is drawn at all: shown, not faded out and not scaled to nothing, it or anything above it.</summary>
+    /// <summary>Whether a node is drawn at all: shown, and nothing from it up faded out or scaled to nothing.</summary>
     public static bool IsDrawn(Node node)
     {
         if (!node.IsShown) return false;
@@ -121,13 +121,13 @@ public sealed partial class InterfaceCheck
     static bool IsDrawn(LocalizationUIElement? words) =>
         words.IsAlive() && words.Node.Get<Visual>() is { } text && IsDrawn(text) && words.text.Trim().Length > 0;
 
-    /// <summary>Where a thing of the world is seen on the screen, by a camera that draws its layer; none if no camera does.</summary>
+    /// <summary>Where a thing of the world is seen on the screen, by a camera of its layer; none if no camera sees it.</summary>
     internal static Vector2? ScreenPlace(WorldView view, IEnumerable<Camera> cameras)
     {
         int layer = view.Node.GetAbove<CameraLayer>()?.Number ?? 0;
         foreach (var camera in cameras)
         {
-            if ( camera.Sees != layer || !camera.Node.IsShown) continue;
+            if (camera.Sees != layer || !camera.Node.IsShown) continue;
             var place = camera.WorldToScreen(view.Node.Position);
             if (place.Z > 0 && camera.PixelRect.Contains(place.XY())) return place.XY();
         }

@@ -6,7 +6,7 @@ namespace Quillamander.Dev;
 /// </summary>
 sealed class Sight
 {
-    /// <summary>Where a part hides what lies below, and whether it does so all over its box or only where it holds it whole.</summary>
+    /// <summary>Where a part hides what lies below: all over its box if solid, else only what its box holds whole.</summary>
     internal readonly record struct Cover(Rect Area, bool IsSolid);
 
     /// <summary>A text that is drawn and says something, and the masks that cut it.</summary>
@@ -66,7 +66,7 @@ sealed class Sight
     /// <summary>The narratives and tips whose words are drawn.</summary>
     public IEnumerable<TutorialElement> Speakers => Widgets.Where(InterfaceCheck.Says);
 
-    /// <summary>Where the pictures and texts of a part of the interface may hide what lies below, all of them in one box.</summary>
+    /// <summary>Where the pictures and texts of a part and what it holds may hide what lies below, in one box.</summary>
     public Rect BoundsOf(Node part) => bounds.GetValueOrDefault(part);
 
     /// <summary>Where a part's own pictures and texts hide what lies below.</summary>
@@ -114,8 +114,11 @@ sealed class Sight
     /// <summary>Takes note of a part that a rule looks at, and says where it hides what lies below.</summary>
     Cover? Note(Component part, float alpha, Rect clip, Rect fixedClip, Node? fixedMask)
     {
-        if (part is Image { BlocksPointer: true } sheet && sheet.Node.Name.EndsWith(InterfaceCheck.DimmerName, StringComparison.Ordinal))
+        if (part is Image { BlocksPointer: true } sheet
+            && sheet.Node.Name.EndsWith(InterfaceCheck.DimmerName, StringComparison.Ordinal))
+        {
             Dimmers.Add(sheet);
+        }
         switch (part)
         {
             case Label label when label.Text.Length > 0 && alpha > 0 && label.Color.A > 0:

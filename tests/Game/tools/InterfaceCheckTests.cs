@@ -1,0 +1,157 @@
+using static Quillamander.Game.Gval;
+
+namespace Quillamander.Game.Tests;
+
+/// <summary>Each rule of the interface check on a small screen: it catches a fault planted there, and passes a sound one.</summary>
+public sealed class InterfaceCheckTests : IDisposable
+{
+    readonly TestGame game = new TestGame().AwaitTurn();
+
+    /// <summary>The opponent's greeting is over, and the screen says nothing until a test has something said.</summary>
+    public InterfaceCheckTests() => game.Host.RunFor(BubbleTemplates.HideAfter);
+
+    public void Dispose() => game.Dispose();
+
+    static GUIManager Gui => GUIManager.instance;
+
+    static Node Canvas => Gui.overlayCanvas;
+
+    /// <summary>What a rule finds on the screen after a few steps, the fault sought among them.</summary>
+    List<string> Found(string rule)
+    {
+        game.Host.RunFor(0.5);
+        return [.. InterfaceCheck.Faults().Where(fault => fault.Rule == rule).Select(fault => fault.What)];
+    }
+
+    TutorialElement Narrate(string words)
+    {
+        var narrative = TutorialTemplates.Narrative.Create<TutorialElement>(Canvas);
+        narrative.init(TUTORIAL_ELEMENT.NARRATIVE, null, words, OBJECT_ALIGNMENT.BOTTOM);
+        return narrative;
+    }
+
+    static TutorialElement Point(Node target)
+    {
+        var finger = TutorialTemplates.PointToClick.Create<TutorialElement>(target);
+        finger.init(TUTORIAL_ELEMENT.POINT_TO_CLICK, null, "", OBJECT_ALIGNMENT.BOTTOM_RIGHT, false, target);
+        return finger;
+    }
+
+    [Fact]
+    public void One_voice_at_a_time()
+    {
+        Narrate("Hello there.");
+        Assert.Empty(Found("voices"));
+
+        // The hedgehogs' corner shows from the third stage on.
+        Gui.hhbubble.Node.Parent!.Active = true;
+        Gui.hhbubble.Show(HedgehogBubble.StageStarts);
+        Assert.Single(Found("voices"));
+    }
+
+    [Fact]
+    public void A_tip_names_a_control_only_while_it_is_in_sight_and_its_finger_points_at_that_control()
+    {
+        var upgrades = Gui.bottomPanelScript.skillsButton;
+        var asking = Narrate("Open the <color=#CF3530>upgrades</color> now.");
+        Point(upgrades);
+        Assert.Empty(Found("tips"));
+
+        // The same words with the button that they name hidden, and a finger on another button.
+        upgrades.Active = false;
+        Point(Gui.bottomPanelScript.menuButton);
+        Assert.Equal(2, Found("tips").Count);
+
+        // Words that speak of a thing without its colour name no button.
+        asking.Node.Destroy();
+        Narrate("Your upgrades are grand.");
+        Assert.Empty(Found("tips"));
+    }
+
+    [Fact]
+    public void A_catcher_or_a_dimmer_takes_clicks_only_with_what_it_continues_or_closes()
+    {
+        GUIPanels.instance.showGUIPanel(GUIPANEL.MenuPanel, "");
+        Assert.Empty(Found("catchers"));
+
+        // The panel is gone from sight, but its dimmer stays to catch clicks.
+        GUIPanels.Opened<GUIPanelBase>(GUIPANEL.MenuPanel)!.Node.Active = false;
+        Assert.Contains("MenuPanelDimmer", Assert.Single(Found("catchers")));
+
+        var narrative = Narrate("Read me.");
+        narrative.forceEnableBlockImage();
+        Assert.DoesNotContain(Found("catchers"), fault => fault.Contains("ClickCatcher"));
+
+        // The narrative's words and speaker are gone, and its catcher, now over the dimmer, takes every click.
+        (narrative.tutoText.Node.Parent!.Active, narrative.narrativeElemGulper.Active) = (false, false);
+        Assert.Contains("ClickCatcher", Assert.Single(Found("catchers")));
+    }
+
+    [Fact]
+    public void A_prompt_shows_only_with_what_its_click_continues()
+    {
+        var narrative = Narrate("Read me.");
+        Assert.Empty(Found("prompts"));
+
+        // Neither a tutorial nor a guide runs to take the click.
+        narrative.showContinueText();
+        Assert.Single(Found("prompts"));
+    }
+
+    [Theory]
+    [InlineData("fits", 0, 400, 0, null)]
+    [InlineData("does not fit its box", 0, 40, 0, null)]
+    [InlineData("runs off the window", -450, 400, 0, null)]
+    [InlineData("is cut by Window", 0, 400, 200, null)]
+    [InlineData("is covered by", 0, 400, 0, 200f)]
+    [InlineData("fits", 0, 400, 0, 0f)]
+    public void Words_lie_whole_in_their_box_the_window_and_their_masks_and_nothing_drawn_after_them_covers_a_part(
+        string fault, float x, float width, float maskWidth, float? plateAt)
+    {
+        var window = Canvas.Box("Window").Place(Align.Center, x, 0, 500, 200);
+        if (maskWidth > 0) window.Add<Mask>().Node.Rect.Width = maskWidth;
+        window.Body().OneLine().Saying("Shall we dance?").Place(Align.Center, 0, 0, width, 80);
+        // A plate drawn after the words lies over half of them; right over them, it hides them whole, and they are not seen.
+        if (plateAt is { } at) window.Plate(Palette.Coral).Place(Align.Center, at, 0, 400, 80);
+        var found = Found("texts").Where(each => each.Contains("Shall we dance")).ToList();
+        if (fault == "fits") Assert.Empty(found);
+        else Assert.Contains(found, each => each.Contains(fault));
+    }
+
+    [Fact]
+    public void No_badge_is_covered_by_a_neighbour_drawn_after_it()
+    {
+        var row = Canvas.Row(0).Place(Align.Center, 0, 0, 600, 150);
+        var first = row.Button(Loc.ID.ui_text_ok).Sized(200, 150).Counts(Loc.ID.event_target_done);
+        var neighbour = row.Button(Loc.ID.ui_text_ok).Sized(200, 150).Node;
+        NotificationSystem.instance.registerNotificationEvent(Loc.ID.event_target_done, true, "", "3", true);
+        Assert.Empty(Found("badges"));
+
+        // The neighbour moves over the first button's corner, and its face over the badge.
+        neighbour.Rect.AnchoredPosition -= new Vector2(80, 0);
+        Assert.NotNull(first.Node.Require<NotificationListener>().notificationObject);
+        Assert.Single(Found("badges"));
+    }
+
+    [Fact]
+    public void A_fingers_hand_covers_no_words_beside_its_button()
+    {
+        var button = Canvas.Button(Loc.ID.ui_text_ok).Place(Align.Center, 0, 0, 200, 120);
+        Point(button.Node);
+        Assert.Empty(Found("hands"));
+
+        // Words everywhere around the button: wherever the hand leans out, it lies over some of them.
+        foreach (var (x, y) in new[] { (-200, 150), (200, 150), (-200, -150), (200, -150) })
+            Canvas.Body().OneLine().Saying("Look here").Place(Align.Center, x, y, 220, 120);
+        Assert.NotEmpty(Found("hands"));
+    }
+
+    [Fact]
+    public void The_stage_label_names_the_stage_being_played()
+    {
+        Assert.Empty(Found("stage"));
+
+        Gui.stageText.text = "7";
+        Assert.Single(Found("stage"));
+    }
+}
