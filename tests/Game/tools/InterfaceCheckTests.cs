@@ -137,13 +137,13 @@ public sealed class InterfaceCheckTests : IDisposable
     public void A_fingers_hand_covers_no_words_beside_its_button()
     {
         var button = Canvas.Button(Loc.ID.ui_text_ok).Place(Align.Center, 0, 0, 200, 120);
-        Point(button.Node);
+        var finger = Point(button.Node);
         Assert.Empty(Found("hands"));
 
-        // Words everywhere around the button: wherever the hand leans out, it lies over some of them.
-        foreach (var (x, y) in new[] { (-200, 150), (200, 150), (-200, -150), (200, -150) })
-            Canvas.Body().OneLine().Saying("Look here").Place(Align.Center, x, y, 220, 120);
-        Assert.NotEmpty(Found("hands"));
+        // Words come where the hand lies, and are looked at before the finger looks again for a better place.
+        var palm = finger.Node.Children[0].ToWorld(TutorialTemplates.HandShape[^1].Center.WithZ()).XY();
+        Canvas.Body().OneLine().Saying("Look here").Place(Align.BottomLeft, palm.X - 110, palm.Y - 40, 220, 80);
+        Assert.Single(InterfaceCheck.Faults(), fault => fault.Rule == "hands");
     }
 
     [Fact]
