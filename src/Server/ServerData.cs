@@ -20,7 +20,7 @@ sealed class ServerData : IDisposable
             BossValues = BossValuesFile.Load(folder, Settings);
             var promoTable = PromoTable.LoadOrCreate(folder);
             store = Store.Open(folder);
-            Accounts = new Accounts(store);
+            Accounts = new Accounts(store, log);
             Profiles = new Profiles(store);
             Highscores = new Highscores(store);
             Identities = new SocialIdentities(store, Accounts);

@@ -97,7 +97,7 @@ public class FuzzTests : ServerTest
         long[] crowd;
         using (var store = Store.Open(Folder))
         {
-            var accounts = new Accounts(store);
+            var accounts = new Accounts(store, _ => { });
             crowd = [.. Enumerable.Range(0, GameServer.MaxPlayers).Select(_ => accounts.Register(WireClient.Password).Id)];
         }
         var start = Now;

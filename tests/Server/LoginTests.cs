@@ -67,6 +67,18 @@ public class LoginTests : ServerTest
     }
 
     [Fact]
+    public void An_account_lost_from_the_store_beside_its_password_is_never_a_wrong_password_and_is_logged_once_by_name()
+    {
+        long id = Connect().Register();
+        using (var store = Store.Open(Folder)) store.Execute("DELETE FROM accounts");
+
+        for (int i = 0; i < 3; i++) Assert.Throws<EndOfStreamException>(() => Connect().TryLogin(id, WireClient.Password));
+        string line = Assert.Single(Faults);
+        Assert.StartsWith($"{PathOf("server.sqlite")} has lost account {id} from its table accounts", line);
+        Assert.DoesNotContain('\n', line);
+    }
+
+    [Fact]
     public void A_second_login_closes_the_first_without_a_word()
     {
         var first = NewPlayer();

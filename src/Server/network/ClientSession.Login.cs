@@ -90,7 +90,13 @@ sealed partial class ClientSession
             Refuse(LoginClient.LoginFail, (long)PacketHandledStatus.NotAllowed);
             return;
         }
-        if (data.Accounts.LogIn(request.userId, request.pass) is not { } account)
+        var login = data.Accounts.LogIn(request.userId, request.pass);
+        if (login.IsLost)
+        {
+            Close();
+            return;
+        }
+        if (login.Account is not { } account)
         {
             Refuse(LoginClient.LoginFail, PacketLoginClient.WrongPassword);
             return;

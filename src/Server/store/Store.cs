@@ -54,7 +54,14 @@ sealed class Store : IDisposable
     readonly Lock turn = new();
     readonly sqlite3 db;
 
-    Store(sqlite3 db) => this.db = db;
+    Store(sqlite3 db, string path)
+    {
+        this.db = db;
+        FilePath = path;
+    }
+
+    /// <summary>Where the file is, for a message that names it.</summary>
+    public string FilePath { get; }
 
     public static Store Open(string folder)
     {
@@ -68,7 +75,7 @@ sealed class Store : IDisposable
         }
         Batteries_V2.Init();
         int opened = raw.sqlite3_open_v2(path, out var db, raw.SQLITE_OPEN_READWRITE, null);
-        var store = new Store(db);
+        var store = new Store(db, path);
         try
         {
             store.Check(opened);
