@@ -25,6 +25,8 @@ public sealed partial class Database : DatabaseBase
 
     string folder = "";
     KeyStore keyStore = null!;
+    /// <summary>What the inspection before opening found, if it refused the file.</summary>
+    string? inspection;
 
 #nullable disable
     /// <summary>The live database; none once it has shut down.</summary>
@@ -48,7 +50,7 @@ public sealed partial class Database : DatabaseBase
     {
         threadSleepMillis = EagerSleepMillis;
         while (!startupDone) yield return Wait.Frame;
-        Refusal = startupError != 0 ? Unusable(filepath).Message : OpenKeyStore();
+        Refusal = startupError != 0 ? (inspection ?? Unusable(filepath).Message) : OpenKeyStore();
         if (Refusal != null) yield break;
         yield return Wait.For(Run(CreateSchemaIfMissing()));
 
@@ -80,6 +82,8 @@ public sealed partial class Database : DatabaseBase
             SelectAccount(Main.account.accountId);
         }
         while (!allJobsDone()) yield return Wait.Frame;
+        // Only now that an account is stored, so that a key marks a database that has held one.
+        keyStore.SaveIn(folder);
         threadSleepMillis = RelaxedSleepMillis;
     }
 
@@ -138,9 +142,21 @@ public sealed partial class Database : DatabaseBase
         instance = this;
     }
 
-    /// <summary>A file that is not a database opens all the same; only reading it tells.</summary>
+    /// <summary>
+    /// The file is inspected before it is opened, since opening makes a missing one. A file that is not a database opens all the
+    /// same; only reading it tells.
+    /// </summary>
     protected override bool openDatabase()
     {
+        try
+        {
+            Inspect(folder);
+        }
+        catch (InvalidDataException refusal)
+        {
+            inspection = refusal.Message;
+            return false;
+        }
         if (!base.openDatabase()) return false;
         if (new JobReadInt("PRAGMA schema_version;").RunOn(db) == JobDoneBase.Done) return true;
         db.close();
@@ -152,12 +168,12 @@ public sealed partial class Database : DatabaseBase
         if (instance == this) instance = null;
     }
 
-    /// <summary>The key is made only once the file is known to be usable, so that a refused folder is left as it was.</summary>
+    /// <summary>The key is stored only once an account is, so that a refused folder is left as it was.</summary>
     string? OpenKeyStore()
     {
         try
         {
-            keyStore = KeyStore.OpenOrCreate(folder);
+            keyStore = KeyStore.Open(folder);
             return null;
         }
         catch (InvalidDataException damage)

@@ -30,8 +30,14 @@ public sealed class KeyStore
     public static KeyStore OpenOrCreate(string folder)
     {
         var store = Open(folder);
-        if (!File.Exists(PathIn(folder))) store.Save(PathIn(folder));
+        store.SaveIn(folder);
         return store;
+    }
+
+    /// <summary>Stores the key in the folder, unless a key is there already.</summary>
+    public void SaveIn(string folder)
+    {
+        if (!File.Exists(PathIn(folder))) Save(PathIn(folder));
     }
 
     /// <summary>The form in which a secret is stored. An empty one stays empty.</summary>

@@ -140,6 +140,41 @@ public sealed class DatabaseTests : IDisposable
         else Assert.Empty(Directory.GetFileSystemEntries(DbPath));
     }
 
+    [Theory]
+    [InlineData("missing", "is missing")]
+    [InlineData("emptied", "is empty")]
+    [InlineData("without accounts", "holds no account")]
+    public void ADatabaseThatHasLostItsAccountBesideItsKeyStopsStartUpUntilTheKeyIsMovedAway(string loss, string state)
+    {
+        using (new TestGame(dataFolder: folder))
+        {
+            if (loss == "without accounts") Db.executeAsync("DELETE FROM Accounts;");
+        }
+        string key = KeyStore.PathIn(folder);
+        if (loss == "missing") File.Delete(DbPath);
+        if (loss == "emptied") File.WriteAllBytes(DbPath, []);
+        byte[]? Kept(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
+        var (file, keyBytes) = (Kept(DbPath), Kept(key));
+
+        var refusal = Assert.Throws<InvalidDataException>(() => Database.Inspect(folder));
+        Assert.StartsWith($"{DbPath} {state}, although {key} beside it shows", refusal.Message);
+        Assert.EndsWith($"or move {key} away to start with a new account.", refusal.Message);
+        using (var game = TestGame.Launching(switches: features => features.networking = true, dataFolder: folder))
+        {
+            game.Host.RunUntil(() => game.Host.World.QuitRequested);
+            game.Host.RunFor(5);
+            Assert.Equal(refusal.Message, GameApp.Current.Refusal);
+            Assert.Throws<InvalidOperationException>(() => game.Server!.StoredProfile(PacketLoginClient.FirstUserId));
+        }
+        Assert.Equal(file, Kept(DbPath));
+        Assert.Equal(keyBytes, Kept(key));
+
+        File.Move(key, key + ".aside");
+        using var afresh = new TestGame(dataFolder: folder);
+        Assert.Equal((null, Database.UnregisteredAccountId), (GameApp.Current.Refusal, Main.account.accountId));
+        Assert.True(File.Exists(key));
+    }
+
     /// <summary>Keeps its pass going until the engine has been told to stop.</summary>
     sealed class HeldJob(Database database) : Job(ID.WriteDummy, WRITE_ONLY)
     {

@@ -203,12 +203,21 @@ public sealed class SocialTests : IDisposable
 
     TestGame Launch() => new(switches: features => features.networking = true, dataFolder: folder);
 
-    /// <summary>A new device shares the server and the networks' identities, but knows no account and has nobody signed in.</summary>
+    /// <summary>
+    /// A new device shares the server and the networks' identities, but knows no account and has nobody signed in: its database
+    /// holds only the account that it has not registered yet, as a first launch leaves it.
+    /// </summary>
     void Relaunch(bool asNewDevice = false)
     {
         if (asNewDevice) Array.ForEach([SoMeNetworks.Facebook, SoMeNetworks.GooglePlay], network => Platform.instance.Network(network).SignOut());
         game.Dispose();
-        if (asNewDevice) File.Delete(folder + Database.pathEnding);
+        if (asNewDevice)
+        {
+            using var file = new SQLite();
+            file.open(folder + Database.pathEnding);
+            string[] firstLaunch = ["DELETE FROM Accounts;", $"INSERT INTO Accounts VALUES ('', '', {Database.UnregisteredAccountId});"];
+            foreach (string statement in firstLaunch) Assert.Equal(DatabaseBase.JobDoneBase.Done, new DatabaseBase.JobWriteDummy(statement).RunOn(file));
+        }
         game = Launch();
     }
 
