@@ -129,6 +129,51 @@ public class FuzzTests : ServerTest
     }
 
     [Fact]
+    public void A_full_server_seats_a_login_from_an_address_that_holds_fewer_in_place_of_the_crowd_s_but_never_an_equal_s()
+    {
+        static IPAddress Address(int n) => IPAddress.Parse($"127.0.0.{n}");
+        long[] accounts;
+        using (var store = Store.Open(Folder))
+        {
+            var registry = new Accounts(store, _ => { });
+            accounts = [.. Enumerable.Range(0, GameServer.MaxPlayers + 5).Select(_ => registry.Register(WireClient.Password).Id)];
+        }
+        int next = 0;
+        var start = Now;
+        // One after another, each a moment later, all pinging as games that play do: no seat falls to the silence rule.
+        WireClient Seat(int address)
+        {
+            Now = start.AddMilliseconds(next);
+            return LogIn(accounts[next++], from: Address(address));
+        }
+        var alone = Seat(3);
+        var crowd = Enumerable.Range(0, 129).Select(_ => Seat(1)).ToList();
+        var others = Enumerable.Range(0, GameServer.MaxPlayers - 130).Select(_ => Seat(2)).ToList();
+        (LoginClient, long) Try(int address, long? account = null)
+        {
+            var reply = Connect(Address(address)).TryLogin(account ?? accounts[next++], WireClient.Password);
+            return (reply.action, reply.action == LoginClient.LoginSuccess ? 0 : reply.puzzleId);
+        }
+        var (refused, seated) = ((LoginClient.LoginFail, (long)PacketHandledStatus.RateLimited), (LoginClient.LoginSuccess, 0L));
+
+        // The crowd holds the most already, and the player alone never gives way to it.
+        Assert.Equal(refused, Try(1));
+        // 126 and the one asked for are fewer than 129: the crowd's player silent longest gives way.
+        Assert.Equal(seated, Try(2));
+        Assert.Equal(0, crowd[0].ReadToEnd());
+        // 127 and one more would be more than the crowd's 128, and the crowd's 128 and one more than 127.
+        Assert.Equal(refused, Try(2));
+        Assert.Equal(refused, Try(1, crowd[0].UserId));
+        Assert.Equal(seated, Try(4));
+        Assert.Equal(0, crowd[1].ReadToEnd());
+
+        alone.Sync();
+        crowd[2].Sync();
+        others[0].Sync();
+        Assert.Empty(Faults);
+    }
+
+    [Fact]
     public void Registrations_from_one_address_are_limited_for_an_hour_and_those_from_others_are_not()
     {
         var local = Connect();

@@ -45,9 +45,9 @@ public abstract class ServerTest : IDisposable
         return client;
     }
 
-    protected WireClient LogIn(long userId, string password = WireClient.Password)
+    protected WireClient LogIn(long userId, string password = WireClient.Password, IPAddress? from = null)
     {
-        var client = Connect();
+        var client = Connect(from);
         client.LogIn(userId, password);
         return client;
     }

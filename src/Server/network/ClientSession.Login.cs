@@ -19,18 +19,18 @@ sealed partial class ClientSession
 
     bool IsLoggedIn => userId != 0;
 
-    /// <summary>Where the client is, as registrations are counted: its address, or for IPv6 the network of its site.</summary>
-    IPAddress Network
+    /// <summary>
+    /// Where the client is, as registrations and seats are counted: its address, or for IPv6 the network of its site.
+    /// </summary>
+    public IPAddress Network { get; } = NetworkOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
+
+    static IPAddress NetworkOf(IPAddress address)
     {
-        get
-        {
-            var address = ((IPEndPoint)socket.RemoteEndPoint!).Address;
-            if (address.IsIPv4MappedToIPv6) return address.MapToIPv4();
-            if (address.AddressFamily != AddressFamily.InterNetworkV6) return address;
-            byte[] bytes = address.GetAddressBytes();
-            bytes.AsSpan(SiteNetworkBytes).Clear();
-            return new IPAddress(bytes);
-        }
+        if (address.IsIPv4MappedToIPv6) return address.MapToIPv4();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6) return address;
+        byte[] bytes = address.GetAddressBytes();
+        bytes.AsSpan(SiteNetworkBytes).Clear();
+        return new IPAddress(bytes);
     }
 
     static long NewToken() => BinaryPrimitives.ReadInt64LittleEndian(RandomNumberGenerator.GetBytes(sizeof(long))) >>> 1 | 1;
