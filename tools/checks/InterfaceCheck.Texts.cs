@@ -32,11 +32,11 @@ public sealed partial class InterfaceCheck
     const int NeighbourLevels = 4;
 
     /// <param name="moving">The texts that moved since the last look: they are judged once they rest.</param>
-    static IEnumerable<InterfaceFault> Texts(Sight sight, HashSet<Label>? moving)
+    static IEnumerable<InterfaceFault> Texts(Sight sight, HashSet<Node>? moving)
     {
         foreach (var (label, clip, fixedClip, fixedMask) in sight.Labels)
         {
-            if (moving?.Contains(label) == true) continue;
+            if (moving?.Contains(label.Node) == true) continue;
             var cells = label.TextArea;
             var area = Ink(label, cells);
             if (area.IsEmpty || area.Intersect(clip).IsEmpty) continue;
@@ -74,9 +74,13 @@ public sealed partial class InterfaceCheck
     static Node? LaterOver(Sight sight, Node node, Rect area)
     {
         Node? cover = null;
+        int drawnAfter = 0;
         for (int level = 0; level < NeighbourLevels && node.Parent is { } parent; level++, node = parent)
         {
             if (node.Get<GUIPanelBase>() != null || node.Get<GUIPopup>() != null || node.Get<Canvas>() != null) break;
+            // A part raised over its parent's neighbours is drawn after them, and after its own neighbours too.
+            if (node.Get<OverNeighbours>() != null) drawnAfter = 2;
+            if (drawnAfter-- > 0) continue;
             for (int later = node.SiblingIndex + 1; later < parent.Children.Count; later++)
             {
                 foreach (var (part, share) in Covers(sight, parent.Children[later], area))
@@ -139,10 +143,15 @@ public sealed partial class InterfaceCheck
     /// </summary>
     static Node? WindowOf(Node part) => part.GetAbove<GUIPanelBase>()?.Node ?? part.GetAbove<GUIPopup>()?.Node;
 
-    static IEnumerable<InterfaceFault> Hands(Sight sight)
+    static Vector2 HandMiddle(TutorialElement finger) =>
+        finger.Node.Children[0].ToWorld(TutorialTemplates.HandShape[^1].Center.WithZ()).XY();
+
+    /// <param name="moving">The texts and fingers that moved since the last look: they are judged once they rest.</param>
+    static IEnumerable<InterfaceFault> Hands(Sight sight, HashSet<Node>? moving)
     {
         foreach (var finger in sight.Fingers)
         {
+            if (moving?.Contains(finger.Node) == true) continue;
             var target = finger.PointedAt!;
             var arm = finger.Node.Children[0];
             var spots = Hand.Select(point => arm.ToWorld(point.WithZ()).XY()).ToList();
@@ -150,6 +159,7 @@ public sealed partial class InterfaceCheck
             foreach (var (label, clip, _, _) in sight.Labels)
             {
                 if (label.Node.IsWithin(target) || label.Node.IsWithin(finger.Node) || WindowOf(label.Node) != window) continue;
+                if (moving?.Contains(label.Node) == true) continue;
                 var seen = Ink(label, label.TextArea).Intersect(clip);
                 if (seen.IsEmpty || !spots.Any(seen.Contains)) continue;
                 yield return new InterfaceFault("hands", $"the hand of a finger on {NameOf(target)} covers {Quote(label.Text)}",

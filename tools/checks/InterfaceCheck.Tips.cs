@@ -24,11 +24,11 @@ public sealed partial class InterfaceCheck
                     .GroupBy(control => control.Name))
                 {
                     named.AddRange(byName);
-                    if (!byName.Any(control => IsInReach(control.Node, catchers)))
+                    var outOfReach = byName.Select(control => OutOfReach(control.Node, catchers)).ToList();
+                    if (outOfReach.All(reason => reason != null))
                     {
-                        yield return new InterfaceFault("tips",
-                            $"{Quote(speaker.tutoText.text)} names \"{byName.Key}\", which is not in sight or not in reach",
-                            speaker.tutoText.Node.Rect.World.Center);
+                        string what = $"{Quote(speaker.tutoText.text)} names \"{byName.Key}\", {outOfReach[0]}";
+                        yield return new InterfaceFault("tips", what, speaker.tutoText.Node.Rect.World.Center);
                     }
                 }
             }
@@ -36,10 +36,10 @@ public sealed partial class InterfaceCheck
         foreach (var finger in fingers)
         {
             var target = finger.PointedAt!;
-            if (!IsInReach(target, catchers))
+            if (OutOfReach(target, catchers) is { } reason)
             {
-                yield return new InterfaceFault("tips",
-                    $"a finger points at {NameOf(target)}, which is not in sight or not in reach", target.Rect.World.Center);
+                yield return new InterfaceFault("tips", $"a finger points at {NameOf(target)}, {reason}",
+                    target.Rect.World.Center);
             }
             if (named.Count > 0 && !named.Any(control => target.IsWithin(control.Node) || control.Node.IsWithin(target)))
             {
@@ -66,17 +66,19 @@ public sealed partial class InterfaceCheck
     }
 
     /// <summary>
-    /// Whether a control is drawn and a click reaches it. The click catcher of the tip that talks is no cover: the tip's words
-    /// are what the player is reading, and the catcher shows nothing.
+    /// Why a control is out of sight or out of reach of a click, or none if it is drawn and a click reaches it. The click
+    /// catcher of the tip that talks is no cover: the tip's words are what the player is reading, and the catcher shows nothing.
     /// </summary>
-    static bool IsInReach(Node control, List<Image> catchers)
+    static string? OutOfReach(Node control, List<Image> catchers)
     {
-        if (!IsDrawn(control)) return false;
+        if (!IsDrawn(control)) return "which is not drawn";
         var blocking = catchers.Where(catcher => catcher.BlocksPointer).ToList();
         blocking.ForEach(catcher => catcher.BlocksPointer = false);
         try
         {
-            return Pointer.ClickablePoint(control) != null;
+            if (Pointer.ClickablePoint(control) != null) return null;
+            var middle = control.HasRect ? control.Rect.World.Center : control.Position.XY();
+            return Pointer.HitTest(middle) is { } cover ? $"which lies under {cover.Name}" : "which is off the screen";
         }
         finally
         {

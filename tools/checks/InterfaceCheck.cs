@@ -66,7 +66,7 @@ public sealed partial class InterfaceCheck
     /// <summary>The faults on the screen now, the stage being played taken as the player's.</summary>
     public static List<InterfaceFault> Faults() => Faults(new Sight(), new StageWatch(), null);
 
-    static List<InterfaceFault> Faults(Sight sight, StageWatch stage, HashSet<Label>? moving)
+    static List<InterfaceFault> Faults(Sight sight, StageWatch stage, HashSet<Node>? moving)
     {
         List<InterfaceFault> faults = [];
         faults.AddRange(Voices(sight));
@@ -75,7 +75,7 @@ public sealed partial class InterfaceCheck
         faults.AddRange(Prompts(sight));
         faults.AddRange(Texts(sight, moving));
         faults.AddRange(Badges(sight));
-        faults.AddRange(Hands(sight));
+        faults.AddRange(Hands(sight, moving));
         faults.AddRange(stage.Faults());
         return faults;
     }
@@ -86,21 +86,27 @@ public sealed partial class InterfaceCheck
     /// </summary>
     static double GraceOf(string rule) => rule == PromptRule ? 0 : Blink;
 
-    /// <summary>The texts whose lines have moved since the last look, and takes note of where all of them are now.</summary>
-    HashSet<Label> Moving(Sight sight)
+    /// <summary>
+    /// The texts and fingers that have moved since the last look, and takes note of where all of them are now: what is on its
+    /// way, popping in or sliding, is judged once it rests.
+    /// </summary>
+    HashSet<Node> Moving(Sight sight)
     {
-        var moved = new HashSet<Label>();
-        var now = new Dictionary<Label, Rect>();
-        foreach (var (label, _, _, _) in sight.Labels)
+        var moved = new HashSet<Node>();
+        var now = new Dictionary<Node, Rect>();
+        void Note(Node node, Rect place)
         {
-            var area = now[label] = label.TextArea;
-            if (!lastAreas.TryGetValue(label, out var before) || before != area) moved.Add(label);
+            now[node] = place;
+            if (!lastPlaces.TryGetValue(node, out var before) || before != place) moved.Add(node);
         }
-        lastAreas = now;
+
+        foreach (var (label, _, _, _) in sight.Labels) Note(label.Node, label.TextArea);
+        foreach (var finger in sight.Fingers) Note(finger.Node, new Rect(HandMiddle(finger), Vector2.Zero));
+        lastPlaces = now;
         return moved;
     }
 
-    Dictionary<Label, Rect> lastAreas = [];
+    Dictionary<Node, Rect> lastPlaces = [];
 
     /// <summary>Whether a node is drawn at all: shown, and nothing from it up faded out or scaled to nothing.</summary>
     public static bool IsDrawn(Node node)

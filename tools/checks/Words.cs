@@ -15,8 +15,9 @@ static partial class Words
 
     /// <summary>
     /// Whether a text names a button by its words. Our tips colour what they send the player to, so only coloured words
-    /// name a button: "In a dance-off your moves are counted" speaks of the fight, not of its button. A word of the text may
-    /// run on past the button's words, since Finnish bends a name as it is used: "tanssikisaan" names "Tanssikisa!".
+    /// name a button: "In a dance-off your moves are counted" speaks of the fight, not of its button. The last word may run
+    /// on past the button's, since Finnish bends a name as it is used ("tanssikisaan" names "Tanssikisa!"), or stop short of
+    /// it, as a verb does in English ("upgrade" names "Upgrades").
     /// </summary>
     public static bool Names(string text, string name)
     {
@@ -33,12 +34,15 @@ static partial class Words
         {
             int match = 0;
             while (match < named.Length && (match == named.Length - 1
-                ? words[start + match].StartsWith(named[match], StringComparison.Ordinal)
-                : words[start + match] == named[match])) match++;
+                ? IsStem(words[start + match], named[match]) : words[start + match] == named[match])) match++;
             if (match == named.Length) return true;
         }
         return false;
     }
+
+    /// <summary>Whether one word begins with the other, the shorter one long enough to be a word of its own.</summary>
+    static bool IsStem(string word, string name) => word.Length >= FewestLetters && name.Length >= FewestLetters
+        && (word.StartsWith(name, StringComparison.Ordinal) || name.StartsWith(word, StringComparison.Ordinal));
 
     static string[] Split(string text) =>
         [.. NotWords().Split(Plain(text).ToLowerInvariant()).Where(word => word.Length > 0)];

@@ -2,7 +2,7 @@ using static Quillamander.Game.Gval;
 
 namespace Quillamander.Game.Tests;
 
-/// <summary>Each rule of the interface check on a small screen: it catches a fault planted there, and passes a sound one.</summary>
+/// <summary>Each rule of the interface check on a small screen: it finds a fault planted there and passes a sound one.</summary>
 public sealed class InterfaceCheckTests : IDisposable
 {
     readonly TestGame game = new TestGame().AwaitTurn();
@@ -119,17 +119,18 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Fact]
-    public void No_badge_is_covered_by_a_neighbour_drawn_after_it()
+    public void No_badge_is_covered_by_a_part_drawn_after_it()
     {
-        var row = Canvas.Row(0).Place(Align.Center, 0, 0, 600, 150);
+        // The first button's badge leans out over its neighbour, which the row pushes under its corner, and is drawn after it.
+        var row = Canvas.Row(-60).Place(Align.Center, 0, 0, 400, 150);
         var first = row.Button(Loc.ID.ui_text_ok).Sized(200, 150).Counts(Loc.ID.event_target_done);
-        var neighbour = row.Button(Loc.ID.ui_text_ok).Sized(200, 150).Node;
+        row.Button(Loc.ID.ui_text_ok).Sized(200, 150);
         NotificationSystem.instance.registerNotificationEvent(Loc.ID.event_target_done, true, "", "3", true);
         Assert.Empty(Found("badges"));
 
-        // The neighbour moves over the first button's corner, and its face over the badge.
-        neighbour.Rect.AnchoredPosition -= new Vector2(80, 0);
-        Assert.NotNull(first.Node.Require<NotificationListener>().notificationObject);
+        // A card that comes after the row lies over half of the badge.
+        var badge = first.Node.Require<NotificationListener>().notificationObject!.Rect.World;
+        Canvas.Card().Place(Align.BottomLeft, badge.Center.X, badge.Y - 100, 300, 300);
         Assert.Single(Found("badges"));
     }
 
@@ -145,6 +146,16 @@ public sealed class InterfaceCheckTests : IDisposable
         Canvas.Body().OneLine().Saying("Look here").Place(Align.BottomLeft, palm.X - 110, palm.Y - 40, 220, 80);
         Assert.Single(InterfaceCheck.Faults(), fault => fault.Rule == "hands");
     }
+
+    [Theory]
+    [InlineData("Open the <color=#CF3530>upgrades</color> and spend.", "Upgrades", true)]
+    [InlineData("Losing costs nothing. <color=#CF3530>Upgrade</color> and try again!", "Upgrades", true)]
+    [InlineData("Brawn haastaa sinut <color=#CF3530>tanssikisaan</color>.", "Tanssikisa!", true)]
+    [InlineData("In a dance-off your <color=#CF3530>moves are counted</color>.", "Dance-off!", false)]
+    [InlineData("Open the upgrades and spend.", "Upgrades", false)]
+    [InlineData("Press <color=#CF3530>OK</color>.", "OK", false)]
+    public void A_tip_names_a_button_by_the_words_that_it_colours(string tip, string button, bool names) =>
+        Assert.Equal(names, Words.Names(tip, button));
 
     [Fact]
     public void The_stage_label_names_the_stage_being_played()
