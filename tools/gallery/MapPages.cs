@@ -3,7 +3,7 @@ namespace Quillamander.Dev;
 /// <summary>The two maps, the ascension and the character panel.</summary>
 static class MapPages
 {
-    /// <summary>Every page of the live map, each a little further along than the one before.</summary>
+    /// <summary>Every page of the live map, each a little further along than the one before, and the first in Finnish too.</summary>
     public static void Tours(Studio studio)
     {
         using var game = new TestGame();
@@ -13,6 +13,9 @@ static class MapPages
             studio.Snap($"map-tour-{tour + 1:00}");
             game.Click(yamc.instance.MapBackButton.Require<Button>());
         }
+        game.Speak("Finnish");
+        game.TourTo(4).OpenMap();
+        studio.Snap("map-tour-01-fi");
     }
 
     /// <summary>The window before a stage, with its tip, and its form for the show-off.</summary>

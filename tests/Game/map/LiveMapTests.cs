@@ -177,6 +177,21 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
         Assert.Equal(2, Stage(12).friendCount);
     }
 
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void TheTutorialsPlaceSaysThatItIsWonInWordsThatFitItsSign(string language)
+    {
+        Game.Speak(language);
+        Game.OpenMap();
+        var place = Map.content.GetBelow<TutorialPlace>()!;
+
+        place.Show(isWon: true);
+        var label = place.label.Node.Require<Label>();
+        Assert.Equal(Loc.getString(Loc.ID.ui_text_tutorial_done), label.Text);
+        Assert.False(label.Overflows, $"\"{label.Text}\" does not fit its sign");
+    }
+
     static IEnumerable<int> Numbers(Func<LevelButton, bool> which) =>
         Map.LevelButtons.Where(which).Select(button => button.SNUM).Order();
 
