@@ -161,7 +161,7 @@ public class FuzzTests : ServerTest
         // 126 and the one asked for are fewer than 129: the crowd's player silent longest gives way.
         Assert.Equal(seated, Try(2));
         Assert.Equal(0, crowd[0].ReadToEnd());
-        // 127 and one more would be more than the crowd's 128, and the crowd's 128 and one more than 127.
+        // Now 127 and the one asked for are as many as the crowd's 128: equals take no seat from each other, either way.
         Assert.Equal(refused, Try(2));
         Assert.Equal(refused, Try(1, crowd[0].UserId));
         Assert.Equal(seated, Try(4));
