@@ -14,8 +14,9 @@ static partial class Words
     public static string Plain(string text) => Tags().Replace(text, "").Replace('\n', ' ').Trim();
 
     /// <summary>
-    /// Whether a text names a button by its words. Our tips colour what they send the player to, so only coloured words
-    /// name a button: "In a dance-off your moves are counted" speaks of the fight, not of its button. The last word may run
+    /// Whether a text names a button by its words. Our tips colour what they send the player to, so only words coloured on
+    /// their own name a button: "In a dance-off your moves are counted" speaks of the fight, not of its button, and "all
+    /// your coins and upgrade levels" of what the upgrades have bought. The last word may run
     /// on past the button's, since Finnish bends a name as it is used ("tanssikisaan" names "Tanssikisa!"), or stop short of
     /// it, as a verb does in English ("upgrade" names "Upgrades").
     /// </summary>
@@ -23,22 +24,13 @@ static partial class Words
     {
         var named = Split(name);
         if (named.Length == 0 || string.Concat(named).Length < FewestLetters) return false;
-        return Coloured().Matches(text).Any(span => Holds(Split(span.Groups[1].Value), named));
+        return Coloured().Matches(text).Any(span => Says(Split(span.Groups[1].Value), named));
     }
 
     public static bool HasColour(string text) => Coloured().IsMatch(text);
 
-    static bool Holds(string[] words, string[] named)
-    {
-        for (int start = 0; start + named.Length <= words.Length; start++)
-        {
-            int match = 0;
-            while (match < named.Length && (match == named.Length - 1
-                ? IsStem(words[start + match], named[match]) : words[start + match] == named[match])) match++;
-            if (match == named.Length) return true;
-        }
-        return false;
-    }
+    static bool Says(string[] words, string[] named) => words.Length == named.Length
+        && words.Select((word, at) => at == named.Length - 1 ? IsStem(word, named[at]) : word == named[at]).All(match => match);
 
     /// <summary>Whether one word begins with the other, the shorter one long enough to be a word of its own.</summary>
     static bool IsStem(string word, string name) => word.Length >= FewestLetters && name.Length >= FewestLetters

@@ -152,6 +152,7 @@ public sealed class InterfaceCheckTests : IDisposable
     [InlineData("Losing costs nothing. <color=#CF3530>Upgrade</color> and try again!", "Upgrades", true)]
     [InlineData("Brawn haastaa sinut <color=#CF3530>tanssikisaan</color>.", "Tanssikisa!", true)]
     [InlineData("In a dance-off your <color=#CF3530>moves are counted</color>.", "Dance-off!", false)]
+    [InlineData("It takes <color=#CF3530>all your coins and upgrade levels</color>.", "Upgrades", false)]
     [InlineData("Open the upgrades and spend.", "Upgrades", false)]
     [InlineData("Press <color=#CF3530>OK</color>.", "OK", false)]
     public void A_tip_names_a_button_by_the_words_that_it_colours(string tip, string button, bool names) =>
