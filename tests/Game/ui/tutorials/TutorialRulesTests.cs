@@ -10,9 +10,9 @@ public sealed class TutorialRulesTests
         "\"neededEventID\": \"event_match_done_by_player\", \"blocksOtherEvents\": true }",
         "tutorials[0].tutorialPhases[3].blocksOtherEvents must be off while the board is played")]
     [InlineData("{ \"neededEventID\": \"event_new_targets_active\" }", "{ \"blocksOtherEvents\": true }",
-        "tutorials[0].tutorialPhases[14].blocksOtherEvents needs an event")]
+        "tutorials[0].tutorialPhases[15].blocksOtherEvents needs an event")]
     [InlineData("\"notifications\": [{ \"notification\": \"button_show_panel\", \"arg\": \"11\" }]", "\"notifications\": []",
-        "tutorials[0].tutorialPhases[6].notifications must point at the awaited button")]
+        "tutorials[0].tutorialPhases[7].notifications must point at the awaited button")]
     [InlineData("{ \"neededEventID\": \"tutorial_event_ascend_done\" }",
         "{ \"neededEventID\": \"event_mystery_chest_open_first_time\" }",
         "tutorials[9].tutorialPhases[4].tutorialElement must be ONLY_EVENT")]
@@ -49,7 +49,7 @@ public sealed class TutorialRulesTests
 
         var tutorials = Content.ParseJson<TutorialsAsset>(TutorialsAsset.File, pointing);
 
-        Assert.Equal(Gval.TUTORIAL_ELEMENT.POINT_TO_CLICK, tutorials.tutorials[0].tutorialPhases[6].tutorialElement);
+        Assert.Equal(Gval.TUTORIAL_ELEMENT.POINT_TO_CLICK, tutorials.tutorials[0].tutorialPhases[7].tutorialElement);
     }
 
     [Fact]
