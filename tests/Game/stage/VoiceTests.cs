@@ -65,4 +65,27 @@ public sealed class VoiceTests
 
         Assert.Equal(["a NARRATIVE"], Talking());
     }
+
+    [Fact]
+    public void Gulper_takes_the_pieces_of_a_lost_dance_off_silently_while_the_gift_is_offered()
+    {
+        using var game = new TestGame(switches: features => features.showGuide = true).AwaitTurn();
+        game.EnterBoss();
+        LevelManager.Instance.SpawnRandomSpecialBlock(3);
+        game.Host.RunFor(2);
+        var overheard = Overheard(game);
+        PlayerController.instance.movesLeft = 0;
+        GUIManager.instance.ShowAddMovesPanel();
+        var giveUp = GUIManager.instance.OpenPopup!.Node.GetAllBelow<MouseDownMethodCall>()
+            .First(button => button.arg2 == Loc.ID.button_popup_selection && button.arg1 != PopupAnswers.Continue);
+        game.Host.RunFor(0.5);
+        bool gulperCame = false;
+        game.Host.BeforeStep += () => gulperCame |= LevelManager.Instance.isGridGulperActive();
+        game.Click(giveUp);
+
+        game.Host.RunFor(5);
+
+        Assert.True(gulperCame && GuideSystem.instance.guideShown);
+        Assert.Empty(overheard.Distinct());
+    }
 }

@@ -127,7 +127,7 @@ public sealed partial class LevelManager
         yield return Wait.Seconds(PauseBeforeSpeech);
         gridGulperText.Text = Loc.getString(firstSpeech + Rng.Range(0, SpeechesEach));
         Voices.Hush();
-        GulperSpeech.Active = true;
+        GulperSpeech.Active = !Voices.NarrativeSpeaks;
         yield return Wait.Seconds(SpeechTime);
         GulperSpeech.Active = false;
     }

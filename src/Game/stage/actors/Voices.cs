@@ -10,8 +10,11 @@ public static class Voices
     public static bool CharacterSpeaks => OpponentSpeaks || HedgehogsSpeak;
 
     /// <summary>Gulper is on the board, or on his way with pieces to hand back, or a narrative or a tip is on the screen.</summary>
-    public static bool CoachSpeaks => LevelManager.Instance.IfAlive()?.isGulperBusy == true
-        || TutorialSystem.instance?.isSpeaking == true || GuideSystem.instance.IfAlive()?.guideShown == true;
+    public static bool CoachSpeaks => LevelManager.Instance.IfAlive()?.isGulperBusy == true || NarrativeSpeaks;
+
+    /// <summary>A narrative or a tip of a tutorial or a guide is on the screen; Gulper on the board then does his work silently.</summary>
+    public static bool NarrativeSpeaks =>
+        TutorialSystem.instance?.isSpeaking == true || GuideSystem.instance.IfAlive()?.guideShown == true;
 
     public static bool OpponentSpeaks => Gui?.speechbubble.IfAlive() is { IsShown: true };
 
