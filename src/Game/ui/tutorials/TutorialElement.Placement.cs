@@ -9,7 +9,10 @@ public sealed partial class TutorialElement
     /// <summary>The seconds after which a finger looks again at where its target's words lie.</summary>
     const float RepointPeriod = 0.25f;
 
-    /// <summary>In how many steps the fingertip may move out from the target's middle to a corner to clear its words.</summary>
+    /// <summary>
+    /// In how many steps the fingertip may move out from the target's middle to a corner to clear its words, or, where all
+    /// around the target are words, back to the far corner, so that the hand lies on the target's own face.
+    /// </summary>
     const int OutwardSteps = 4;
 
     /// <summary>How densely the hand's cover is tried against the screen's edges and the target's words.</summary>
@@ -18,9 +21,9 @@ public sealed partial class TutorialElement
     /// <summary>
     /// What a point of the hand costs over a picture on the target or another control's face, over a word of its window that
     /// belongs to no control, over another control's word, over a word on the target, and off the screen when raised. A few
-    /// words hidden weigh more than much of a picture: the words are what must be read.
+    /// words hidden weigh more than a hand laid all over a picture or a neighbour: the words are what must be read.
     /// </summary>
-    const int AsideWeight = 1, WordWeight = 6, ControlWordWeight = 8, TargetWordWeight = 10, OffScreenWeight = 12;
+    const int AsideWeight = 1, WordWeight = 200, ControlWordWeight = 300, TargetWordWeight = 400, OffScreenWeight = 500;
 
     /// <summary>The largest share of its target that a picture on it may take and still count as one, not as its face.</summary>
     const float LargestPicture = 0.5f;
@@ -47,6 +50,9 @@ public sealed partial class TutorialElement
     /// <summary>The pose in which the finger leaves the words near its target in sight, and how far out it rests.</summary>
     ((Vector2 Mirroring, float Turn) Pose, float Out) pose = (Poses[0], 0);
 
+    /// <summary>What the hand hid when its pose was chosen.</summary>
+    int poseHarm;
+
     /// <summary>
     /// Rests the fingertip on the target as near its middle as it can, with the hand leaning out past one of its corners or
     /// lying out beside it, so that the hand covers none of the words on the target or on the controls and in the window around
@@ -57,14 +63,16 @@ public sealed partial class TutorialElement
         var place = target.Rect.World;
         var marks = MarksOn(target, place);
         int least = int.MaxValue;
-        for (int step = 0; step <= OutwardSteps; step++)
+        for (int at = 0; at <= 2 * OutwardSteps; at++)
         {
+            int step = at <= OutwardSteps ? at : OutwardSteps - at;
             foreach (var each in Poses)
             {
                 var lying = (each, (float)step / OutwardSteps);
                 Lie(lying, place);
                 int harm = Harm(marks);
                 if (harm < least) (least, pose) = (harm, lying);
+                poseHarm = least;
                 if (harm == 0) return;
             }
         }
@@ -116,7 +124,7 @@ public sealed partial class TutorialElement
     List<(Rect, int)> MarksOn(Node target, Rect place)
     {
         bool IsOthers(Node node) => !node.IsWithin(Node);
-        var near = new Rect(place.Min - new Vector2(HandReach), place.Size + new Vector2(2 * HandReach));
+        var near = Grown(place, HandReach);
         bool IsNear(Rect area) => !area.Intersect(near).IsEmpty;
         bool IsControl(Node node) => !target.IsWithin(node) && IsOthers(node)
             && (node.Get<MouseDownMethodCall>() is { IsLive: true } || node.Get<Button>() is { IsLive: true });
@@ -137,13 +145,22 @@ public sealed partial class TutorialElement
         var controls = window.GetAllBelow<MouseDownMethodCall>().Select(command => command.Node)
             .Concat(window.GetAllBelow<Button>().Select(button => button.Node)).Distinct()
             .Where(node => IsControl(node) && IsNear(node.Rect.World)).Select(node => (node.Rect.World, AsideWeight));
+        // A badge is read whole, as a mark, not only by the count in it.
+        var badges = window.GetAllBelow<NotificationListener>()
+            .Where(listener => listener.notificationType
+                is Gval.NOTIFICATION_TYPE.EXCLAMATION_MARK or Gval.NOTIFICATION_TYPE.AVAILABLE_COUNT)
+            .Select(listener => listener.notificationObject)
+            .OfType<Node>().Where(badge => badge.IsShown && IsOthers(badge) && IsNear(badge.Rect.World))
+            .Select(badge => (badge.Rect.World, badge.IsWithin(target) ? TargetWordWeight : ControlWordWeight));
         var pictures = target.GetAllBelow<Image>()
             .Where(image => IsOthers(image.Node) && image.Node != target && image.Sprite != null)
             .Select(image => image.Node.Rect.World)
             .Where(area => area.Width * area.Height < LargestPicture * place.Width * place.Height)
             .Select(area => (area, AsideWeight));
-        return [.. words, .. controls, .. pictures];
+        return [.. words, .. badges, .. controls, .. pictures];
     }
+
+    static Rect Grown(Rect area, float margin) => new(area.Min - new Vector2(margin), area.Size + new Vector2(2 * margin));
 
     /// <summary>The outermost node of the canvas that a node is drawn on.</summary>
     static Node Outermost(Node node) => node.Parent is { } parent && parent.GetAbove<Canvas>() != null ? Outermost(parent) : node;

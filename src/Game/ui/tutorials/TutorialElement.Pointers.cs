@@ -108,16 +108,18 @@ public sealed partial class TutorialElement
     }
 
     /// <summary>
-    /// Follows the target, and chooses the finger's lie afresh now and then: the words on a button that has just come are often
-    /// set a frame later, and a badge can come or go.
+    /// Follows the target, and chooses the finger's lie afresh now and then, and at once when the hand comes to hide more than
+    /// it did: the words on a button that has just come are often set a frame later, a badge can come or go, and the rows of a
+    /// list come in one by one under the hand.
     /// </summary>
     /// <returns>The seconds since the lie was chosen.</returns>
     float Repoint(Node target, float sincePointed)
     {
         if (sincePointed < RepointPeriod)
         {
-            Lie(pose, target.Rect.World);
-            return sincePointed;
+            var place = target.Rect.World;
+            Lie(pose, place);
+            if (Harm(MarksOn(target, place)) <= poseHarm) return sincePointed;
         }
         PointAt(target);
         return 0;

@@ -60,13 +60,32 @@ public sealed class TutorialElementTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_lies_anew_at_once_when_words_come_under_its_hand()
+    {
+        var button = PointedAt(width: 160, dims: false);
+        var arm = button.Node.Require<NotificationListener>().notificationObject!.Children[0];
+        List<Vector2> Hand() => [.. TutorialTemplates.HandShape.SelectMany(part => new[] { part.Min, part.Center, part.Max })
+            .Select(point => arm.ToWorld(point.WithZ()).XY())];
+
+        // Twice, a little apart, so that neither can come just before the finger would have looked again in any case.
+        var words = GUIManager.instance.overlayCanvas.Caption().Saying("Under the hand").Node.Require<Label>();
+        for (int time = 0; time < 2; time++)
+        {
+            var palm = Hand()[^2];
+            words.Node.Place(Align.BottomLeft, palm.X - 150, palm.Y - 30, 300, 60);
+            Assert.Contains(Hand(), words.TextArea.Contains);
+            for (int frame = 1; frame <= Time.StepsPerSecond / 5; frame++)
+            {
+                game.Host.Step();
+                if (frame > 1) Assert.DoesNotContain(Hand(), words.TextArea.Contains);
+            }
+        }
+    }
+
+    [Fact]
     public void A_finger_taken_down_in_the_frame_in_which_its_button_moves_leaves_no_shade()
     {
-        var button = GUIManager.instance.overlayCanvas.Button(ui_text_ok).Place(Align.Center, 0, 0, 120, 120)
-            .Command(event_target_done).TutorialTarget();
-        game.Host.Step();
-        NotificationSystem.instance.registerNotificationEvent(event_target_done, true, "", bool.TrueString, true);
-        game.Host.RunFor(1.5);
+        var button = PointedAt(width: 120, dims: true);
         Assert.NotNull(GUIManager.instance.dimObject);
 
         button.Node.Place(Align.Center, 0, 300, 120, 120);
@@ -75,6 +94,17 @@ public sealed class TutorialElementTests : IDisposable
         game.Host.Step(3);
 
         Assert.Null(GUIManager.instance.dimObject);
+    }
+
+    /// <summary>A button in the middle of the screen, with a tutorial's finger on it.</summary>
+    KitButton PointedAt(float width, bool dims)
+    {
+        var button = GUIManager.instance.overlayCanvas.Button(ui_text_ok).Place(Align.Center, 0, 0, width, 120)
+            .Command(event_target_done).TutorialTarget();
+        game.Host.Step();
+        NotificationSystem.instance.registerNotificationEvent(event_target_done, true, "", dims.ToString(), true);
+        game.Host.RunFor(1.5);
+        return button;
     }
 
     /// <summary>Every card that the tutorials hang from the top or bottom of the screen, with its words and where it hangs.</summary>
