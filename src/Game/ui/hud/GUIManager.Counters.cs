@@ -34,11 +34,15 @@ public sealed partial class GUIManager
         if (!AreIconsFlying) currentCoinCountShown = Player.currentCoinCount;
     }
 
-    /// <summary>Counts up by the share that one flying coin has brought.</summary>
+    /// <summary>
+    /// Counts up by the share that one flying coin has brought, or down by what is spent while coins fly in. It stays between
+    /// none and the purse: a price paid from coins still on their way would take the count below nothing.
+    /// </summary>
     public void UpdateCoins(double amount)
     {
         double total = Player.currentCoinCount;
-        currentCoinCountShown = AreIconsFlying && currentCoinCountShown < total ? currentCoinCountShown + amount : total;
+        currentCoinCountShown = AreIconsFlying && currentCoinCountShown < total
+            ? Math.Clamp(currentCoinCountShown + amount, 0, total) : total;
         WriteCoins(currentCoinCountShown);
     }
 

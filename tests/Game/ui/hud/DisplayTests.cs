@@ -22,6 +22,24 @@ public sealed class DisplayTests : HudTest
     }
 
     [Fact]
+    public void CoinsSpentWhileOthersFlyInLeaveTheCounterBetweenNoneAndThePurse()
+    {
+        Gui.ShowCoinGainEffect(10, 0.5f, 0.5f, 1000, 1, 2, 0.1f, 0, 0, 0, 0, 20, 5, 0);
+        Player.updateCoins(1000, false, false);
+        Host.RunUntil(() => Gui.currentCoinCountShown > 0);
+
+        Player.updateCoins(-500, true, true);
+        List<double> shown = [Gui.currentCoinCountShown];
+        Host.RunUntil(() =>
+        {
+            shown.Add(Gui.currentCoinCountShown);
+            return Gui.movingObjectGUIPool.NoneActive();
+        });
+        Assert.All(shown, count => Assert.InRange(count, 0, Player.currentCoinCount));
+        Assert.Equal(Gval.abbreviateDouble(500), Gui.coinsText.text);
+    }
+
+    [Fact]
     public void IconsLostWithTheirWindowDoNotKeepThePoolBusy()
     {
         var window = Gui.overlayCanvas.Box();
