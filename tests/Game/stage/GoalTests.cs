@@ -156,6 +156,24 @@ public class GoalTests : StageTest
         Assert.NotEqual(Blue, Slots[0].mTarget.color);
     }
 
+    /// <summary>The largest goals of the campaign's last tours read in "AA" to "AZ"; "AW" is the widest of them.</summary>
+    [Theory]
+    [InlineData(NumberSuffix.K)]
+    [InlineData(NumberSuffix.AA)]
+    [InlineData(NumberSuffix.AM)]
+    [InlineData(NumberSuffix.AW)]
+    public void A_goals_counter_fits_its_bar_however_large_the_goal(NumberSuffix suffix)
+    {
+        double size = 24.9 * Math.Pow(1000, (int)suffix);
+        Game.ShowGoals(Bar(Red, size), Bar(Blue, size));
+        Goals.FillTargetsByPercentage(0.5f);
+        Host.RunFor(1);
+
+        var counter = Slots[0].fillText.Node.Require<Label>();
+        Assert.Matches($"^[0-9.]+{suffix}/[0-9.]+{suffix}$", counter.Text);
+        Assert.False(counter.Overflows, $"\"{counter.Text}\" does not fit its bar");
+    }
+
     [Fact]
     public void A_goal_overfilled_many_times_over_reads_as_just_full_while_it_celebrates()
     {

@@ -12,7 +12,12 @@ public static class GoalTemplates
 
     const float SlotWidth = 404, SlotHeight = 140, SlotX = 322;
     const int IconsPerSlot = 5;
-    const float IconRoom = 140;
+
+    /// <summary>
+    /// The room of the icons, and the reading's margin at the card's right and its text's inside the bar: the largest goals
+    /// read as "12.4AW/24.8AW", which needs the bar nearly whole even at the smallest size.
+    /// </summary>
+    const float IconRoom = 124, ReadingMargin = 12, ReadingInset = 4;
 
     public static MatchTargetHandler Band(Node canvas)
     {
@@ -66,10 +71,10 @@ public static class GoalTemplates
         var icons = card.Box("Icons");
         slot.matchTargetImages = [.. Enumerable.Range(0, IconsPerSlot).Select(_ => icons.Icon(ResLoad.MenuImage.NONE))];
 
-        var reading = card.Box("Reading").Place(Align.Right, -Space.S - 4, 4, SlotWidth - IconRoom - Space.M - 4, 68);
+        var reading = card.Box("Reading").Place(Align.Right, -ReadingMargin, 4, SlotWidth - IconRoom - Space.M - 4, 68);
         var bar = reading.Bar().Stretch();
         (slot.fillTrack, slot.fillImage) = (bar.Node, bar.Filling);
-        slot.fillText = reading.Number().Points(38).Stretch(Space.XS, 0, Space.XS, 0);
+        slot.fillText = reading.Number().Points(38).Stretch(ReadingInset, 0, ReadingInset, 0);
 
         slot.targetParticleBurst = StageEffects.Sparkles(root).Hidden().Set(burst => burst.PlayOnEnable = true).Node;
         slot.targetParticleBurst.Add<TimedDisable>();
