@@ -24,7 +24,7 @@ public sealed partial class InterfaceCheck
                     .GroupBy(control => control.Name))
                 {
                     named.AddRange(byName);
-                    var outOfReach = byName.Select(control => OutOfReach(control.Node, catchers)).ToList();
+                    var outOfReach = byName.Select(control => OutOfReach(control.Node, catchers, out _)).ToList();
                     if (outOfReach.All(reason => reason != null))
                     {
                         string what = $"{Quote(speaker.tutoText.text)} names \"{byName.Key}\", {outOfReach[0]}";
@@ -36,7 +36,8 @@ public sealed partial class InterfaceCheck
         foreach (var finger in fingers)
         {
             var target = finger.PointedAt!;
-            if (OutOfReach(target, catchers) is { } reason)
+            // A finger under what covers its button is hidden with it.
+            if (OutOfReach(target, catchers, out var cover) is { } reason && !(cover != null && IsDrawnAfter(cover, finger.Node)))
             {
                 yield return new InterfaceFault("tips", $"a finger points at {NameOf(target)}, {reason}",
                     target.Rect.World.Center);
@@ -69,8 +70,9 @@ public sealed partial class InterfaceCheck
     /// Why a control is out of sight or out of reach of a click, or none if it is drawn and a click reaches it. The click
     /// catcher of the tip that talks is no cover: the tip's words are what the player is reading, and the catcher shows nothing.
     /// </summary>
-    static string? OutOfReach(Node control, List<Image> catchers)
+    static string? OutOfReach(Node control, List<Image> catchers, out Node? cover)
     {
+        cover = null;
         if (!IsDrawn(control)) return "which is not drawn";
         var blocking = catchers.Where(catcher => catcher.BlocksPointer).ToList();
         blocking.ForEach(catcher => catcher.BlocksPointer = false);
@@ -78,12 +80,39 @@ public sealed partial class InterfaceCheck
         {
             if (Pointer.ClickablePoint(control) != null) return null;
             var middle = control.HasRect ? control.Rect.World.Center : control.Position.XY();
-            return Pointer.HitTest(middle) is { } cover ? $"which lies under {cover.Name}" : "which is off the screen";
+            cover = Pointer.HitTest(middle);
+            return cover != null ? $"which lies under {cover.Name}" : "which is off the screen";
         }
         finally
         {
             blocking.ForEach(catcher => catcher.BlocksPointer = true);
         }
+    }
+
+    /// <summary>
+    /// Whether one part of the interface is drawn after another: a canvas of greater depth after one of less, and within a
+    /// depth the world's tree in order, a part after what holds it.
+    /// </summary>
+    static bool IsDrawnAfter(Node later, Node earlier)
+    {
+        int Depth(Node node) => node.GetAbove<Canvas>()?.Depth ?? 0;
+        if (Depth(later) != Depth(earlier)) return Depth(later) > Depth(earlier);
+        var (one, other) = (PathOf(later), PathOf(earlier));
+        for (int at = 0; at < Math.Min(one.Count, other.Count); at++)
+        {
+            if (one[at] != other[at]) return one[at] > other[at];
+        }
+        return one.Count > other.Count;
+    }
+
+    /// <summary>The places of a node and of each part above it among their neighbours, from the world's root down.</summary>
+    static List<int> PathOf(Node node)
+    {
+        List<int> path = [];
+        for (var part = node; part != null; part = part.Parent)
+            path.Add(part.Parent == null ? World.Current.Roots.ToList().IndexOf(part) : part.SiblingIndex);
+        path.Reverse();
+        return path;
     }
 
     static string NameOf(Node node) => node.GetBelow<LocalizationUIElement>() is { } words && words.text.Length > 0

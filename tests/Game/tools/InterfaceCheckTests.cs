@@ -30,9 +30,9 @@ public sealed class InterfaceCheckTests : IDisposable
         return narrative;
     }
 
-    static TutorialElement Point(Node target)
+    static TutorialElement Point(Node target, Node? holder = null)
     {
-        var finger = TutorialTemplates.PointToClick.Create<TutorialElement>(target);
+        var finger = TutorialTemplates.PointToClick.Create<TutorialElement>(holder ?? target);
         finger.init(TUTORIAL_ELEMENT.POINT_TO_CLICK, null, "", OBJECT_ALIGNMENT.BOTTOM_RIGHT, false, target);
         return finger;
     }
@@ -66,6 +66,20 @@ public sealed class InterfaceCheckTests : IDisposable
         asking.Node.Destroy();
         Narrate("Your upgrades are grand.");
         Assert.Empty(Found("tips"));
+    }
+
+    [Fact]
+    public void A_finger_on_a_covered_button_is_a_fault_only_where_the_finger_shows_over_the_cover()
+    {
+        var menu = Gui.bottomPanelScript.menuButton;
+        Point(menu);
+        var place = menu.Rect.World;
+        Canvas.Card().Place(Align.BottomLeft, place.X - 20, place.Y - 20, place.Width + 40, place.Height + 40);
+        Assert.Empty(Found("tips"));
+
+        // A finger above the card, on the button that the card hides.
+        Point(menu, holder: Canvas);
+        Assert.Contains("lies under", Assert.Single(Found("tips")));
     }
 
     [Fact]
