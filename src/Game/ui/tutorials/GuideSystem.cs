@@ -25,6 +25,9 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     Node? pointedAt;
     GuideAsset.ForceClickGuidePhase[] activeForceClickGuide = [];
 
+    /// <summary>The badges that the guides' pointers have raised. They go while a window covers what they point at.</summary>
+    readonly List<GuideAsset.ForceClickGuidePhase> raisedPointers = [];
+
     /// <summary>The gift that the shown narrative offers, which its click pays: the one whose amount it names.</summary>
     GuideAsset.BossFailHelps? offeredHelp;
     int activeForceClickPhase;
@@ -36,8 +39,9 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     static bool TutorialRuns => TutorialSystem.instance is { tutorialActive: true };
     static bool InTutorialLevel => TutorialSystem.instance.IsAlive() && !Player.isTutorialIndexCompleted(0);
 
-    static bool IsPlayerBusy =>
-        Gui.mapActive || Gui.popupActive || GUIPanels.instance.isAnyPanelActive() || TutorialRuns || LevelManager.Instance.DragBlocked;
+    static bool IsPlayerBusy => Gui.mapActive || IsWindowOpen || TutorialRuns || LevelManager.Instance.DragBlocked;
+
+    static bool IsWindowOpen => Gui.popupActive || GUIPanels.instance.isAnyPanelActive();
 
     static Node UpgradesButton => Gui.bottomPanelScript.skillsButton;
 
@@ -63,7 +67,8 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     /// <summary>Leads a player who keeps passing enemies to the boss.</summary>
     public void checkEnterBossGuide(int enemiesPassed)
     {
-        if (Player.getStageNumber() > guideAsset.guideSystemMaxLevel || TutorialRuns || guideShown) return;
+        // A finger under a panel or a popup would point at what the player cannot see; the next enemy passed brings it.
+        if (Player.getStageNumber() > guideAsset.guideSystemMaxLevel || TutorialRuns || guideShown || IsWindowOpen) return;
         if (guideAsset.ForceClickGuides.Cast<GuideAsset.ForceClickGuide?>()
             .FirstOrDefault(each => each?.guideType == GuideAsset.ForceClickGuideType.BOSS_ENTER) is not { } guide
             || enemiesPassed < guide.customIntValue) return;
@@ -141,6 +146,7 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
         }
         if (!phase.IsPointer) return;
         NotificationSystem.instance.registerNotificationEvent(phase.eventID, true, phase.eventArg, bool.FalseString, true);
+        if (!raisedPointers.Contains(phase)) raisedPointers.Add(phase);
 
         // A pointer leads on only where at least two phases follow it.
         if (++activeForceClickPhase < activeForceClickGuide.Length - 1) showForceClickGuide();
@@ -150,10 +156,14 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     GuideAsset.BossFailHelps? HelpFor(int stageNumber) =>
         guideAsset.bossFailHelps.Cast<GuideAsset.BossFailHelps?>().LastOrDefault(help => help?.stageNumber == stageNumber);
 
-    /// <summary>The narrative would hang over the panel that its button opened.</summary>
+    /// <summary>The narrative would hang over the panel that its button opened, and a finger point under a window.</summary>
     protected override void OnUpdate()
     {
         if (pointedAt != null && guideShown && GUIPanels.instance.isAnyPanelActive()) Close();
+        if (raisedPointers.Count == 0 || !IsWindowOpen) return;
+        foreach (var pointer in raisedPointers)
+            NotificationSystem.instance.destroyNotificationObjectWithEvent(pointer.eventID, pointer.eventArg, true, true);
+        raisedPointers.Clear();
     }
 
     /// <param name="pointsAt">A button that the text names, which does its own thing when it is clicked.</param>

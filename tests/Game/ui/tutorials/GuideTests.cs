@@ -119,6 +119,29 @@ public sealed class GuideTests : IDisposable
         Assert.False(Guides.guideShown);
     }
 
+    [Fact]
+    public void The_finger_to_the_dance_off_keeps_out_from_under_a_window_and_comes_back_with_the_next_dancer()
+    {
+        int count = Guides.guideAsset.ForceClickGuides.Single().customIntValue;
+        GUIManager.instance.bossButton.Active = true;
+        var bossButton = GUIManager.instance.bossButton.Require<NotificationListener>();
+        GUIPanels.instance.showGUIPanel(GUIPANEL.SkillsPanel, "");
+
+        Guides.checkEnterBossGuide(count);
+        game.Host.Step();
+        Assert.Null(bossButton.notificationObject);
+
+        GUIPanels.instance.closeAllPanels(true);
+        game.Host.Step();
+        Guides.checkEnterBossGuide(count + 1);
+        game.Host.Step();
+        Assert.NotNull(bossButton.notificationObject);
+
+        GUIManager.instance.showPopup(GUIPopup.POPUPTYPE.CONFIRM_QUIT, null);
+        game.Host.Step(2);
+        Assert.Null(bossButton.notificationObject);
+    }
+
     [Theory]
     [InlineData(1, 1, 0)]
     [InlineData(7, 2, 2)]
