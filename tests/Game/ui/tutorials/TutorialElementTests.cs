@@ -142,4 +142,31 @@ public sealed class TutorialElementTests : IDisposable
             card.Node.Destroy();
         }
     }
+
+    public static TheoryData<Loc.ID> Narratives => new(TutorialsAsset.Load().tutorials.SelectMany(tutorial => tutorial.tutorialPhases)
+        .Where(phase => phase.tutorialElement == Gval.TUTORIAL_ELEMENT.NARRATIVE).Select(phase => phase.tutoText).Distinct());
+
+    [Theory]
+    [MemberData(nameof(Narratives))]
+    public void A_narratives_prompt_stands_in_its_bubble_below_its_words_and_clear_of_the_bar(Loc.ID text)
+    {
+        var bar = GUIManager.instance.botPanel.Rect.World;
+        foreach (var language in new[] { Loc.English, "Finnish" })
+        {
+            Loc.instance!.loadLang(Loc.instance.getLangId(language));
+            var narrative = TutorialTemplates.Narrative.Create<TutorialElement>(GUIManager.instance.defaultCanvas);
+            narrative.init(Gval.TUTORIAL_ELEMENT.NARRATIVE, null, Loc.getString(text), Gval.OBJECT_ALIGNMENT.CENTER);
+            narrative.showContinueText();
+            game.Host.RunFor(1);
+
+            var (prompt, words) = (narrative.continueText!.Node.Require<Label>(), narrative.tutoText.Node.Require<Label>());
+            var bubble = narrative.tutoText.Node.Parent!.Rect.World;
+            string where = $"{text} in {language}";
+            Assert.True(bubble.Intersect(prompt.TextArea) == prompt.TextArea, $"{where}: {prompt.TextArea} is off the bubble {bubble}");
+            Assert.True(words.TextArea.Intersect(prompt.TextArea).IsEmpty, $"{where}: the prompt lies on the words");
+            Assert.True(bar.Intersect(prompt.TextArea).IsEmpty, $"{where}: the prompt lies on the bar's labels");
+            Assert.False(words.Overflows || prompt.Overflows, $"{where} does not fit");
+            narrative.Node.Destroy();
+        }
+    }
 }

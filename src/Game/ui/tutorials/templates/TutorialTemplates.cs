@@ -8,7 +8,8 @@ public static class TutorialTemplates
 {
     const string Folder = "Prefabs/TutorialElements/";
     public const float FingerSide = 180;
-    const float TipCardHeight = 190, PortraitRoom = 190, PromptHeight = 40, PromptRoom = Kit.CardRim + PromptHeight;
+    const float TipCardHeight = 190, PortraitRoom = 190, PromptHeight = 40, PromptRoom = Kit.CardRim + PromptHeight,
+        NarrativePromptRoom = Space.M + PromptHeight + Space.XS;
 
     /// <summary>Where the tip of the finger is in its pictures.</summary>
     static readonly Vector2 Fingertip = new(0.38f, 0.93f);
@@ -61,7 +62,7 @@ public static class TutorialTemplates
         var bubble = root.Bubble(Align.BottomRight).Place(Align.Bottom, 0, 540, 980, 330).Pivot(Align.BottomRight).Hidden();
         bubble.Node.Find("Tail")!.Rect.AnchoredPosition -= new Vector2(200, 0);
         bubble.Node.Add<ClipPlayer>().With(new Clip("Pop").Scale((0, 0.7), (0.25, 1, Ease.Back)).Alpha((0, 0), (0.1, 1))).AutoPlay();
-        widget.tutoText = bubble.Body().Points(48).Stretch(48, 28, 48, 40);
+        widget.tutoText = bubble.Body().Points(48).Stretch(48, 28, 48, NarrativePromptRoom);
 
         var frame = root.Box("Picture").Place(Align.Bottom, -330, 220, 260, 260).Pivot().Hidden();
         var rays = frame.Rays(520);
@@ -69,7 +70,10 @@ public static class TutorialTemplates
         frame.Add<ClipPlayer>().With(new Clip("Pop").Scale((0.15, 0), (0.5, 1, Ease.Back))).AutoPlay();
         rays.Node.Add<ClipPlayer>().With(new Clip("Spin").Angle((0, 0), (14, -360, Ease.Linear)).Loop()).AutoPlay();
 
-        widget.continueText = ContinuePrompt(root).Place(Align.BottomLeft, Space.L, Space.L, 520, 64);
+        // The prompt stands in the bubble's lower corner, under the words, where it reads as the bubble's own and lies over
+        // none of the dimmed bar's labels.
+        widget.continueText = ContinuePrompt(bubble.Node).Tinted(Palette.Plum).Points(34).Aligned(Align.Left)
+            .Place(Align.BottomLeft, 48, Space.M, 520, PromptHeight);
         widget.eventBlockImage = ClickCatcher(root, Loc.ID.event_narrative_click);
     }
 
