@@ -39,6 +39,21 @@ public sealed class TutorialElementTests : IDisposable
         Assert.All(middles, middle => Assert.True(inner.Contains(middle), $"{middle} is too near an edge"));
     }
 
+    [Fact]
+    public void A_tapping_fingers_tip_comes_down_on_the_point_that_its_hand_is_placed_around()
+    {
+        var finger = PointedAt(300, dims: false).Node.Require<NotificationListener>().notificationObject!;
+        var hand = finger.GetAllBelow<Image>().Single(image => image.Sprite == ResLoad.getMenuImage(ResLoad.MenuImage.Finger_Pointing));
+
+        // Between taps the hand rises and comes down again; where it comes down is where the placement thinks it lies.
+        float nearest = float.MaxValue;
+        for (double waited = 0; waited < 2; waited += Time.StepLength, game.Host.Step())
+        {
+            if (hand.Node.IsShown) nearest = MathF.Min(nearest, Vector2.Distance(hand.Node.Position.XY(), finger.Position.XY()));
+        }
+        Assert.True(nearest < 1, $"The tip comes no nearer than {nearest} to its point.");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

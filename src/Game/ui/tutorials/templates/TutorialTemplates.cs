@@ -117,7 +117,7 @@ public static class TutorialTemplates
         var ripple = arm.Picture("fx/ring").Sized(200).Tinted(Palette.Gold);
         var (raised, pressed) = (Hand(arm, MenuImage.Finger_Pointing), Hand(arm, MenuImage.Finger_Pressing).Hidden());
         arm.Add<ClipPlayer>().With(new Clip("Tap")
-            .On(raised).OffsetY((0, -10), (0.35, -64, Ease.Out), (0.6, -10, Ease.In)).Visible((0, true), (0.6, false), (0.8, true))
+            .On(raised).OffsetY((0, 0), (0.35, -HandLift, Ease.Out), (0.6, 0, Ease.In)).Visible((0, true), (0.6, false), (0.8, true))
             .On(pressed).Visible((0, false), (0.6, true), (0.8, false))
             .On(ripple).Scale((0.6, 0.2), (1, 1, Ease.Out)).Alpha((0.59, 0), (0.6, 1), (1, 0)).Loop()).AutoPlay();
     }
