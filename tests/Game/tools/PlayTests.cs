@@ -20,7 +20,8 @@ public sealed class PlayTests
 
         var figures = output.ToString().Trim().Split('\n')[^1].Split(' ').Select(pair => pair.Split('='))
             .ToDictionary(pair => pair[0], pair => pair[1]);
-        Assert.Equal((0, "11", "1", "0"), (code, figures["stages"], figures["ascensions"], figures["faults"]));
+        Assert.Equal((0, "11", "1", "0", "0"),
+            (code, figures["stages"], figures["ascensions"], figures["faults"], figures["interface_faults"]));
         Assert.True(double.Parse(figures["game_minutes"], System.Globalization.CultureInfo.InvariantCulture) > 0);
     }
 
