@@ -128,15 +128,6 @@ public sealed partial class InterfaceCheck
         }
     }
 
-    /// <summary>How densely the hand's cover is tried against the words around it.</summary>
-    const float HandSampling = 12;
-
-    /// <summary>Points of the hand's cover at rest, in the frame of its arm.</summary>
-    static readonly Vector2[] Hand = [.. TutorialTemplates.HandShape.SelectMany(part =>
-        from x in Enumerable.Range(0, (int)(part.Width / HandSampling) + 1)
-        from y in Enumerable.Range(0, (int)(part.Height / HandSampling) + 1)
-        select part.Min + new Vector2(x, y) * HandSampling)];
-
     /// <summary>
     /// The panel or popup that a part belongs to, or none for the screen's own parts. A finger and the words that it may hide
     /// are of one window: what lies under an open panel is hidden by the panel already.
@@ -154,7 +145,7 @@ public sealed partial class InterfaceCheck
             if (moving?.Contains(finger.Node) == true) continue;
             var target = finger.PointedAt!;
             var arm = finger.Node.Children[0];
-            var spots = Hand.Select(point => arm.ToWorld(point.WithZ()).XY()).ToList();
+            var spots = TutorialElement.HandAtRest.Select(point => arm.ToWorld(point.WithZ()).XY()).ToList();
             var window = WindowOf(target);
             foreach (var (label, clip, _, _) in sight.Labels)
             {

@@ -47,6 +47,9 @@ public sealed partial class TutorialElement
     /// <summary>Points of the hand's cover, in the frame of its arm, at rest and raised.</summary>
     static readonly (Vector2[] AtRest, Vector2[] Raised) Hand = SampleHand();
 
+    /// <summary>Points of the hand's cover at rest, in the frame of its arm: what the hand hides once the finger rests.</summary>
+    public static IReadOnlyList<Vector2> HandAtRest => Hand.AtRest;
+
     /// <summary>The pose in which the finger leaves the words near its target in sight, and how far out it rests.</summary>
     ((Vector2 Mirroring, float Turn) Pose, float Out) pose = (Poses[0], 0);
 
