@@ -91,7 +91,7 @@ sealed partial class ClientSession
             return;
         }
         var login = data.Accounts.LogIn(request.userId, request.pass);
-        if (login.IsLost)
+        if (login.IsUnserved)
         {
             Close();
             return;
@@ -108,6 +108,12 @@ sealed partial class ClientSession
         }
         userId = account.Id;
         await earlierSession;
+        // Read once the earlier session has stored its last changes.
+        if (LoadProfile() is not { } profile)
+        {
+            Close();
+            return;
+        }
         Send(new PacketLoginClient
         {
             action = LoginClient.LoginSuccess,
@@ -116,8 +122,22 @@ sealed partial class ClientSession
             facebookId = data.Identities.LinkOf(userId, SoMeNetworks.Facebook),
             pass = account.Nickname,
         });
-        Send(data.Profiles.Load(userId));
+        Send(profile);
         AnnounceConfigs();
+    }
+
+    /// <summary>The player's profile; none when the store cannot read it, which is logged once.</summary>
+    PacketSaveData? LoadProfile()
+    {
+        try
+        {
+            return data.Profiles.Load(userId);
+        }
+        catch (StoreException damage) when (damage.IsDamage)
+        {
+            data.Accounts.Faults.TellDamaged(userId, "profile", damage);
+            return null;
+        }
     }
 
     void Refuse(LoginClient action, long reason)
