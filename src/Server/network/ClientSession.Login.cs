@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 
 namespace Quillamander.Server;
@@ -8,8 +7,6 @@ namespace Quillamander.Server;
 sealed partial class ClientSession
 {
     const int MaxRefusals = 5;
-    /// <summary>The bytes of an IPv6 address that name the network of one site, which chooses the rest as it likes.</summary>
-    const int SiteNetworkBytes = 8;
 
     long sessionToken;
     /// <summary>The answer to the puzzle last set, good for one try; 0 when there is none.</summary>
@@ -19,19 +16,8 @@ sealed partial class ClientSession
 
     bool IsLoggedIn => userId != 0;
 
-    /// <summary>
-    /// Where the client is, as registrations and seats are counted: its address, or for IPv6 the network of its site.
-    /// </summary>
-    public IPAddress Network { get; } = NetworkOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
-
-    static IPAddress NetworkOf(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6) return address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6) return address;
-        byte[] bytes = address.GetAddressBytes();
-        bytes.AsSpan(SiteNetworkBytes).Clear();
-        return new IPAddress(bytes);
-    }
+    /// <summary>Where the client is, as seats are counted: its address, or for IPv6 the network of its site.</summary>
+    public IPAddress Network { get; } = Networks.SiteOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
 
     static long NewToken() => BinaryPrimitives.ReadInt64LittleEndian(RandomNumberGenerator.GetBytes(sizeof(long))) >>> 1 | 1;
 
