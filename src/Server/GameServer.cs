@@ -11,9 +11,6 @@ public sealed class GameServer : IDisposable
     internal const int MaxPlayers = 256;
     /// <summary>The most connections at once on which nobody has logged in yet.</summary>
     internal const int MaxNewcomers = 256;
-    /// <summary>The registrations from one address in an hour.</summary>
-    internal const int MaxRegistrations = RegistrationLimit.MostPerSite;
-
     static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
     static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
