@@ -73,7 +73,11 @@ sealed class BossQuestionBenchmark : Benchmark
             return asker;
         }).ToList();
         using var stop = new CancellationTokenSource(Longest);
-        var asking = askers.Select((asker, i) => Task.Run(() => Ask(asker, new Random(Reporters + i), stop.Token))).ToArray();
+        // Each asker has a thread of its own, so that none takes a thread that the server's own work waits for.
+        var answers = new long[Askers];
+        var asking = askers.Select((asker, i) => new Thread(() => answers[i] = Ask(asker, new Random(Reporters + i), stop.Token)))
+            .ToList();
+        asking.ForEach(thread => thread.Start());
         var busy = Stopwatch.StartNew();
         var busySaves = new Samples(Saves);
         var busyLogins = new Samples(Logins);
@@ -83,7 +87,8 @@ sealed class BossQuestionBenchmark : Benchmark
             if (i % (Saves / Logins) == 0) busyLogins.Measure(LogIn);
         }
         stop.Cancel();
-        long answered = Task.WhenAll(asking).Result.Sum();
+        asking.ForEach(thread => thread.Join());
+        long answered = answers.Sum();
         double seconds = busy.Elapsed.TotalSeconds;
         askers.ForEach(asker => asker.Dispose());
 
