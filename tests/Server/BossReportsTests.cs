@@ -1,0 +1,101 @@
+namespace Quillamander.Server.Tests;
+
+public class BossReportsTests : ServerTest
+{
+    const int Stage = 3;
+    const int GroupSize = 20;
+    /// <summary>How many sets of values half of the reports share.</summary>
+    const int AlikeValues = 3;
+
+    [Fact]
+    public void Answers_from_the_stages_standings_equal_those_that_reading_every_report_gives_as_reports_come_and_go()
+    {
+        var random = new Random(7);
+        using var store = Store.Open(Folder);
+        var reports = new BossReports(store);
+        reports.AddAll(Enumerable.Range(0, 30).Select(_ => BossFight.Of(RandomReport(random))));
+        // Some accounts send more than are kept, so that their oldest are pushed out.
+        void Send(int rounds)
+        {
+            for (int round = 0; round < rounds; round++)
+            {
+                for (long account = 10; account < 50; account++) reports.Add(account, RandomReport(random));
+            }
+        }
+        Send(6);
+        var questions = Questions(store, random);
+        Assert.All(questions, question => AssertAnswersAlike(store, reports, question));
+
+        Send(9);
+        reports.AddAll([BossFight.Of(RandomReport(random))]);
+        Assert.Equal(30 + 40 * 10 + 1, store.Number("SELECT count(*) FROM bossReports WHERE stage = ?", Stage));
+        Assert.All(Questions(store, random), question => AssertAnswersAlike(store, reports, question));
+        Assert.All(questions, question => AssertAnswersAlike(store, reports, question));
+        Assert.All(questions, question => AssertAnswersAlike(store, new BossReports(store), question));
+    }
+
+    /// <summary>Shares of the damage of a few steps each, and values of which many are alike, so that many fights are of equal power.</summary>
+    static PacketBossPassed RandomReport(Random random)
+    {
+        var report = new PacketBossPassed { stageNumber = Stage, passed = (short)random.Next(2) };
+        int[] parts = [.. Enumerable.Range(0, (int)DamageKind.Damage1).Select(_ => random.Next(3))];
+        parts[0]++;
+        int alike = random.Next(2 * AlikeValues);
+        for (int kind = 0; kind < parts.Length; kind++)
+        {
+            report.weights[kind] = parts[kind] / (float)parts.Sum();
+            report.values[kind] = alike < AlikeValues ? (alike + 1) * 100 : random.Next(4) * 100;
+        }
+        return report;
+    }
+
+    /// <summary>Players at, between, below and above the fights' values, and values that no game sends.</summary>
+    static List<PacketGetBossDifficulty> Questions(Store store, Random random)
+    {
+        static PacketGetBossDifficulty At(double[] values, int stage = Stage)
+        {
+            var question = new PacketGetBossDifficulty { stageNumber = stage };
+            values.CopyTo(question.values, 0);
+            return question;
+        }
+        double[] Randomly(Func<double> value) => [.. Enumerable.Range(0, (int)DamageKind.Damage1).Select(_ => value())];
+        var reported = store.Query("SELECT report FROM bossReports WHERE stage = ?", row => row.Packet<PacketBossPassed>(0), Stage);
+        return
+        [
+            At([]), At(Randomly(() => 1e6)), At(Randomly(() => double.PositiveInfinity)), At(Randomly(() => double.NaN)),
+            At(Randomly(() => -100)), At(Randomly(() => 150), stage: Stage + 1), At(Randomly(() => 150), stage: 0),
+            .. reported.Take(20).Select(report => At(report.values)),
+            .. Enumerable.Range(0, 40).Select(_ => At(Randomly(() => random.Next(8) * 50))),
+        ];
+    }
+
+    static void AssertAnswersAlike(Store store, BossReports reports, PacketGetBossDifficulty question) =>
+        Assert.Equal(Fields(ReadingAll(store, question)), Fields(reports.Assess(question)));
+
+    static (int, PacketHandledStatus, double, (short, short, double), (short, short, double)) Fields(
+        PacketGetBossDifficultyReply reply) =>
+        (reply.stageNumber, reply.handleStatus, reply.currentPower,
+            (reply.lowCountPassed, reply.lowCountTotal, reply.lowAvgPower),
+            (reply.highCountPassed, reply.highCountTotal, reply.highAvgPower));
+
+    /// <summary>The answer as it comes from reading every report of the stage and ordering them all.</summary>
+    static PacketGetBossDifficultyReply ReadingAll(Store store, PacketGetBossDifficulty question)
+    {
+        var reply = new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = PacketHandledStatus.Ok };
+        var reports = store.Query("SELECT id, report FROM bossReports WHERE stage = ? ORDER BY id",
+            row => (Id: row.Long(0), Report: row.Packet<PacketBossPassed>(1)), question.stageNumber);
+        if (reports.Count == 0) return reply;
+        double[] weights = [.. question.values.Select((_, kind) => reports.Average(each => (double)each.Report.weights[kind]))];
+        double PowerOf(double[] values) => values.Zip(weights, (value, weight) => value * weight).Sum();
+        double power = reply.currentPower = PowerOf(question.values);
+        var fights = reports.Select(each => (Power: PowerOf(each.Report.values), Passed: each.Report.passed != 0, each.Id))
+            .OrderBy(fight => fight.Power).ThenBy(fight => fight.Id).ToList();
+        static (short, short, double) Tally(List<(double Power, bool Passed, long Id)> group) => group.Count == 0 ? default
+            : ((short)group.Count(fight => fight.Passed), (short)group.Count, group.Average(fight => fight.Power));
+        (reply.lowCountPassed, reply.lowCountTotal, reply.lowAvgPower) =
+            Tally([.. fights.Where(fight => fight.Power <= power).TakeLast(GroupSize)]);
+        (reply.highCountPassed, reply.highCountTotal, reply.highAvgPower) =
+            Tally([.. fights.Where(fight => fight.Power > power).Take(GroupSize)]);
+        return reply;
+    }
+}
