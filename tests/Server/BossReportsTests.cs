@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillamander.Server.Tests;
 
 public class BossReportsTests : ServerTest
@@ -32,6 +34,46 @@ public class BossReportsTests : ServerTest
         Assert.All(Questions(store, random), question => AssertAnswersAlike(store, reports, question));
         Assert.All(questions, question => AssertAnswersAlike(store, reports, question));
         Assert.All(questions, question => AssertAnswersAlike(store, new BossReports(store), question));
+    }
+
+    /// <summary>Fights that belong to no account, three won below a player of power 100 and three won above.</summary>
+    const string Bundled = "_80+ _90+ _95+ _105+ _110+ _120+";
+
+    /// <summary>
+    /// Each fight is its account's letter, or _ for none, its power and + when it was won or - when lost; ×N repeats it. They are
+    /// sent in this order.
+    /// </summary>
+    [Theory]
+    [InlineData("a100-×10 b100-×10 c100-×10 d100-×10", 3, 7, 3, 3)]
+    [InlineData("a60- a99+ a140-", 4, 4, 3, 3)]
+    [InlineData("a98- a103+", 3, 4, 3, 3)]
+    [InlineData("a99+ a101-", 3, 3, 3, 4)]
+    [InlineData("a100+ a100-", 3, 4, 3, 3)]
+    [InlineData("a100- a100+ b100- c100-", 4, 6, 3, 3)]
+    [InlineData("_100-×3", 3, 6, 3, 3)]
+    public void Each_account_counts_once_in_an_answer_by_its_fight_nearest_to_the_players_power(
+        string fights, int lowPassed, int lowTotal, int highPassed, int highTotal)
+    {
+        using var store = Store.Open(Folder);
+        var reports = new BossReports(store);
+        foreach (string fight in $"{Bundled} {fights}".Split(' '))
+        {
+            var parts = fight.Split('×');
+            char account = parts[0][0], outcome = parts[0][^1];
+            var report = new PacketBossPassed { stageNumber = Stage, passed = (short)(outcome == '+' ? 1 : 0) };
+            (report.weights[0], report.values[0]) = (1, double.Parse(parts[0][1..^1], CultureInfo.InvariantCulture));
+            for (int i = 0; i < (parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : 1); i++)
+            {
+                if (account == '_') reports.AddAll([BossFight.Of(report)]);
+                else reports.Add(account, report);
+            }
+        }
+
+        var question = new PacketGetBossDifficulty { stageNumber = Stage, values = { [0] = 100 } };
+        var reply = reports.Assess(question);
+        Assert.Equal((lowPassed, lowTotal, highPassed, highTotal),
+            (reply.lowCountPassed, reply.lowCountTotal, reply.highCountPassed, reply.highCountTotal));
+        Assert.Equal(Fields(ReadingAll(store, question)), Fields(reply));
     }
 
     /// <summary>Shares of the damage of a few steps each, and values of which many are alike, so that many fights are of equal power.</summary>
@@ -78,17 +120,26 @@ public class BossReportsTests : ServerTest
             (reply.lowCountPassed, reply.lowCountTotal, reply.lowAvgPower),
             (reply.highCountPassed, reply.highCountTotal, reply.highAvgPower));
 
-    /// <summary>The answer as it comes from reading every report of the stage and ordering them all.</summary>
+    /// <summary>
+    /// The answer as it comes from reading every report of the stage, keeping of each account the fight nearest to the player's
+    /// power (the later of two as near), and ordering them all.
+    /// </summary>
     static PacketGetBossDifficultyReply ReadingAll(Store store, PacketGetBossDifficulty question)
     {
         var reply = new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = PacketHandledStatus.Ok };
-        var reports = store.Query("SELECT id, report FROM bossReports WHERE stage = ? ORDER BY id",
-            row => (Id: row.Long(0), Report: row.Packet<PacketBossPassed>(1)), question.stageNumber);
+        var reports = store.Query("SELECT id, account, report FROM bossReports WHERE stage = ? ORDER BY id",
+            row => (Id: row.Long(0), Account: row.IsNull(1) ? (long?)null : row.Long(1), Report: row.Packet<PacketBossPassed>(2)),
+            question.stageNumber);
         if (reports.Count == 0) return reply;
         double[] weights = [.. question.values.Select((_, kind) => reports.Average(each => (double)each.Report.weights[kind]))];
         double PowerOf(double[] values) => values.Zip(weights, (value, weight) => value * weight).Sum();
         double power = reply.currentPower = PowerOf(question.values);
-        var fights = reports.Select(each => (Power: PowerOf(each.Report.values), Passed: each.Report.passed != 0, each.Id))
+        var all = reports.Select(each => (Power: PowerOf(each.Report.values), Passed: each.Report.passed != 0, each.Id, each.Account))
+            .ToList();
+        double DistanceOf(double fightPower) => fightPower == power ? 0 : Math.Abs(fightPower - power);
+        bool Counts(long? account, long id) => account == null
+            || id == all.Where(fight => fight.Account == account).MinBy(fight => (DistanceOf(fight.Power), -fight.Id)).Id;
+        var fights = all.Where(fight => Counts(fight.Account, fight.Id)).Select(fight => (fight.Power, fight.Passed, fight.Id))
             .OrderBy(fight => fight.Power).ThenBy(fight => fight.Id).ToList();
         static (short, short, double) Tally(List<(double Power, bool Passed, long Id)> group) => group.Count == 0 ? default
             : ((short)group.Count(fight => fight.Passed), (short)group.Count, group.Average(fight => fight.Power));
