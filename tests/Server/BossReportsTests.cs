@@ -30,6 +30,10 @@ public class BossReportsTests : ServerTest
 
         Send(9);
         reports.AddAll([BossFight.Of(RandomReport(random))]);
+        // The first report of a stage that has been asked about.
+        var next = RandomReport(random);
+        next.stageNumber = Stage + 1;
+        reports.Add(10, next);
         Assert.Equal(30 + 40 * 10 + 1, store.Number("SELECT count(*) FROM bossReports WHERE stage = ?", Stage));
         Assert.All(Questions(store, random), question => AssertAnswersAlike(store, reports, question));
         Assert.All(questions, question => AssertAnswersAlike(store, reports, question));
