@@ -40,6 +40,28 @@ public class BossReportsTests : ServerTest
         Assert.All(questions, question => AssertAnswersAlike(store, new BossReports(store), question));
     }
 
+    [Fact]
+    public void Reports_and_questions_that_come_at_once_from_many_players_leave_the_answers_as_reading_every_report_gives()
+    {
+        const int Players = 8, ReportsEach = 40;
+        using var store = Store.Open(Folder);
+        var reports = new BossReports(store);
+        reports.AddAll(Enumerable.Range(0, 10).Select(_ => BossFight.Of(RandomReport(new Random(1)))));
+        var questions = Questions(store, new Random(2));
+        Parallel.For(0, Players, player =>
+        {
+            var random = new Random(100 + player);
+            for (int i = 0; i < ReportsEach; i++)
+            {
+                reports.Add(10 + player, RandomReport(random));
+                reports.Assess(questions[i % questions.Count]);
+            }
+        });
+
+        Assert.Equal(10 + Players * 10, store.Number("SELECT count(*) FROM bossReports WHERE stage = ?", Stage));
+        Assert.All(Questions(store, new Random(3)), question => AssertAnswersAlike(store, reports, question));
+    }
+
     /// <summary>Fights that belong to no account, three won below a player of power 100 and three won above.</summary>
     const string Bundled = "_80+ _90+ _95+ _105+ _110+ _120+";
 
