@@ -92,11 +92,11 @@ sealed class BossQuestionBenchmark : Benchmark
         double seconds = busy.Elapsed.TotalSeconds;
         askers.ForEach(asker => asker.Dispose());
 
-        figures.Add("boss_question_save_quiet_ms", quietSaves.MedianMs);
-        figures.Add("boss_question_save_ms", busySaves.MedianMs, goal: GoalSaveMs);
-        figures.Add("boss_question_save_p99_ms", busySaves.P99Ms);
-        figures.Add("boss_question_login_quiet_ms", quietLogins.MedianMs);
-        figures.Add("boss_question_login_ms", busyLogins.MedianMs);
+        figures.Add("boss_save_quiet_ms", quietSaves.MedianMs);
+        figures.Add("boss_save_ms", busySaves.MedianMs, goal: GoalSaveMs);
+        figures.Add("boss_save_p99_ms", busySaves.P99Ms);
+        figures.Add("boss_login_quiet_ms", quietLogins.MedianMs);
+        figures.Add("boss_login_ms", busyLogins.MedianMs);
         figures.Add("boss_questions_per_s", Math.Round(answered / seconds));
     }
 
