@@ -104,12 +104,15 @@ public class ProfileTests : ServerTest
         const int Stage = 7;
         // The fights that the server starts from are put aside, so that only these count.
         using (var store = Store.Open(Folder)) store.Execute("DELETE FROM bossReports WHERE stage = ?", Stage);
+        // Each fight is another player's, since a player's own fights count once.
         foreach (var (stage, power, passed) in new[]
             { (Stage, 2.0, 0), (Stage, 4, 1), (Stage, 9, 1), (Stage, double.NaN, 0), (Stage + 1, 3, 1) })
         {
             var report = new PacketBossPassed { stageNumber = stage, passed = (short)passed };
             (report.weights[0], report.values[0]) = (1, power);
-            player.Send(report);
+            var fighter = NewPlayer();
+            fighter.Send(report);
+            fighter.Sync();
         }
 
         player.Send(new PacketGetBossDifficulty { stageNumber = Stage, values = { [0] = 5, [1] = 1000 } });

@@ -6,6 +6,7 @@ namespace Quillamander.Server;
 readonly struct Row(sqlite3_stmt statement)
 {
     public long Long(int column) => raw.sqlite3_column_int64(statement, column);
+    public bool IsNull(int column) => raw.sqlite3_column_type(statement, column) == raw.SQLITE_NULL;
     public int Int(int column) => raw.sqlite3_column_int(statement, column);
     public string Text(int column) => raw.sqlite3_column_text(statement, column).utf8_to_string();
     public byte[] Bytes(int column) => raw.sqlite3_column_blob(statement, column).ToArray();

@@ -1,0 +1,107 @@
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using Quillamander.Protocol;
+
+namespace Quillamander.Dev;
+
+/// <summary>A player that speaks to a server on this machine as a game does, with only what a load run needs.</summary>
+sealed class LoopbackPlayer : IDisposable
+{
+    public const string Password = "LoadRunLoadRunLoadRun";
+
+    const int PatienceMillis = 60_000;
+
+    readonly Deployment settings;
+    readonly TcpClient tcp;
+    readonly SslStream tls;
+    readonly byte[] header = new byte[Packet.minLen];
+    readonly long sessionToken;
+
+    public LoopbackPlayer(Deployment settings, string rootPath)
+    {
+        this.settings = settings;
+        tcp = new TcpClient { ReceiveTimeout = PatienceMillis, SendTimeout = PatienceMillis, NoDelay = true };
+        tcp.Connect(settings.Host, settings.Port);
+        tls = new SslStream(tcp.GetStream());
+        var policy =
+            new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust, RevocationMode = X509RevocationMode.NoCheck };
+        policy.CustomTrustStore.Add(DataFiles.ReadCertificate(rootPath)!);
+        tls.AuthenticateAsClient(
+            new SslClientAuthenticationOptions { TargetHost = settings.Host, CertificateChainPolicy = policy });
+        sessionToken = Ask<PacketVersion>(new PacketVersion
+        {
+            version = PacketVersion.NetworkVersion,
+            ticksServer = PacketVersion.ProjectUniqueId,
+            sessionToken = 1,
+        }).sessionToken;
+    }
+
+    /// <summary>The profile as it came at login.</summary>
+    public PacketSaveData Profile { get; private set; } = new();
+
+    public void Send(Packet packet) => tls.Write(packet.ToFrame());
+
+    /// <summary>Reads the next packet whole, whatever it is, and says which it was.</summary>
+    public PacketID Skip() => Read().Id;
+
+    public T Receive<T>() where T : Packet, new()
+    {
+        var (id, frame) = Read();
+        var packet = new T();
+        return id == packet.m_id && packet.Parse(new ByteData(frame)) ? packet
+            : throw new InvalidOperationException($"The server sent {id} where {packet.m_id} was awaited.");
+    }
+
+    public T Ask<T>(Packet request) where T : Packet, new()
+    {
+        Send(request);
+        return Receive<T>();
+    }
+
+    /// <summary>Returns once the server has handled all that was sent before.</summary>
+    public void Sync()
+    {
+        Send(new PacketPing { ticks = PacketPing.ValidTicksMin });
+        Receive<PacketPong>();
+    }
+
+    /// <summary>Registers an account by solving the server's puzzle, and returns its user id.</summary>
+    public long Register()
+    {
+        var puzzle = Ask<PacketLoginClient>(new PacketLoginClient { action = LoginClient.RequestPuzzle });
+        int answer = Enumerable.Range(1, Puzzle.MaxAnswer)
+            .First(n => Puzzle.Challenge(settings.PuzzlePrefix, puzzle.puzzleId, n) == puzzle.pass);
+        var reply = Ask<PacketLoginClient>(
+            new PacketLoginClient { action = LoginClient.TryRegister, puzzleId = answer, pass = Password });
+        return reply.action == LoginClient.RegisterSuccess ? reply.userId
+            : throw new InvalidOperationException($"The server answered a registration with {reply.action}.");
+    }
+
+    /// <summary>Logs in, and reads the profile and the announcement of the configurations that follow.</summary>
+    public void LogIn(long userId)
+    {
+        var reply = Ask<PacketLoginClient>(
+            new PacketLoginClient { action = LoginClient.TryLogin, puzzleId = sessionToken, userId = userId, pass = Password });
+        if (reply.action != LoginClient.LoginSuccess)
+            throw new InvalidOperationException($"The server answered a login with {reply.action}.");
+        Profile = Receive<PacketSaveData>();
+        Receive<PacketClientConfigs>();
+    }
+
+    public void Dispose()
+    {
+        tls.Dispose();
+        tcp.Dispose();
+    }
+
+    (PacketID Id, byte[] Frame) Read()
+    {
+        tls.ReadExactly(header);
+        var reader = new ByteData(header);
+        var frame = new byte[reader.readInt32()];
+        header.CopyTo(frame, 0);
+        tls.ReadExactly(frame, header.Length, frame.Length - header.Length);
+        return ((PacketID)reader.readInt16(), frame);
+    }
+}
