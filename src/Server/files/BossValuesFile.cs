@@ -11,18 +11,18 @@ static class BossValuesFile
     const int MaxBytes = 6_000_000;
 
     /// <summary>The configuration to announce, if there is one.</summary>
-    public static PacketClientConfigs.Config? Load(string folder, Deployment settings)
+    public static BossValuesOffer? Load(string folder, Deployment settings)
     {
         var config =
             new PacketClientConfigs.Config(settings.BossValuesVersion, settings.BossValuesId, ClientConfigs.BossValues, []);
         bool isRevoked = config.version <= 0;
-        if (isRevoked) return config;
+        if (isRevoked) return new BossValuesOffer(config);
 
         string path = Path.Combine(folder, FileName);
         using var catalogue = DataFiles.ReadJson<JsonDocument>(path);
         if (catalogue == null) return null;
         byte[] bytes = Encoding.UTF8.GetBytes(catalogue.RootElement.GetRawText());
         if (bytes.Length > MaxBytes) throw DataFolderException.Damaged(path, $"it is longer than {MaxBytes} bytes");
-        return config with { _data = bytes };
+        return new BossValuesOffer(config with { _data = bytes });
     }
 }

@@ -1,0 +1,73 @@
+using System.Text.Json;
+
+namespace Quillamander.Server.Tests;
+
+public class BossCatalogueTests : ServerTest
+{
+    /// <summary>Longer than one chunk of a large transfer, so that it travels in several.</summary>
+    const int Padding = 100_000;
+
+    static readonly string Catalogue = $$"""
+        { "padding": "{{new string('x', Padding)}}",
+          "bosses": [{ "globalType": 107, "maxMoves": 71, "bossSections": [{ "predefinedMatchTargets": [{}] }] }] }
+        """;
+
+    /// <summary>Asks for the announced catalogue and joins the chunks that come, asking for each next one.</summary>
+    static byte[] Fetch(WireClient player)
+    {
+        player.Send(Request(player));
+        return JoinTransfer(player, player.Receive<PacketLarge>());
+    }
+
+    static PacketClientConfigs Request(WireClient player) => new() { configs = player.Announcement.configs };
+
+    static byte[] JoinTransfer(WireClient player, PacketLarge first)
+    {
+        List<byte> joined = [.. first._data];
+        for (var chunk = first; chunk.dataRemaining > 0; joined.AddRange(chunk._data))
+        {
+            player.Send(new PacketPing { ticks = PacketPing.SendMoreLargePacketData });
+            Assert.Equal(PacketPing.SendMoreLargePacketData, player.Receive<PacketPong>().ticks);
+            chunk = player.Receive<PacketLarge>();
+        }
+        var delivery = new PacketClientConfigs();
+        Assert.True(delivery.Parse(new ByteData([.. joined])));
+        return Assert.Single(delivery.configs)._data;
+    }
+
+    static void AssertIsTheCatalogue(byte[] data)
+    {
+        using var catalogue = JsonDocument.Parse(data);
+        Assert.Equal(Padding, catalogue.RootElement.GetProperty("padding").GetString()!.Length);
+        Assert.Equal(71, catalogue.RootElement.GetProperty("bosses")[0].GetProperty("maxMoves").GetInt32());
+    }
+
+    [Fact]
+    public void A_large_catalogue_reaches_every_player_who_asks_whole()
+    {
+        File.WriteAllText(PathOf(BossValuesFile.FileName), Catalogue);
+        WireClient first = NewPlayer(), second = NewPlayer();
+
+        byte[] data = Fetch(first);
+        AssertIsTheCatalogue(data);
+        Assert.Equal(data, Fetch(second));
+        Assert.Equal(data, Fetch(first));
+    }
+
+    [Fact]
+    public void A_player_who_asks_again_and_again_without_reading_is_sent_one_transfer()
+    {
+        File.WriteAllText(PathOf(BossValuesFile.FileName), Catalogue);
+        var player = NewPlayer();
+        byte[] request = Request(player).ToFrame();
+
+        player.Send([.. Enumerable.Repeat(request, 200).SelectMany(frame => frame)]);
+        player.Send(new PacketPing { ticks = PacketPing.ValidTicksMin });
+
+        var first = player.Receive<PacketLarge>();
+        Assert.True(first.dataRemaining > 0);
+        player.Receive<PacketPong>();
+        AssertIsTheCatalogue(JoinTransfer(player, first));
+        player.Sync();
+    }
+}
