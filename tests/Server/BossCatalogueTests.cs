@@ -7,9 +7,11 @@ public class BossCatalogueTests : ServerTest
     /// <summary>Longer than one chunk of a large transfer, so that it travels in several.</summary>
     const int Padding = 100_000;
 
+    /// <summary>A catalogue as a person writes it, with a comment and a trailing comma, which the server's files may hold.</summary>
     static readonly string Catalogue = $$"""
         { "padding": "{{new string('x', Padding)}}",
-          "bosses": [{ "globalType": 107, "maxMoves": 71, "bossSections": [{ "predefinedMatchTargets": [{}] }] }] }
+          // the only boss, with more moves than the game's own
+          "bosses": [{ "globalType": 107, "maxMoves": 71, "bossSections": [{ "predefinedMatchTargets": [{}] }] }], }
         """;
 
     /// <summary>Asks for the announced catalogue and joins the chunks that come, asking for each next one.</summary>
@@ -37,13 +39,14 @@ public class BossCatalogueTests : ServerTest
 
     static void AssertIsTheCatalogue(byte[] data)
     {
+        // Read as the game reads it: plain JSON, without comments or trailing commas.
         using var catalogue = JsonDocument.Parse(data);
         Assert.Equal(Padding, catalogue.RootElement.GetProperty("padding").GetString()!.Length);
         Assert.Equal(71, catalogue.RootElement.GetProperty("bosses")[0].GetProperty("maxMoves").GetInt32());
     }
 
     [Fact]
-    public void A_large_catalogue_reaches_every_player_who_asks_whole()
+    public void A_large_catalogue_reaches_every_player_who_asks_whole_and_as_plain_json()
     {
         File.WriteAllText(PathOf(BossValuesFile.FileName), Catalogue);
         WireClient first = NewPlayer(), second = NewPlayer();
@@ -69,5 +72,25 @@ public class BossCatalogueTests : ServerTest
         player.Receive<PacketPong>();
         AssertIsTheCatalogue(JoinTransfer(player, first));
         player.Sync();
+    }
+
+    [Theory]
+    [InlineData("{}", "bosses must be a list of at least one boss")]
+    [InlineData("""{ "bosses": [] }""", "bosses must be a list of at least one boss")]
+    [InlineData("""{ "bosses": null }""", "bosses must be a list of at least one boss")]
+    [InlineData("""[{ "bosses": [{}] }]""", "it must be an object with a list of bosses")]
+    [InlineData("""{ "bosses": [{}, null] }""", "bosses[1] must be an object")]
+    [InlineData("""{ "bosses": [{ "bossSections": [{}, 3] }] }""", "bosses[0].bossSections[1] must be an object")]
+    [InlineData("""{ "bosses": [{ "bossSections": null }] }""", "bosses[0].bossSections must be a list")]
+    [InlineData("""{ "bosses": [{}], "tutorialBosses": {} }""", "tutorialBosses must be a list")]
+    [InlineData("""{ "bosses": [{}], "tutorialBosses": [{ "bossSections": [null] }] }""",
+        "tutorialBosses[0].bossSections[0] must be an object")]
+    public void A_catalogue_that_the_game_could_not_play_is_refused_naming_the_field(string catalogue, string fault)
+    {
+        File.WriteAllText(PathOf(BossValuesFile.FileName), catalogue);
+
+        string refusal = Assert.Throws<DataFolderException>(() => Server).Message;
+        Assert.StartsWith($"{PathOf(BossValuesFile.FileName)} is damaged: {fault}.", refusal);
+        Assert.Equal(catalogue, File.ReadAllText(PathOf(BossValuesFile.FileName)));
     }
 }

@@ -1,4 +1,4 @@
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
 
 namespace Quillamander.Server;
@@ -11,6 +11,7 @@ static class BossValuesFile
     const int MaxBytes = 6_000_000;
 
     /// <summary>The configuration to announce, if there is one.</summary>
+    /// <exception cref="DataFolderException">The catalogue is damaged, or the game could not play it.</exception>
     public static BossValuesOffer? Load(string folder, Deployment settings)
     {
         var config =
@@ -21,8 +22,17 @@ static class BossValuesFile
         string path = Path.Combine(folder, FileName);
         using var catalogue = DataFiles.ReadJson<JsonDocument>(path);
         if (catalogue == null) return null;
-        byte[] bytes = Encoding.UTF8.GetBytes(catalogue.RootElement.GetRawText());
+        if (BossCatalogueShape.FaultOf(catalogue.RootElement) is { } fault) throw DataFolderException.Damaged(path, fault);
+        byte[] bytes = Compact(catalogue.RootElement);
         if (bytes.Length > MaxBytes) throw DataFolderException.Damaged(path, $"it is longer than {MaxBytes} bytes");
         return new BossValuesOffer(config with { _data = bytes });
+    }
+
+    /// <summary>The catalogue as plain JSON: the file may hold comments and trailing commas, which the game does not read.</summary>
+    static byte[] Compact(JsonElement catalogue)
+    {
+        var bytes = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(bytes)) catalogue.WriteTo(writer);
+        return bytes.WrittenSpan.ToArray();
     }
 }
