@@ -11,18 +11,13 @@ public sealed class GameServer : IDisposable
     internal const int MaxPlayers = 256;
     /// <summary>The most connections at once on which nobody has logged in yet.</summary>
     internal const int MaxNewcomers = 256;
-    /// <summary>The registrations from one address in an hour. A player registers once, and again only after a loss.</summary>
-    internal const int MaxRegistrations = 10;
-
-    const int RegistrationPeriodSeconds = 60 * 60;
-
     static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
     static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
     readonly ServerData data;
     readonly PortPair ports;
     readonly OnlinePlayers online;
-    readonly RateLimit<IPAddress> registrations = new(MaxRegistrations, RegistrationPeriodSeconds);
+    readonly RegistrationLimit registrations = new();
     readonly ConcurrentDictionary<ClientSession, Task> sessions = new();
     readonly CancellationTokenSource stopping = new();
     readonly Task listening;

@@ -90,6 +90,7 @@ public sealed class DataFolderTests : IDisposable
 
     [Theory]
     [InlineData("db.sqlite", true, "must be the game's database file, but it is a folder")]
+    [InlineData("game.lock", true, "must be a file, but it is a folder")]
     [InlineData("logs", false, "must be a folder, but it is a file")]
     [InlineData("cache", false, "must be a folder, but it is a file")]
     [InlineData("cache/pictures", false, "must be a folder, but it is a file")]

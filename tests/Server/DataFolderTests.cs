@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
 
@@ -116,6 +117,25 @@ public class DataFolderTests : ServerTest
         Assert.Contains("already", Assert.Throws<DataFolderException>(() => GameServer.Start(Folder, 0)).Message);
         string underAFile = PathOf("root.pem/data");
         Assert.Contains("cannot be written", Assert.Throws<DataFolderException>(() => GameServer.Start(underAFile, 0)).Message);
+    }
+
+    [Fact]
+    public void Listening_on_every_address_serves_IPv4_and_IPv6_clients_on_both_ports()
+    {
+        File.WriteAllText(PathOf("settings.json"), """{ "bindAddress": "::" }""");
+        var settings = Server.ClientSettings;
+        foreach (var from in new[] { IPAddress.Loopback, IPAddress.IPv6Loopback })
+        {
+            using var client = new WireClient(settings with { Host = from.ToString() }, PathOf("root.pem"), from);
+            client.LogIn(client.Register());
+
+            using var udp = new UdpClient(from.ToString(), settings.Port + 1) { Client = { ReceiveTimeout = 60_000 } };
+            byte[] ping = LoadBalancerWire.NewRequest(8);
+            udp.Send(ping);
+            IPEndPoint? sender = null;
+            Assert.Equal(ping, udp.Receive(ref sender));
+        }
+        Assert.Empty(Faults);
     }
 
     [Fact]

@@ -178,7 +178,7 @@ public class FuzzTests : ServerTest
     {
         var local = Connect();
         local.Greet();
-        for (int i = 0; i < GameServer.MaxRegistrations; i++)
+        for (int i = 0; i < RegistrationLimit.MostPerSite; i++)
             Assert.Equal(LoginClient.RegisterSuccess, local.TryRegister(local.SolvePuzzle()).action);
         var refusal = local.TryRegister(local.SolvePuzzle());
         Assert.Equal((LoginClient.RegisterFail, (long)PacketHandledStatus.RateLimited), (refusal.action, refusal.puzzleId));

@@ -66,16 +66,36 @@ public class LoginTests : ServerTest
         Assert.DoesNotContain(WireClient.Password, Assert.Single(Faults));
     }
 
-    [Fact]
-    public void An_account_lost_from_the_store_beside_its_password_is_never_a_wrong_password_and_is_logged_once_by_name()
+    /// <summary>
+    /// Each row damages what the store keeps of one account in one table, which a copy of the table then puts back. None of it
+    /// may pass for a wrong password, which would make the game give its account up for good.
+    /// </summary>
+    [Theory]
+    [InlineData("accounts", "DELETE FROM accounts", "has lost account {0} from its table accounts")]
+    [InlineData("passwords", "DELETE FROM passwords", "has lost the passwords of account {0} from its table passwords")]
+    [InlineData("passwords", "UPDATE passwords SET hash = x'00'", "holds a damaged password of account {0}")]
+    [InlineData("accounts", "UPDATE accounts SET profile = x'00'", "holds a damaged profile of account {0}")]
+    public void An_account_that_the_store_cannot_serve_is_never_a_wrong_password_is_logged_once_by_name_and_is_back_once_mended(
+        string table, string damage, string fault)
     {
         long id = Connect().Register();
-        using (var store = Store.Open(Folder)) store.Execute("DELETE FROM accounts");
+        using (var store = Store.Open(Folder))
+        {
+            store.Execute($"CREATE TABLE kept AS SELECT * FROM {table}");
+            store.Execute(damage);
+        }
 
         for (int i = 0; i < 3; i++) Assert.Throws<EndOfStreamException>(() => Connect().TryLogin(id, WireClient.Password));
         string line = Assert.Single(Faults);
-        Assert.StartsWith($"{PathOf("server.sqlite")} has lost account {id} from its table accounts", line);
+        Assert.StartsWith($"{PathOf("server.sqlite")} {string.Format(fault, id)}", line);
         Assert.DoesNotContain('\n', line);
+
+        using (var store = Store.Open(Folder))
+        {
+            store.Execute($"DELETE FROM {table}");
+            store.Execute($"INSERT INTO {table} SELECT * FROM kept");
+        }
+        Assert.Equal(id, LogIn(id).UserId);
     }
 
     [Fact]

@@ -29,12 +29,18 @@ public static class DataFiles
             Directory.CreateDirectory(folder);
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         });
+        string path = Path.Combine(folder, program + ".lock");
         try
         {
-            return File.Open(Path.Combine(folder, program + ".lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            // A lock that another copy holds fails as an IOException, never as a denial of access.
+            if (Directory.Exists(path))
+                throw new DataFolderException($"{path} must be a file, but it is a folder. Move the folder away.", error);
+            if (error is UnauthorizedAccessException)
+                throw new DataFolderException($"{path} cannot be opened: {error.Message}", error);
             throw new DataFolderException($"Another copy of the {program} is already running on {folder}.", error);
         }
     }

@@ -7,16 +7,17 @@ namespace Quillamander.Server;
 /// </remarks>
 sealed class Accounts(Store store, Action<string> log)
 {
+    static readonly Login Unknown = new(null, IsUnserved: false), Unserved = new(null, IsUnserved: true);
+
     public sealed record Account(long Id, string Nickname);
 
-    /// <summary>What a login finds: the account, or none; lost when its password is stored but the account is not.</summary>
-    public readonly record struct Login(Account? Account, bool IsLost);
+    /// <summary>
+    /// What a login finds: the account, or none; unserved when the store has lost or damaged what it needs of the account.
+    /// </summary>
+    public readonly record struct Login(Account? Account, bool IsUnserved);
 
     const int MaxPasswordLength = 128;
     const int MaxProposals = 8;
-
-    /// <summary>The lost accounts that have been logged, each once, since their games try again and again.</summary>
-    readonly HashSet<long> toldLost = [];
 
     public static bool IsUsablePassword(string password) => password.Length is > 0 and <= MaxPasswordLength;
 
@@ -33,23 +34,46 @@ sealed class Accounts(Store store, Action<string> log)
         });
     }
 
+    /// <summary>Tells why the store cannot serve an account.</summary>
+    public LoginFaults Faults { get; } = new(store, log);
+
     /// <summary>
-    /// The account, or none when it is unknown or the password is wrong. A right password of an account that the store has lost
-    /// is no wrong one, since the player would then give the account up: it is logged, and the login comes to nothing.
+    /// The account, or none when it is unknown or the password is wrong. An account whose password or row the store has lost or
+    /// damaged is neither, since the player would then give the account up: it is logged, and the login comes to nothing.
     /// </summary>
     public Login LogIn(long id, string password)
     {
-        var known = store.Query(
-            "SELECT id, hash FROM passwords WHERE account = ? ORDER BY id", row => (Id: row.Long(0), Hash: row.Bytes(1)), id);
-        int match = known.FindIndex(entry => SecretHash.Matches(entry.Hash, password));
-        if (match < 0) return new(null, IsLost: false);
-        if (store.Query("SELECT nickname FROM accounts WHERE id = ?", row => row.Text(0), id) is not [var nickname])
+        // Read together, so that a registration between the two never looks like a loss.
+        var (known, nickname) = store.InTransaction(() => (
+            store.Query(
+                "SELECT id, hash FROM passwords WHERE account = ? ORDER BY id", row => (Id: row.Long(0), Hash: row.Bytes(1)), id),
+            store.Query("SELECT nickname FROM accounts WHERE id = ?", row => row.Text(0), id)));
+        if (known.Count == 0)
         {
-            TellLost(id);
-            return new(null, IsLost: true);
+            if (nickname.Count == 0) return Unknown;
+            Faults.Tell($"has lost the passwords of account {id} from its table passwords, though the account is still stored",
+                "they are put back");
+            return Unserved;
+        }
+        int match;
+        try
+        {
+            match = known.FindIndex(entry => SecretHash.Matches(entry.Hash, password));
+        }
+        catch (StoreException damage) when (damage.IsDamage)
+        {
+            Faults.TellDamaged(id, "password", damage);
+            return Unserved;
+        }
+        if (match < 0) return Unknown;
+        if (nickname is not [var name])
+        {
+            Faults.Tell($"has lost account {id} from its table accounts, though its password is still stored",
+                "the account is put back");
+            return Unserved;
         }
         if (match > 0) store.Execute("DELETE FROM passwords WHERE account = ? AND id < ?", id, known[match].Id);
-        return new(new Account(id, nickname), IsLost: false);
+        return new(new Account(id, name), IsUnserved: false);
     }
 
     public void ProposePassword(long id, string password)
@@ -63,14 +87,4 @@ sealed class Accounts(Store store, Action<string> log)
     }
 
     void AddPassword(long id, byte[] hash) => store.Execute("INSERT INTO passwords (account, hash) VALUES (?, ?)", id, hash);
-
-    void TellLost(long id)
-    {
-        lock (toldLost)
-        {
-            if (!toldLost.Add(id)) return;
-        }
-        log($"{store.FilePath} has lost account {id} from its table accounts, though its password is still stored: its player "
-            + "cannot log in until the account is put back.");
-    }
 }

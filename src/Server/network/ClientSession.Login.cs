@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 
 namespace Quillamander.Server;
@@ -8,8 +7,6 @@ namespace Quillamander.Server;
 sealed partial class ClientSession
 {
     const int MaxRefusals = 5;
-    /// <summary>The bytes of an IPv6 address that name the network of one site, which chooses the rest as it likes.</summary>
-    const int SiteNetworkBytes = 8;
 
     long sessionToken;
     /// <summary>The answer to the puzzle last set, good for one try; 0 when there is none.</summary>
@@ -19,19 +16,8 @@ sealed partial class ClientSession
 
     bool IsLoggedIn => userId != 0;
 
-    /// <summary>
-    /// Where the client is, as registrations and seats are counted: its address, or for IPv6 the network of its site.
-    /// </summary>
-    public IPAddress Network { get; } = NetworkOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
-
-    static IPAddress NetworkOf(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6) return address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6) return address;
-        byte[] bytes = address.GetAddressBytes();
-        bytes.AsSpan(SiteNetworkBytes).Clear();
-        return new IPAddress(bytes);
-    }
+    /// <summary>Where the client is, as seats are counted: its address, or for IPv6 the network of its site.</summary>
+    public IPAddress Network { get; } = Networks.SiteOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
 
     static long NewToken() => BinaryPrimitives.ReadInt64LittleEndian(RandomNumberGenerator.GetBytes(sizeof(long))) >>> 1 | 1;
 
@@ -91,7 +77,7 @@ sealed partial class ClientSession
             return;
         }
         var login = data.Accounts.LogIn(request.userId, request.pass);
-        if (login.IsLost)
+        if (login.IsUnserved)
         {
             Close();
             return;
@@ -108,6 +94,12 @@ sealed partial class ClientSession
         }
         userId = account.Id;
         await earlierSession;
+        // Read once the earlier session has stored its last changes.
+        if (LoadProfile() is not { } profile)
+        {
+            Close();
+            return;
+        }
         Send(new PacketLoginClient
         {
             action = LoginClient.LoginSuccess,
@@ -116,8 +108,22 @@ sealed partial class ClientSession
             facebookId = data.Identities.LinkOf(userId, SoMeNetworks.Facebook),
             pass = account.Nickname,
         });
-        Send(data.Profiles.Load(userId));
+        Send(profile);
         AnnounceConfigs();
+    }
+
+    /// <summary>The player's profile; none when the store cannot read it, which is logged once.</summary>
+    PacketSaveData? LoadProfile()
+    {
+        try
+        {
+            return data.Profiles.Load(userId);
+        }
+        catch (StoreException damage) when (damage.IsDamage)
+        {
+            data.Accounts.Faults.TellDamaged(userId, "profile", damage);
+            return null;
+        }
     }
 
     void Refuse(LoginClient action, long reason)

@@ -7,7 +7,7 @@ using System.Security.Authentication;
 namespace Quillamander.Server;
 
 /// <summary>One client's connection. Its packets are handled strictly in turn, so a reply vouches for all before it.</summary>
-sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers online, RateLimit<IPAddress> registrations)
+sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers online, RegistrationLimit registrations)
 {
     const int FirstBufferSize = 4096;
     internal const int FrameSizeLimit = 128 * 1024;

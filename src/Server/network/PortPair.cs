@@ -15,6 +15,8 @@ sealed class PortPair : IDisposable
         Udp = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
         try
         {
+            // Every address means those of both families, whereas an IPv6 socket alone would refuse every IPv4 client.
+            if (address.Equals(IPAddress.IPv6Any)) Tcp.DualMode = Udp.DualMode = true;
             Tcp.Bind(new IPEndPoint(address, port));
             GamePort = (ushort)((IPEndPoint)Tcp.LocalEndPoint!).Port;
             if (GamePort == ushort.MaxValue) throw new SocketException((int)SocketError.AddressAlreadyInUse);
