@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Quillamander.Server.Tests;
@@ -9,7 +10,7 @@ public class BossCatalogueTests : ServerTest
 
     /// <summary>A catalogue as a person writes it, with a comment and a trailing comma, which the server's files may hold.</summary>
     static readonly string Catalogue = $$"""
-        { "padding": "{{new string('x', Padding)}}",
+        { "padding": "{{new string('x', Padding)}}", "clientVersion": "kevät",
           // the only boss, with more moves than the game's own
           "bosses": [{ "globalType": 107, "maxMoves": 71, "bossSections": [{ "predefinedMatchTargets": [{}] }] }], }
         """;
@@ -43,6 +44,8 @@ public class BossCatalogueTests : ServerTest
         using var catalogue = JsonDocument.Parse(data);
         Assert.Equal(Padding, catalogue.RootElement.GetProperty("padding").GetString()!.Length);
         Assert.Equal(71, catalogue.RootElement.GetProperty("bosses")[0].GetProperty("maxMoves").GetInt32());
+        // Letters beyond ASCII travel as they stand in the file, and take no more room than there.
+        Assert.Contains("\"kevät\"", Encoding.UTF8.GetString(data));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Quillamander.Server;
@@ -29,10 +30,12 @@ static class BossValuesFile
     }
 
     /// <summary>The catalogue as plain JSON: the file may hold comments and trailing commas, which the game does not read.</summary>
+    /// <remarks>Letters beyond ASCII stay as they are, so that they take no more room than in the file.</remarks>
     static byte[] Compact(JsonElement catalogue)
     {
         var bytes = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(bytes)) catalogue.WriteTo(writer);
+        var options = new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var writer = new Utf8JsonWriter(bytes, options)) catalogue.WriteTo(writer);
         return bytes.WrittenSpan.ToArray();
     }
 }
