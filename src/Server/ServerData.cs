@@ -40,7 +40,7 @@ sealed class ServerData : IDisposable
     public Func<DateTime> UtcNow { get; }
     public Deployment Settings { get; }
     public SslStreamCertificateContext Certificate { get; }
-    public PacketClientConfigs.Config? BossValues { get; }
+    public BossValuesOffer? BossValues { get; }
     public Accounts Accounts { get; }
     public Profiles Profiles { get; }
     public Highscores Highscores { get; }

@@ -73,21 +73,24 @@ sealed partial class ClientSession
     }
 
     void AnnounceConfigs() =>
-        Send(new PacketClientConfigs { configs = data.BossValues is { } config ? [config with { _data = [] }] : [] });
+        Send(new PacketClientConfigs { configs = data.BossValues is { } offer ? [offer.Announced] : [] });
 
     void DeliverConfigs(PacketClientConfigs wanted)
     {
-        var delivery = new PacketClientConfigs();
-        if (data.BossValues is { } config && wanted.configs.Any(c => c.configType == config.configType))
-            delivery.configs = [config];
-        byte[] frame = delivery.ToFrame();
-        if (frame.Length <= ChunkSize)
+        if (data.BossValues is not { } offer || !wanted.configs.Any(c => c.configType == offer.Announced.configType))
         {
-            Send(delivery);
+            Send(new PacketClientConfigs());
             return;
         }
-        unsentChunks = frame;
-        SendNextChunk();
+        var frame = offer.Delivery;
+        if (frame.Length <= ChunkSize) replies.m_data.AddRange(frame.Span);
+        // The transfer under way answers a repeated request too: a new one would break it, and a client that asks without
+        // reading would have the server send a chunk for every request.
+        else if (unsentChunks.IsEmpty)
+        {
+            unsentChunks = frame;
+            SendNextChunk();
+        }
     }
 
     void SendNextChunk()

@@ -27,18 +27,23 @@ public class BossInfoAsset : IChecked
     public BossInfo[] tutorialBosses = [];
     public DifficultyModifier[] difficultyModifiers = [];
 
-    /// <summary>Reads a catalogue sent by the server. One without bosses is of no use, and counts as unreadable.</summary>
+    /// <summary>
+    /// Reads a catalogue sent by the server. One that lacks the shape that the server checks too, such as one without bosses,
+    /// is of no use, and counts as unreadable.
+    /// </summary>
     public static bool TryParse(ReadOnlySpan<byte> utf8Json, [NotNullWhen(true)] out BossInfoAsset? catalogue)
     {
+        catalogue = null;
         try
         {
-            catalogue = JsonSerializer.Deserialize<BossInfoAsset>(utf8Json, ServerFormat);
+            using var document = JsonSerializer.Deserialize<JsonDocument>(utf8Json, ServerFormat);
+            if (document != null && BossCatalogueShape.FaultOf(document.RootElement) == null)
+                catalogue = document.Deserialize<BossInfoAsset>(ServerFormat);
         }
         catch (JsonException)
         {
             catalogue = null;
         }
-        if (catalogue?.IsUsable() == false) catalogue = null;
         return catalogue is not null;
     }
 
@@ -64,9 +69,6 @@ public class BossInfoAsset : IChecked
             return tutorialBosses.ElementAtOrDefault(index);
         return bosses.ElementAtOrDefault(index) ?? Array.Find(bosses, boss => boss.globalType == globalType) ?? bosses[0];
     }
-
-    bool IsUsable() =>
-        bosses.Length > 0 && bosses.Concat(tutorialBosses).All(boss => boss is not null && !boss.bossSections.Contains(null!));
 
     /// <summary>A board cannot travel in the server's JSON, whose sections name a shared one by its grid id.</summary>
     static void LeaveOutBoards(JsonTypeInfo type)

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Quillamander.Dev;
+
+/// <summary>The server alone in a process of its own, so that its memory is measured apart from its clients'.</summary>
+sealed partial class ServerProcess : IDisposable
+{
+    static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(1);
+
+    readonly Process process;
+    readonly Task<string> errors;
+
+    public ServerProcess(string dataFolder)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!,
+            [typeof(ServerCommand).Assembly.Location, "server", "--data-dir", dataFolder, "--port", "0"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        process = Process.Start(start)!;
+        errors = process.StandardError.ReadToEndAsync();
+        var line = process.StandardOutput.ReadLineAsync();
+        if (!line.Wait(StartLimit) || line.Result is not { } ready || Listening().Match(ready) is not { Success: true } match)
+            throw new InvalidOperationException($"The server did not start.\n{Errors()}");
+        Port = ushort.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    public ushort Port { get; }
+
+    /// <summary>What the server holds in its pages now.</summary>
+    public long ResidentBytes => Status("VmRSS");
+
+    /// <summary>The most that the server has held in its pages since it started.</summary>
+    public long PeakResidentBytes => Status("VmHWM");
+
+    public string Errors() => process.HasExited ? errors.Result : "";
+
+    long Status(string field)
+    {
+        foreach (string line in File.ReadLines($"/proc/{process.Id}/status"))
+        {
+            if (line.StartsWith(field + ":", StringComparison.Ordinal))
+                return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024;
+        }
+        throw new InvalidOperationException($"The server's status has no {field}.");
+    }
+
+    [GeneratedRegex(@"^listening on \S+ port (\d+)$")]
+    private static partial Regex Listening();
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
