@@ -34,7 +34,7 @@ sealed class BossQuestionBenchmark : Benchmark
         using var server = GameServer.Start(folder.Path, 0, Console.Error.WriteLine,
             () => DateTime.UtcNow + TimeSpan.FromTicks(Interlocked.Read(ref clockOffsetTicks)));
         var settings = server.ClientSettings;
-        string root = Path.Combine(folder.Path, "root.pem");
+        var root = DataFiles.ReadCertificate(Path.Combine(folder.Path, DataFiles.RootCertificate))!;
         LoopbackPlayer Connect() => new(settings, root);
 
         var fill = Stopwatch.StartNew();

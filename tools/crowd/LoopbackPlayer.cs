@@ -1,36 +1,53 @@
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
-using System.Text;
 using Quillamander.Protocol;
 
 namespace Quillamander.Dev;
 
-/// <summary>A player of its own account on a server on this machine, speaking the wire format by hand.</summary>
+/// <summary>A player that speaks to a server on this machine as a game does, with only what a load run needs.</summary>
 sealed class LoopbackPlayer : IDisposable
 {
-    const int PatienceMillis = 30_000;
-    const int PasswordBytes = 15;
+    public const string Password = "LoadRunLoadRunLoadRun";
 
+    const int PatienceMillis = 60_000;
+
+    readonly Deployment settings;
     readonly TcpClient tcp;
     readonly SslStream tls;
-    readonly string password = Convert.ToBase64String(RandomNumberGenerator.GetBytes(PasswordBytes));
+    readonly byte[] header = new byte[Packet.minLen];
+    readonly long sessionToken;
 
-    LoopbackPlayer(Deployment settings, X509Certificate2 root, IPAddress from)
+    /// <param name="from">The loopback address to speak from; any when none is given.</param>
+    public LoopbackPlayer(Deployment settings, X509Certificate2 root, IPAddress? from = null)
     {
-        tcp = new TcpClient(new IPEndPoint(from, 0)) { ReceiveTimeout = PatienceMillis, SendTimeout = PatienceMillis, NoDelay = true };
-        tcp.Connect(settings.Host, settings.Port);
-        tls = new SslStream(tcp.GetStream());
-        var policy =
-            new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust, RevocationMode = X509RevocationMode.NoCheck };
-        policy.CustomTrustStore.Add(root);
-        tls.AuthenticateAsClient(new SslClientAuthenticationOptions { TargetHost = settings.Host, CertificateChainPolicy = policy });
+        this.settings = settings;
+        tcp = from is null ? new TcpClient() : new TcpClient(new IPEndPoint(from, 0));
+        tcp.ReceiveTimeout = tcp.SendTimeout = PatienceMillis;
+        tcp.NoDelay = true;
+        try
+        {
+            tcp.Connect(settings.Host, settings.Port);
+            tls = new SslStream(tcp.GetStream());
+            var policy =
+                new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust, RevocationMode = X509RevocationMode.NoCheck };
+            policy.CustomTrustStore.Add(root);
+            tls.AuthenticateAsClient(
+                new SslClientAuthenticationOptions { TargetHost = settings.Host, CertificateChainPolicy = policy });
+            sessionToken = Ask<PacketVersion>(new PacketVersion
+            {
+                version = PacketVersion.NetworkVersion,
+                ticksServer = PacketVersion.ProjectUniqueId,
+                sessionToken = 1,
+            }).sessionToken;
+        }
+        catch
+        {
+            tcp.Dispose();
+            throw;
+        }
     }
-
-    /// <summary>What the server announced at login.</summary>
-    public PacketClientConfigs Announcement { get; private set; } = new();
 
     /// <summary>Registers a new account from the given loopback address and logs in to it.</summary>
     public static LoopbackPlayer Join(Deployment settings, X509Certificate2 root, IPAddress from)
@@ -38,7 +55,7 @@ sealed class LoopbackPlayer : IDisposable
         var player = new LoopbackPlayer(settings, root, from);
         try
         {
-            player.RegisterAndLogIn(settings.PuzzlePrefix);
+            player.LogIn(player.Register());
             return player;
         }
         catch
@@ -48,53 +65,60 @@ sealed class LoopbackPlayer : IDisposable
         }
     }
 
+    /// <summary>The profile as it came at login.</summary>
+    public PacketSaveData Profile { get; private set; } = new();
+
+    /// <summary>What the server announced at login.</summary>
+    public PacketClientConfigs Announcement { get; private set; } = new();
+
+    public void Send(Packet packet) => tls.Write(packet.ToFrame());
+
     public void Send(byte[] frames) => tls.Write(frames);
+
+    /// <summary>Reads the next packet whole, whatever it is, and says which it was.</summary>
+    public PacketID Skip() => Read().Id;
 
     public T Receive<T>() where T : Packet, new()
     {
-        var header = new byte[Packet.minLen];
-        tls.ReadExactly(header);
-        var reader = new ByteData(header);
-        int length = reader.readInt32();
-        var id = (PacketID)reader.readInt16();
-        var frame = new byte[length];
-        header.CopyTo(frame, 0);
-        tls.ReadExactly(frame.AsSpan(header.Length));
+        var (id, frame) = Read();
         var packet = new T();
-        if (packet.m_id != id || !packet.Parse(new ByteData(frame)))
-            throw new InvalidDataException($"The server sent a {id} where a {packet.m_id} belonged.");
-        return packet;
+        return id == packet.m_id && packet.Parse(new ByteData(frame)) ? packet
+            : throw new InvalidOperationException($"The server sent {id} where {packet.m_id} was awaited.");
     }
 
-    T Ask<T>(T request) where T : Packet, new()
+    public T Ask<T>(Packet request) where T : Packet, new()
     {
-        Send(request.ToFrame());
+        Send(request);
         return Receive<T>();
     }
 
-    void RegisterAndLogIn(string puzzlePrefix)
+    /// <summary>Returns once the server has handled all that was sent before.</summary>
+    public void Sync()
     {
-        var hello = new PacketVersion
-        {
-            version = PacketVersion.NetworkVersion,
-            ticksServer = PacketVersion.ProjectUniqueId,
-            sessionToken = 1,
-        };
-        long token = Ask(hello).sessionToken;
-        var puzzle = Ask(new PacketLoginClient { action = LoginClient.RequestPuzzle });
-        byte[] target = Convert.FromBase64String(puzzle.pass);
-        string baseText = puzzlePrefix + Puzzle.BaseText(puzzle.puzzleId);
-        int answer = Enumerable.Range(1, Puzzle.MaxAnswer)
-            .First(n => SHA512.HashData(Encoding.ASCII.GetBytes(baseText + n)).AsSpan().SequenceEqual(target));
-        var registered = Ask(new PacketLoginClient { action = LoginClient.TryRegister, puzzleId = answer, pass = password });
-        if (registered.action != LoginClient.RegisterSuccess)
-            throw new InvalidOperationException($"The server refused a registration with {registered.action}.");
+        Send(new PacketPing { ticks = PacketPing.ValidTicksMin });
+        Receive<PacketPong>();
+    }
 
-        var login = new PacketLoginClient { action = LoginClient.TryLogin, puzzleId = token, userId = registered.userId, pass = password };
-        var loggedIn = Ask(login);
-        if (loggedIn.action != LoginClient.LoginSuccess)
-            throw new InvalidOperationException($"The server refused a login with {loggedIn.action}.");
-        Receive<PacketSaveData>();
+    /// <summary>Registers an account by solving the server's puzzle, and returns its user id.</summary>
+    public long Register()
+    {
+        var puzzle = Ask<PacketLoginClient>(new PacketLoginClient { action = LoginClient.RequestPuzzle });
+        int answer = Enumerable.Range(1, Puzzle.MaxAnswer)
+            .First(n => Puzzle.Challenge(settings.PuzzlePrefix, puzzle.puzzleId, n) == puzzle.pass);
+        var reply = Ask<PacketLoginClient>(
+            new PacketLoginClient { action = LoginClient.TryRegister, puzzleId = answer, pass = Password });
+        return reply.action == LoginClient.RegisterSuccess ? reply.userId
+            : throw new InvalidOperationException($"The server answered a registration with {reply.action}.");
+    }
+
+    /// <summary>Logs in, and reads the profile and the announcement of the configurations that follow.</summary>
+    public void LogIn(long userId)
+    {
+        var reply = Ask<PacketLoginClient>(
+            new PacketLoginClient { action = LoginClient.TryLogin, puzzleId = sessionToken, userId = userId, pass = Password });
+        if (reply.action != LoginClient.LoginSuccess)
+            throw new InvalidOperationException($"The server answered a login with {reply.action}.");
+        Profile = Receive<PacketSaveData>();
         Announcement = Receive<PacketClientConfigs>();
     }
 
@@ -102,5 +126,15 @@ sealed class LoopbackPlayer : IDisposable
     {
         tls.Dispose();
         tcp.Dispose();
+    }
+
+    (PacketID Id, byte[] Frame) Read()
+    {
+        tls.ReadExactly(header);
+        var reader = new ByteData(header);
+        var frame = new byte[reader.readInt32()];
+        header.CopyTo(frame, 0);
+        tls.ReadExactly(frame, header.Length, frame.Length - header.Length);
+        return ((PacketID)reader.readInt16(), frame);
     }
 }
