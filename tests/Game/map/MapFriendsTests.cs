@@ -1,6 +1,6 @@
 namespace Quillamander.Game.Tests;
 
-/// <summary>The friends' highscores that the live map asks the server for, and how long it shows them without asking again.</summary>
+/// <summary>The friends' highscores that the live map asks the server for, and how long it shows them unasked.</summary>
 public sealed class MapFriendsTests : OnlineTest
 {
     public MapFriendsTests()
