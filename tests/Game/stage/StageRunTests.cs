@@ -389,7 +389,7 @@ public class StageRunTests : StageTest
         Assert.Equal(("2/3", 0.01f * 1.01f), (indicator.danceOffsPassedText.text, indicator.fillImage.Fill));
     }
 
-    /// <summary>Whatever the stage was doing, the player's switching the hedgehogs off hands the fight back to the player.</summary>
+    /// <summary>Whatever the stage was doing, switching the hedgehogs off hands the fight back to the player.</summary>
     [Theory]
     [InlineData(StageController.STAGE_STATUS.MOVING)]
     [InlineData(StageController.STAGE_STATUS.PAUSED)]
@@ -407,7 +407,8 @@ public class StageRunTests : StageTest
         Stage.changeStatus(before);
         Game.Click(button);
 
-        Assert.Equal((false, StageController.STAGE_STATUS.ON_GOING, before), (Stage.autoMatch, Stage.status, Stage.previousStatus));
+        Assert.Equal(
+            (false, StageController.STAGE_STATUS.ON_GOING, before), (Stage.autoMatch, Stage.status, Stage.previousStatus));
     }
 
     [Theory]
