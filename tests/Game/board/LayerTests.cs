@@ -99,7 +99,7 @@ public class LayerTests : BoardTest
         Assert.True(table[0, 0].hasType(GRASS));
     }
 
-    /// <summary>A piece that a shot lands on comes up anew, and then idles in its cell like every piece, a plain one too.</summary>
+    /// <summary>A piece that a shot lands on comes up anew and then idles in its cell, a plain one too.</summary>
     [Theory]
     [InlineData("R")]
     [InlineData("B*")]
