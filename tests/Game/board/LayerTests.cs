@@ -99,6 +99,21 @@ public class LayerTests : BoardTest
         Assert.True(table[0, 0].hasType(GRASS));
     }
 
+    /// <summary>A piece that a shot lands on comes up anew and then idles in its cell, a plain one too.</summary>
+    [Theory]
+    [InlineData("R")]
+    [InlineData("B*")]
+    [InlineData("^")]
+    public void APieceThatAShotLandsOnIdlesOnceItHasAppeared(string shot)
+    {
+        Lay($". . ./. . ./. . @a/spawner @a shoots={shot} at=0,0 counts=moves every=1");
+        Host.RunUntil(() => table[0, 0].item is { appeared: true }, 5);
+        var piece = table[0, 0].item!;
+
+        Host.RunUntil(() => piece.anim.State().Name == PieceClips.Idle, 1);
+        Assert.True(piece.anim.GetBool(PieceClips.Idle));
+    }
+
     [Fact]
     public void SpawnersCountHitsAndClearsOnceEachWhateverLiesUnderThem()
     {

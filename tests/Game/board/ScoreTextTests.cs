@@ -56,6 +56,42 @@ public sealed class ScoreTextTests : BoardTest
         }
     }
 
+    /// <summary>
+    /// One swap makes a yellow run and a red one, each worth 0.9 damage; a later swap makes a blue run worth more than 1
+    /// further down. Nothing of the first two may reach the number of the third. Only the last goal slot keeps a hit
+    /// below 1, so it is the one that takes every colour.
+    /// </summary>
+    [Fact]
+    public void A_hit_below_one_damage_shows_no_number_and_leaves_nothing_for_the_next()
+    {
+        Lay("R Y R G/Y R Y O/. . . ./. . . ./B . B ./. B . .");
+        var (first, last) = (table.Goals.activeMatchTargets[0], table.Goals.activeMatchTargets[1]);
+        first.SetNewMatchTarget(first.mTarget with { color = BLOCK_COLOR_WHITE, additionalColors = [] });
+        last.SetNewMatchTarget(
+            last.mTarget with { color = BLOCK_COLOR_YELLOW, additionalColors = [BLOCK_COLOR_RED, BLOCK_COLOR_BLUE] });
+        StageController.instance.changeStatus(StageController.STAGE_STATUS.ON_GOING);
+        double each = StageController.instance.calcDamage(BLOCK_COLOR_RED, ITEMTYPE_NONE, Gval.SquareType.NONE, false);
+        var player = PlayerController.instance;
+        player.setTemporaryBonuses(new() { dmgBonusMultiplier = (float)(0.3 / each) });
+
+        Swap(1, 1, 1, 0);
+        bool shown = Host.TryRunUntil(() => Board.scoreTextPool.active.Count > 0 || table.IsStill, 10) && !table.IsStill;
+        Assert.False(shown, $"{Board.scoreTextPool.active.FirstOrDefault()?.GetBelow<WorldLabel>()!.Text} came up for 0.9");
+        table.Settle();
+
+        player.clearTemporaryBonuses();
+        var dealt = table[1, 4].Node.Position;
+        Swap(1, 5, 1, 4);
+        Host.RunUntil(() => Board.scoreTextPool.active.Count > 0, 1);
+        var text = Assert.Single(Board.scoreTextPool.active);
+        var label = text.GetBelow<WorldLabel>()!;
+        var blue = ResLoad.instance.generalConfigsAsset.GetColor(BLOCK_COLOR_BLUE) * new Color(0.9f, 0.9f, 0.9f, 0.9f);
+        Assert.Equal((Gval.abbreviateDouble(3 * each), blue), (label.Text, label.Style.OutlineColor));
+        float cell = Vector3.Distance(table[0, 4].Node.Position, dealt);
+        Assert.True(Vector2.Distance(dealt.XY(), text.Position.XY()) < cell / 2,
+            $"the number starts at {text.Position}, away from its run at {dealt}");
+    }
+
     /// <summary>Where a number's lines lie on the screen, as its label draws them.</summary>
     static Rect Drawn(WorldLabel label)
     {

@@ -61,6 +61,32 @@ public sealed class LocTests : IDisposable
         Assert.Contains($"b.json: {expected}", error.Message);
     }
 
+    /// <summary>The further buttons and interface texts hold the rows from 300 on, one after another and with no gap.</summary>
+    [Fact]
+    public void TheFurtherInterfaceTextsKeepTheirRows()
+    {
+        string[] run =
+        [
+            "button_select_skill", "button_show_skill_info", "button_reroll_boosters", "button_quit_boss",
+            "button_select_upgrade_count", "ui_txt_update_available_header", "ui_txt_update_available_body",
+            "ui_txt_update_available_button", "ui_txt_maintenance_mode_header", "ui_txt_maintenance_mode_body",
+            "ui_txt_maintenance_mode_button", "button_openClaimPromoCodePanel", "ui_txt_claimPromoCode_title",
+            "button_claimPromoCode", "ui_txt_claimPromoCode_tryAgainSeconds", "ui_txt_claimPromoCode_somethingWentWrong",
+            "ui_txt_claimPromoCode_codeExpired", "ui_txt_claimPromoCode_noClaimsLeft", "ui_txt_claimPromoCode_codeNotFound",
+            "ui_txt_claimPromoCode_claimsLeft", "ui_txt_claimPromoCode_codeClaimedOk", "ui_txt_claimPromoCode_userAlreadyClaimed",
+            "ui_txt_promoReward_resetProgress", "ui_txt_promoReward_setProgress", "ui_txt_claimPromoCode_destructiveWarning",
+            "ui_txt_level", "ui_txt_not_found", "ui_text_ok", "ui_text_privacy_policies", "ui_text_accept",
+            "ui_text_privacy_policy", "ui_text_how_old_are_you", "ui_text_show_off", "ui_text_complete_dance_off",
+            "ui_text_requirements", "ui_text_all", "ui_text_dance_offs", "ui_text_not_yet", "ui_text_moves", "ui_text_goals",
+            "notification_text_skills", "notification_text_offline", "notification_text_comeback", "notification_text_vendor",
+            "dance_off_completed", "offer", "get_permanent_bonuses", "ui_text_coins_ofluc",
+        ];
+
+        var rows = run.Select(name => Enum.TryParse(name, out Loc.ID id) ? (int)id : -1);
+        Assert.Equal(Enumerable.Range(300, run.Length), rows);
+        Assert.Equal(run.Length, Enum.GetValues<Loc.ID>().Count(id => (int)id is >= 300 and < 360));
+    }
+
     [Fact]
     public void EveryShippedTextHasTheSamePlaceholdersInBothLanguages()
     {

@@ -45,6 +45,30 @@ public sealed class ScrollingMapTests() : MapTest(isScrolling: true)
         Assert.True(GridCamera.instance.gridCamera.Enabled && MainCamera.instance.mainCamera.Enabled);
     }
 
+    /// <summary>
+    /// The map starts every chosen stage from its first enemy once it closes; entering the furthest stage clears the
+    /// count in the profile already at the click, while the pointer is still walking off.
+    /// </summary>
+    [Theory]
+    [InlineData(23, 3)]
+    [InlineData(24, 0)]
+    public void EnteringTheFurthestStageClearsTheEnemiesPassedAtOnce(int stage, int passedDuringTheWalk)
+    {
+        Game.TourTo(24).OpenMap();
+        Game.Click(Stage(stage));
+        Host.RunUntil(() => GUIPanels.instance.isPanelActive(Gval.GUIPANEL.EnterStagePanel));
+        Host.RunFor(0.5);
+        Player.CurrentStage_EnemiesPassed = 3;
+
+        var panel = GUIPanels.instance.getInstance(Gval.GUIPANEL.EnterStagePanel)!;
+        Game.Click(panel.Node.GetAllBelow<MouseDownMethodCall>().Single(call => call.arg2 == Loc.ID.button_MAP_Enter_Stage));
+        Assert.Equal((stage, passedDuringTheWalk), (Player.getStageNumber(), Player.CurrentStage_EnemiesPassed));
+        Assert.NotNull(MapControllerV2.instance);
+
+        AwaitStage();
+        Assert.Equal(0, Player.CurrentStage_EnemiesPassed);
+    }
+
     [Fact]
     public void TheBackButtonReturnsToTheDance()
     {

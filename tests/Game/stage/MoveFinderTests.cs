@@ -31,6 +31,35 @@ public class MoveFinderTests : StageTest
         Assert.Equal(new Vector3(from.col - to.col, to.row - from.row, 0), Finder.vDirection);
     }
 
+    /// <summary>
+    /// The same red move in each corner of the board: the player's hint shows the one at the bottom right, and the
+    /// hedgehogs, working down from the top, play the one at the top left.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "bottom right")]
+    [InlineData(true, "top left")]
+    public void Without_auto_match_the_search_starts_at_the_bottom_right(bool autoMatch, string corner)
+    {
+        Stage.setAutoMatchState(autoMatch, false);
+        PaintWithoutMoves();
+        int right = Board.maxCols - 1, bottom = Board.maxRows - 1;
+        Dictionary<string, (int Col, int Row)[]> moves = new()
+        {
+            ["top left"] = [(0, 0), (1, 0), (2, 1)],
+            ["top right"] = [(right, 0), (right - 1, 0), (right - 2, 1)],
+            ["bottom left"] = [(0, bottom), (1, bottom), (2, bottom - 1)],
+            ["bottom right"] = [(right, bottom), (right - 1, bottom), (right - 2, bottom - 1)],
+        };
+        Item PieceAt((int Col, int Row) cell) => Board.GetSquare(cell.Col, cell.Row, false)!.item!;
+        foreach (var cell in moves.Values.SelectMany(move => move)) PieceAt(cell).SetColor(Red);
+
+        Finder.CheckPossibleCombines();
+        Host.RunUntil(() => Finder.itemToMove.IsAlive());
+
+        var movers = moves.ToDictionary(move => PieceAt(move.Value[2]), move => move.Key);
+        Assert.Equal(corner, movers.GetValueOrDefault(Finder.itemToMove!, "none of them"));
+    }
+
     [Fact]
     public void A_held_piece_can_be_matched_but_not_moved()
     {

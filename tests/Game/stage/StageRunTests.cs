@@ -389,6 +389,28 @@ public class StageRunTests : StageTest
         Assert.Equal(("2/3", 0.01f * 1.01f), (indicator.danceOffsPassedText.text, indicator.fillImage.Fill));
     }
 
+    /// <summary>Whatever the stage was doing, switching the hedgehogs off hands the fight back to the player.</summary>
+    [Theory]
+    [InlineData(StageController.STAGE_STATUS.MOVING)]
+    [InlineData(StageController.STAGE_STATUS.PAUSED)]
+    [InlineData(StageController.STAGE_STATUS.INPUTS_BLOCKED)]
+    [InlineData(StageController.STAGE_STATUS.ON_GOING)]
+    public void Switching_auto_match_off_always_puts_the_stage_back_into_the_fight(StageController.STAGE_STATUS before)
+    {
+        Player.setHighestReachedStageNumber = UnlockLevels.AutoMatch;
+        Player.invokePlayerLevelChecker();
+        var button = Stage.autoMatchButtonImage;
+        Game.Click(button);
+        Assert.True(Stage.autoMatch);
+        Host.RunFor(EventHandler.Debounce);
+
+        Stage.changeStatus(before);
+        Game.Click(button);
+
+        Assert.Equal(
+            (false, StageController.STAGE_STATUS.ON_GOING, before), (Stage.autoMatch, Stage.status, Stage.previousStatus));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -110,7 +110,7 @@ public sealed partial class Item : Component
     public void SetAppeared()
     {
         appeared = true;
-        anim.SetBool(PieceClips.Idle, !IsPlain);
+        anim.SetBool(PieceClips.Idle, true);
     }
 
     protected override void OnWake() => sprRenderer.Order = Config.baseSortingOrder + SortingOffset;

@@ -297,6 +297,7 @@ public partial class Loc
         ui_text_dance_offs = 336,
         ui_text_not_yet = 337,
         ui_text_moves = 338,
+        ui_text_goals = 339,
         notification_text_skills = 340,
         notification_text_offline = 341,
         notification_text_comeback = 342,
