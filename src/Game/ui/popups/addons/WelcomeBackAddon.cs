@@ -63,7 +63,7 @@ public sealed class WelcomeBackAddon : Component
         coinAmountText.Node.Require<ClipPlayer>().Play();
     }
 
-    static string TimeText(double seconds) => Tools.returnTimeInHoursMinutesSecondsFormat((int)seconds);
+    static string TimeText(double seconds) => UnitText.Duration((int)seconds);
 
     void Fill(float fillPos)
     {
