@@ -75,6 +75,23 @@ public sealed class DevCommandTests : IDisposable
         Assert.True(new SystemTool("sh", "dash").IsInstalled);
     }
 
+    /// <summary>The floor that the launch benchmark measures the game's first frame against.</summary>
+    [Fact]
+    public void A_bare_window_shows_one_frame_says_so_and_ends()
+    {
+        using var display = new VirtualDisplay();
+        var start = new ProcessStartInfo("dotnet", [typeof(Command).Assembly.Location, "bare-window", "--height", "640"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["MESA_SHADER_CACHE_DIR"] = data.Path;
+        using var process = Process.Start(start)!;
+        string output = process.StandardOutput.ReadToEnd(), errors = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.Equal((0, $"{BareWindowCommand.FirstFrame}\n", ""), (process.ExitCode, output, errors));
+    }
+
     static string Bash(string script)
     {
         string repository = AppContext.BaseDirectory;
