@@ -45,23 +45,33 @@ public sealed class DevCommandTests : IDisposable
         string[] words, string[] present, string package)
     {
         foreach (string program in present) File.WriteAllText(Path.Combine(programs.Path, program), "");
+        string line = Refusal(words, ("PATH", programs.Path), ("DISPLAY", null));
+        Assert.StartsWith($"./dev {words[0]} cannot run: ", line);
+        Assert.EndsWith($"is not installed; install it with: sudo apt-get install {package}", line);
+    }
+
+    [Theory]
+    [InlineData("bare-window")]
+    [InlineData("gallery", "pictures")]
+    public void A_command_that_opens_a_window_where_there_is_no_display_says_so(params string[] words) =>
+        Assert.StartsWith($"./dev {words[0]} cannot run: there is no display", Refusal(words, ("DISPLAY", ":54321")));
+
+    /// <summary>Runs a command that should refuse to start.</summary>
+    /// <returns>The one line of errors that it ended with.</returns>
+    string Refusal(string[] words, params (string Name, string? Value)[] variables)
+    {
         var start = new ProcessStartInfo("dotnet", [typeof(Command).Assembly.Location, .. words])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = data.Path,
         };
-        start.Environment["PATH"] = programs.Path;
-        start.Environment["DISPLAY"] = null;
+        foreach (var (name, value) in variables) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         string output = process.StandardOutput.ReadToEnd(), errors = process.StandardError.ReadToEnd();
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)));
-
-        Assert.Equal(1, process.ExitCode);
-        Assert.Equal("", output);
-        string line = Assert.Single(errors.Trim().Split('\n'));
-        Assert.StartsWith($"./dev {words[0]} cannot run: ", line);
-        Assert.EndsWith($"is not installed; install it with: sudo apt-get install {package}", line);
+        Assert.Equal((1, ""), (process.ExitCode, output));
+        return Assert.Single(errors.Trim().Split('\n'));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Quillamander.Dev;
 abstract class Command
 {
     const int UsageError = 2;
-    const int MissingToolError = 1;
+    const int CannotRunError = 1;
 
     /// <summary>The command's name and then its arguments, as help shows them.</summary>
     public abstract string Usage { get; }
@@ -26,16 +26,16 @@ abstract class Command
         if (chosen.Needs.FirstOrDefault(tool => !tool.IsInstalled) is { } absent)
         {
             Console.Error.WriteLine($"./dev {name} cannot run: {absent.Missing}");
-            return MissingToolError;
+            return CannotRunError;
         }
         try
         {
             return chosen.Run(new Arguments(words[1..]));
         }
-        catch (MissingToolException error)
+        catch (Exception error) when (error is MissingToolException or NoDisplayException)
         {
             Console.Error.WriteLine($"./dev {name} cannot run: {error.Message}");
-            return MissingToolError;
+            return CannotRunError;
         }
         catch (UsageException error)
         {

@@ -9,6 +9,7 @@ dev_packages() {
   case "$1" in
     bench | kills | screenshot) echo "${window_packages[*]} xvfb xdotool" ;;
     gallery) echo "${window_packages[*]} xvfb" ;;
+    bare-window) echo "${window_packages[*]}" ;;
   esac
 }
 
