@@ -71,11 +71,19 @@ sealed class RunningProgram : IDisposable
         get
         {
             process.WaitForExit();
-            string written = Output, log = LogText;
             // The runtime gives a process that a signal ended 128 and the signal's number.
             string signal = process.ExitCode > SignalCodes ? $", so signal {process.ExitCode - SignalCodes} ended it" : "";
-            return $"Its exit code was {process.ExitCode}{signal}.\n"
-                + $"It wrote {(written == "" ? "nothing" : $"this:\n{written}")}\n"
+            return $"Its exit code was {process.ExitCode}{signal}.\n{Record}";
+        }
+    }
+
+    /// <summary>All that the program has written so far and its log, to tell what it was doing.</summary>
+    public string Record
+    {
+        get
+        {
+            string written = Output, log = LogText;
+            return $"It wrote {(written == "" ? "nothing" : $"this:\n{written}")}\n"
                 + $"Its log {(log == "" ? "was empty" : $"said:\n{log}")}";
         }
     }
@@ -99,7 +107,7 @@ sealed class RunningProgram : IDisposable
         {
             if (process.HasExited)
                 throw new InvalidOperationException($"The program ended before {what}.\n{Ending}");
-            if (waited.Elapsed > Timeout) throw new TimeoutException($"Waited in vain for {what}.\n{LogText}");
+            if (waited.Elapsed > Timeout) throw new TimeoutException($"Waited in vain for {what}.\n{Record}");
         }
         return sinceLaunch.Elapsed;
     }
