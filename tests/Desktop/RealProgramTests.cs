@@ -58,5 +58,18 @@ public sealed class RealProgramTests : IDisposable
         Assert.Contains("no display", Assert.Single(errors.Trim().Split('\n')));
     }
 
+    /// <summary>A refused height or a missing display ends the program with an empty log: only what it wrote tells why.</summary>
+    [Theory]
+    [InlineData(5, ":54321", "Its exit code was 2.", "Usage: ./run", "Its log was empty")]
+    [InlineData(Height, ":54321", "Its exit code was 1.", "no display", "Its log was empty")]
+    public void A_program_that_ends_by_itself_tells_its_exit_code_what_it_wrote_and_its_log(
+        int height, string display, params string[] told)
+    {
+        using var program = new RunningProgram(data.Path, height, ("DISPLAY", display));
+        var ended = Assert.Throws<InvalidOperationException>(() => program.AwaitLog(PlayLog.FirstFrame));
+        foreach (string part in told) Assert.Contains(part, ended.Message);
+        Assert.Contains(program.Ending, ended.Message);
+    }
+
     static int ColoursIn(VirtualDisplay display, SKRectI area) => display.Pixels(area).Distinct().Count();
 }

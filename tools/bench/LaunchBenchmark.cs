@@ -1,8 +1,11 @@
+using System.Diagnostics;
+
 namespace Quillamander.Dev;
 
 /// <summary>
 /// The real program from launch to its first frame and to a board that takes moves, on a new data folder and then with
-/// its caches warm, and the memory it has needed by the time its global objects are up.
+/// its caches warm, and the memory it has needed by the time its global objects are up. The warm launches take turns with
+/// those of a bare window, so that the first frame is also told against what any launch costs on the machine at the time.
 /// </summary>
 sealed class LaunchBenchmark : Benchmark
 {
@@ -16,10 +19,14 @@ sealed class LaunchBenchmark : Benchmark
     {
         using var folder = new TemporaryFolder();
         figures.Add("cold_first_frame_ms", FirstLaunchMs(folder.Path));
-        var warm = Enumerable.Range(0, WarmLaunches).Select(_ => FirstFrameMs(folder.Path)).Order().ToList();
-        figures.Add("first_frame_ms", warm[WarmLaunches / 2], goal: 500);
-        var playable = Enumerable.Range(0, WarmLaunches).Select(_ => PlayableMs(folder.Path)).Order().ToList();
-        figures.Add("playable_ms", playable[WarmLaunches / 2], goal: 5000);
+        using var bareCaches = new TemporaryFolder();
+        var launches = Enumerable.Range(0, WarmLaunches).Select(_ => (Game: FirstFrameMs(folder.Path), Bare: BareFirstFrameMs(bareCaches.Path)))
+            .ToList();
+        double game = Median(launches.Select(launch => launch.Game)), bare = Median(launches.Select(launch => launch.Bare));
+        figures.Add("first_frame_ms", game, goal: 500);
+        figures.Add("bare_first_frame_ms", bare);
+        figures.Add("first_frame_vs_bare", game / bare);
+        figures.Add("playable_ms", Median(Enumerable.Range(0, WarmLaunches).Select(_ => PlayableMs(folder.Path))), goal: 5000);
         double peak = Launch(folder.Path, PlayLog.Entered(InitScene.Name), (program, _) => program.PeakResidentBytes);
         figures.Add("started_peak_resident_mb", peak / BytesInMegabyte);
     }
@@ -29,6 +36,26 @@ sealed class LaunchBenchmark : Benchmark
 
     static double PlayableMs(string dataFolder) =>
         Launch(dataFolder, PlayLog.BoardTakesMoves, (_, ready) => Math.Round(ready.TotalMilliseconds));
+
+    static double Median(IEnumerable<double> values) => values.Order().ElementAt(WarmLaunches / 2);
+
+    /// <summary>Launches a bare window as the game is launched, with a cache of compiled shaders of its own.</summary>
+    /// <returns>The time to its one frame.</returns>
+    static double BareFirstFrameMs(string cacheFolder)
+    {
+        var clock = Stopwatch.StartNew();
+        string[] words = [typeof(BareWindowCommand).Assembly.Location, "bare-window", "--height", $"{WindowHeight}"];
+        var start = new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["MESA_SHADER_CACHE_DIR"] = cacheFolder;
+        using var bare = Process.Start(start)!;
+        var errors = bare.StandardError.ReadToEndAsync();
+        string? line;
+        while ((line = bare.StandardOutput.ReadLine()) is not (null or BareWindowCommand.FirstFrame)) { }
+        var shown = clock.Elapsed;
+        bare.WaitForExit();
+        return line != null && bare.ExitCode == 0 ? Math.Round(shown.TotalMilliseconds)
+            : throw new InvalidOperationException($"The bare window ended with {bare.ExitCode}: {errors.Result}");
+    }
 
     /// <summary>A first launch, in which a player gives consent and plays on until the board takes moves.</summary>
     /// <returns>The time to the first frame.</returns>

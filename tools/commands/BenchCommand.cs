@@ -13,6 +13,8 @@ sealed class BenchCommand : Command
 
     public override string Usage => "bench [FILTER]";
 
+    public override IReadOnlyList<SystemTool> Needs => [SystemTool.Xvfb, SystemTool.Xdotool];
+
     public override string Summary => "Measures frames, steps, allocation, start-up and memory at 540 x 960.";
 
     public override int Run(Arguments arguments)

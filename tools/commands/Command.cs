@@ -4,11 +4,15 @@ namespace Quillamander.Dev;
 abstract class Command
 {
     const int UsageError = 2;
+    const int CannotRunError = 1;
 
     /// <summary>The command's name and then its arguments, as help shows them.</summary>
     public abstract string Usage { get; }
 
     public abstract string Summary { get; }
+
+    /// <summary>The programs of the system that the command runs; ./dev installs their packages where it may.</summary>
+    public virtual IReadOnlyList<SystemTool> Needs => [];
 
     public static int Dispatch(string[] words)
     {
@@ -18,9 +22,20 @@ abstract class Command
             foreach (var command in commands) Console.Error.WriteLine($"./dev {command.Usage}\n    {command.Summary}");
             return UsageError;
         }
+        string name = chosen.Usage.Split(' ')[0];
+        if (chosen.Needs.FirstOrDefault(tool => !tool.IsInstalled) is { } absent)
+        {
+            Console.Error.WriteLine($"./dev {name} cannot run: {absent.Missing}");
+            return CannotRunError;
+        }
         try
         {
             return chosen.Run(new Arguments(words[1..]));
+        }
+        catch (Exception error) when (error is MissingToolException or NoDisplayException)
+        {
+            Console.Error.WriteLine($"./dev {name} cannot run: {error.Message}");
+            return CannotRunError;
         }
         catch (UsageException error)
         {

@@ -14,6 +14,9 @@ sealed class GalleryCommand : Command
 
     public override string Summary => "Draws every page whose name (Class.Method, or Art.folder) contains FILTER into DIR.";
 
+    /// <summary>Without a display of its own, the gallery opens its window on a virtual one.</summary>
+    public override IReadOnlyList<SystemTool> Needs => VirtualDisplay.IsNeeded ? [SystemTool.Xvfb] : [];
+
     public override int Run(Arguments arguments)
     {
         int height = arguments.Number("--height", 160, 3840) ?? DefaultHeight;

@@ -7,6 +7,8 @@ sealed class KillsCommand : Command
 {
     public override string Usage => "kills [--seed N] [--runs K]";
 
+    public override IReadOnlyList<SystemTool> Needs => [SystemTool.Xvfb, SystemTool.Xdotool];
+
     public override string Summary =>
         "Launches the program K times on one folder, plays with clicks and drags, kills it with SIGKILL at a moment that seed N on "
         + "chooses, and checks that the next launch logs in to the same account and lost only what was not yet saved. The figures "

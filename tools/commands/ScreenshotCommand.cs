@@ -12,6 +12,8 @@ sealed class ScreenshotCommand : Command
 
     public override string Usage => "screenshot FILE [--data-dir DIR] [--height PIXELS] [--pause SECONDS] [X,Y ...]";
 
+    public override IReadOnlyList<SystemTool> Needs => [SystemTool.Xvfb, SystemTool.Xdotool];
+
     public override string Summary =>
         "Starts the program on a display of its own, clicks each canvas point X,Y in turn (y up, 1080 x 1920), pausing before "
         + "each and after the last, and saves the window as a PNG.";

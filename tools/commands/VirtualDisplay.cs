@@ -17,16 +17,17 @@ sealed class VirtualDisplay : IDisposable
     {
         // With -terminate the server goes when its last client does, even if this process is killed.
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path, "-terminate"];
-        var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        server = Process.Start(start)!;
+        server = SystemTool.Xvfb.Start(arguments);
         server.BeginErrorReadLine();
         string number = server.StandardOutput.ReadLine() ?? throw new NoDisplayException("Xvfb did not start");
         Display.SetVariable("DISPLAY", $":{number}");
         connection = Display.Connect();
     }
 
-    public static VirtualDisplay? IfThereIsNoDisplay() =>
-        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" ? new VirtualDisplay() : null;
+    /// <summary>Whether this process has no display to open a window on.</summary>
+    public static bool IsNeeded => OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "";
+
+    public static VirtualDisplay? IfThereIsNoDisplay() => IsNeeded ? new VirtualDisplay() : null;
 
     /// <summary>The colours that an area of the display shows now, row by row, as 0xRRGGBB.</summary>
     public List<int> Pixels(SKRectI area)

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quillamander.Dev;
 
 /// <summary>Finds, moves and clicks windows of the display, as a person would.</summary>
@@ -8,8 +6,7 @@ static class Xdotool
     /// <returns>What the command printed.</returns>
     public static string Run(string arguments)
     {
-        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        using var process = Process.Start(start)!;
+        using var process = SystemTool.Xdotool.Start(arguments);
         string output = process.StandardOutput.ReadToEnd(), errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"xdotool {arguments}: {errors}");

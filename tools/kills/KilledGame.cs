@@ -116,8 +116,8 @@ sealed partial class KilledGame : IDisposable
         TimeSpan? entered = null;
         while (Alive())
         {
-            if (clock.Elapsed > LongestWait) throw new KillFault(seed, $"The launch never came to play.\n{program.LogText}");
-            if (program.HasExited) throw new KillFault(seed, $"The program ended by itself.\n{program.LogText}");
+            if (clock.Elapsed > LongestWait) throw new KillFault(seed, $"The launch never came to play.\n{program.Record}");
+            if (program.HasExited) throw new KillFault(seed, $"The program ended by itself.\n{program.Ending}");
             string log = program.LogText;
             if (run.LoggedInAs == null && LoggedIn().Match(log) is { Success: true } login)
             {

@@ -3,6 +3,16 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
 
+# The Debian packages that a ./dev command needs: a window's libraries, the virtual display it opens the window on, and the
+# program that moves and clicks the mouse there.
+dev_packages() {
+  case "$1" in
+    bench | kills | screenshot) echo "${window_packages[*]} xvfb xdotool" ;;
+    gallery) echo "${window_packages[*]} xvfb" ;;
+    bare-window) echo "${window_packages[*]}" ;;
+  esac
+}
+
 # Installs those of the named Debian packages that are missing, or names them where it cannot.
 need_packages() {
   command -v dpkg-query >/dev/null || return 0

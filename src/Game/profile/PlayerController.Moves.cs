@@ -115,7 +115,7 @@ public sealed partial class PlayerController
     {
         movesTimer--;
         GUIManager.instance?.moveTimerText?.SetText(
-            Loc.Format(Loc.ID.ui_text_next_move_in, Tools.returnTimeInMinutesSecondsFormat((int)movesTimer)));
+            Loc.Format(Loc.ID.ui_text_next_move_in, UnitText.Countdown((int)movesTimer)));
         if (movesTimer <= 0) updateMoves(1);
     }
 }

@@ -33,7 +33,9 @@ public sealed class MissionsPanelTests : ProfileTest
         panel.missionClaimed(-2);
 
         Assert.Equal(8, panel.Rows.Count);
-        Assert.Equal(("Reward", "1 of 2 hours", 0.25f), Reading(panel.Rows[1]));
+        // The time away reads in the minutes of its description, not in hours that drop what is under one.
+        Assert.Equal(("Reward", "90/120", 0.25f), Reading(panel.Rows[1]));
+        Assert.Equal("Rest your feet for 120m", panel.Rows[1].descriptionText.text);
         Assert.Equal(abbreviateDouble(Player.IncomePerSecond * 3600), panel.Rows[1].claimButton.Price.text);
         Assert.Equal((false, true), (panel.Rows[2].claimButton.Node.Active, panel.Rows[2].doneMark.Active));
     }

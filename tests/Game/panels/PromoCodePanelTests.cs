@@ -68,7 +68,9 @@ public sealed class PromoCodePanelTests : IDisposable
     public void Waits_and_a_lost_server_are_told()
     {
         panel.handleBadClaimReply(ClaimPromoCodeStatus.RateLimited, 30);
-        Assert.Contains("30 seconds", panel.statusText.text);
+        Assert.EndsWith("Try again in 30s.", panel.statusText.text);
+        panel.handleBadClaimReply(ClaimPromoCodeStatus.UserAlreadyClaimed, 7260);
+        Assert.EndsWith("It works again in 2h\u00A01m.", panel.statusText.text);
 
         game.Server!.Dispose();
         game.Host.RunUntil(() => !PacketHandler.instance.canSendPackets());

@@ -142,8 +142,8 @@ public sealed partial class CharacterPanel
             BoosterType.InstantCoin => (abbreviateDouble(Player.currentCoinCount), Loc.ID.ui_text_bonus),
             BoosterType.InstantDiamond or BoosterType.AscensionStagesSkipAdd or BoosterType.Frenzy =>
                 (DataUtils.intToString(amount), Loc.ID.ui_text_bonus),
-            BoosterType.OfflineTime => ($"+{(amount - included) / TimeSpan.SecondsPerHour}h", Loc.ID.ui_text_new),
-            _ => ($"+{amount}%", Loc.ID.ui_text_new),
+            BoosterType.OfflineTime => ($"+{UnitText.Hours((amount - included) / TimeSpan.SecondsPerHour)}", Loc.ID.ui_text_new),
+            _ => ($"+{UnitText.Percent(amount)}", Loc.ID.ui_text_new),
         };
     }
 

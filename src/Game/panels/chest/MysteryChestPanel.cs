@@ -78,7 +78,7 @@ public sealed class MysteryChestPanel : StaticPanel
 
     public void updateVisibleTimer()
     {
-        timerText.text = Tools.returnTimeInHoursMinutesSecondsFormat(Player.mysteryChestTimerInSeconds);
+        timerText.text = UnitText.Duration(Player.mysteryChestTimerInSeconds);
         openNowPriceText.text = DataUtils.intToString(cooldownSkipPrice);
     }
 

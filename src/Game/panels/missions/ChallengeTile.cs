@@ -35,10 +35,8 @@ public sealed class ChallengeTile : Component
         padlock.Active = isLocked;
         playButton.Active = !isLocked && !isResting;
         cooldownText.Node.Active = isCounting;
-        cooldownText.text = Loc.Format(Loc.ID.ui_text_new_in, Unbroken(Tools.returnTimeInHoursMinutesSecondsFormat(Cooldown)));
+        cooldownText.text = Loc.Format(Loc.ID.ui_text_new_in, UnitText.Duration(Cooldown));
         waitText.Node.Active = isLocked || (isResting && !isCounting);
         waitText.text = isLocked ? Loc.Format(Loc.ID.ui_text_opens_at_stage, LockedUntil) : Loc.getString(Loc.ID.ui_text_in_line);
     }
-
-    static string Unbroken(string words) => words.Replace(' ', '\u00A0');
 }

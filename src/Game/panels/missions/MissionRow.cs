@@ -32,14 +32,9 @@ public sealed class MissionRow : Component
         progressBar.Filling.Material!.SetFloat(Material.FillAmount, missing);
     }
 
-    static string ProgressText(WeeklyMission mission)
-    {
-        const int MinutesPerHour = (int)TimeSpan.MinutesPerHour;
-        int progress = mission.currentProgress, target = mission.targetMax[mission.claimCount];
-        return mission.missionType == WeeklyMission.WeeklyMissionType.Offline_Time
-            ? Loc.Format(Loc.ID.ui_text_hours_of, progress / MinutesPerHour, target / MinutesPerHour)
-            : Tools.stringFormat("{0}/{1}", progress, target);
-    }
+    /// <summary>Like every mission's, in the units of its description: the time away in minutes.</summary>
+    static string ProgressText(WeeklyMission mission) =>
+        Tools.stringFormat("{0}/{1}", mission.currentProgress, mission.targetMax[mission.claimCount]);
 
     void ShowReward(WeeklyMission mission)
     {

@@ -84,7 +84,9 @@ public sealed partial class ClaimPromoCodePanel : StaticPanel
             ClaimPromoCodeStatus.UserAlreadyClaimed => ui_text_code_used_up,
             _ => ui_txt_claimPromoCode_somethingWentWrong,
         };
-        setStatusText(Loc.Format(reason, val));
+        // The two that wait give the seconds of the wait.
+        setStatusText(reason is ui_txt_claimPromoCode_tryAgainSeconds or ui_txt_claimPromoCode_userAlreadyClaimed
+            ? Loc.Format(reason, UnitText.Duration(val)) : Loc.Format(reason, val));
     }
 
     public void showClaimRewardsView(PromoCode pc)

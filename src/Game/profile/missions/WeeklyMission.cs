@@ -22,5 +22,10 @@ public sealed class WeeklyMission : MissionBase
     public Gval.GLOBALTYPE missionRewardType => rewardType;
 
     /// <summary>The mission's text with the target of the first unclaimed tier, or of the last tier.</summary>
-    public string getDescription() => Loc.Format(descriptionID, targetMax[Math.Min(claimCount, Tiers - 1)]);
+    public string getDescription()
+    {
+        int target = targetMax[Math.Min(claimCount, Tiers - 1)];
+        return missionType == WeeklyMissionType.Offline_Time ? Loc.Format(descriptionID, UnitText.Minutes(target))
+            : Loc.Format(descriptionID, target);
+    }
 }

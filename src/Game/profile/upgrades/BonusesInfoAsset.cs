@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillamander.Game;
 
 /// <summary>Names and pictures the permanent bonuses, and words the size that each has grown to.</summary>
@@ -38,11 +36,9 @@ public sealed class BonusesInfoAsset
     /// <summary>The bonus as "25%" or "1.5h"; empty for what is no lasting bonus.</summary>
     public string getPermanentBonusValueText(Gval.BoosterType type)
     {
-        if (type == Gval.BoosterType.OfflineTime) return Rounded(getPermanentBonusValue(type) / TimeSpan.SecondsPerHour) + "h";
-        return PlayerController.instance.PermanentMultiplier(type) is { } multiplier ? Rounded(multiplier * 100 - 100) + "%" : "";
+        if (type == Gval.BoosterType.OfflineTime) return UnitText.Hours(getPermanentBonusValue(type) / TimeSpan.SecondsPerHour);
+        return PlayerController.instance.PermanentMultiplier(type) is { } multiplier ? UnitText.Percent(multiplier * 100 - 100) : "";
     }
-
-    static string Rounded(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>The entry of that number, counted from 1.</summary>
     BonusInfo Numbered(int bonusIndex) => bonusValues.ElementAtOrDefault(bonusIndex - 1);

@@ -61,7 +61,7 @@ public sealed partial class PlayerController
         float left = getSkillCooldownLeft(index);
         if (isOwned) gui.updateSkillCooldownFill(index, (1 - left / SkillAt(index).skillValues.cooldownTime) * MathF.Tau);
         if (isOwned && left <= 0) gui.setSkillUnlockedState(index, true);
-        gui.updateSkillCooldownText(index, isOwned && left > 0 ? Tools.returnTimeInHoursMinutesSecondsFormat((int)left) : "");
+        gui.updateSkillCooldownText(index, isOwned && left > 0 ? UnitText.Duration((int)left) : "");
     }
 
     void ShortenCooldown(int index, float seconds) =>

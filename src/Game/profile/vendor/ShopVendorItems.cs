@@ -74,5 +74,5 @@ public sealed class ShopVendorItems : Component
     }
 
     void ShowCountdown() => updateTxt.SetText(
-        Loc.Format(Loc.ID.ui_text_new_special_in, Tools.returnTimeInHoursMinutesSecondsFormat((int)Player.vendorTime)));
+        Loc.Format(Loc.ID.ui_text_new_special_in, UnitText.Duration((int)Player.vendorTime)));
 }

@@ -39,6 +39,6 @@ public sealed class BoosterIndicator : Component
     {
         if ((int)left == shown) return;
         shown = (int)left;
-        boosterIndicatorText.text = movesIcon.Active ? $"{shown}" : $"{shown}s";
+        boosterIndicatorText.text = movesIcon.Active ? $"{shown}" : UnitText.Span(shown);
     }
 }

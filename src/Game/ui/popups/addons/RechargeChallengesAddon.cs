@@ -13,7 +13,7 @@ public sealed class RechargeChallengesAddon : Component
             int cooldown = PlayerController.instance.getChallengeCooldown(tier);
             if (cooldown <= 0) continue;
             medal.Sprite = ResLoad.getMenuImage(ResLoad.MenuImage.Challenge_Cooldown);
-            time.text = Loc.Format(Loc.ID.ui_text_new_in, Tools.returnTimeInHoursMinutesSecondsFormat(cooldown));
+            time.text = Loc.Format(Loc.ID.ui_text_new_in, UnitText.Duration(cooldown));
             time.Node.Active = true;
         }
         ticketsText.text = GUIPopup.TicketsOwned(Gval.GLOBALTYPE.TICKET_RECHARGE_CHALLENGES);

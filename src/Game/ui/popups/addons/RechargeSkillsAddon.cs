@@ -16,7 +16,7 @@ public sealed class RechargeSkillsAddon : Component
         skillImage.Sprite = skill.getUpgradeImage();
         skillImage.Material = GUIManager.instance?.bottomPanelScript.skillButtonMaterials[skillIndex];
         skillImage.Node.Active = true;
-        timeText.text = Tools.returnTimeInHoursMinutesSecondsFormat(secondsLeft);
+        timeText.text = UnitText.Duration(secondsLeft);
         priceText.text = $"{skill.skillValues.skipCooldownTicketPrice}x";
         rechargeButton.SetAnswer($"{PopupAnswers.Recharge}-{skillIndex}");
     }

@@ -44,7 +44,7 @@ public sealed class WelcomeBackAddon : Component
         int usualCap = ResLoad.instance.generalConfigsAsset.minSecondsOfOfflineCoins;
         maxOfflineTime = Math.Max(Player.permanentOfflineTimeInSeconds, usualCap);
         maxOfflineTimeText.text = $"{Loc.getString(Loc.ID.ui_text_max)}: {TimeText(maxOfflineTime)}";
-        animTimePassedText.text = "0h";
+        animTimePassedText.text = UnitText.Hours(0);
         Fill(0);
     }
 
@@ -63,7 +63,7 @@ public sealed class WelcomeBackAddon : Component
         coinAmountText.Node.Require<ClipPlayer>().Play();
     }
 
-    static string TimeText(double seconds) => Tools.returnTimeInHoursMinutesSecondsFormat((int)seconds);
+    static string TimeText(double seconds) => UnitText.Duration((int)seconds);
 
     void Fill(float fillPos)
     {
