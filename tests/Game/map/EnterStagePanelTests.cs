@@ -39,6 +39,25 @@ public sealed class EnterStagePanelTests() : MapTest(isScrolling: false)
     }
 
     [Theory]
+    [InlineData(4, 1)]
+    [InlineData(24, 23)]
+    public void ClosingThePanelSendsThePointerBackToTheStageThatIsPlayed(int current, int picked)
+    {
+        Game.TourTo(current).OpenMap();
+        Game.Click(Stage(picked));
+        Host.RunUntil(() => Panel != null);
+        Host.RunFor(0.5);
+        Assert.True(StandsOn(Stage(picked)));
+
+        Game.Click(Panel!.Node.GetAllBelow<Button>().Single(button => button.Node.Name == "Close"));
+        Host.RunUntil(() => Panel == null);
+        Host.RunFor(2);
+        Assert.True(StandsOn(Stage(current)), $"the pointer stands at {Hero.Node.Position}, not on stage {current}");
+        Assert.Equal(current, Player.getStageNumber());
+        Assert.False(yamc.instance!.dragBlocked);
+    }
+
+    [Theory]
     [InlineData(1, false)]
     [InlineData(24, true)]
     public void AnotherTipIsOfferedOnlyWhereThereIsOne(int stage, bool offered)
