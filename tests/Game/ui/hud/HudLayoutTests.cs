@@ -21,4 +21,26 @@ public sealed class HudLayoutTests : HudTest
         Assert.All(showOff, part => Assert.True(part.Max.X + Space.S <= diamonds.X, $"{part} reaches {diamonds}"));
         Assert.True(diamonds.Max.X < coins.X, $"{diamonds} reaches {coins}");
     }
+
+    [Fact]
+    public void TheBeePostsCardFliesInFromTheEdgeAndNeverOverTheOpponent()
+    {
+        Game.AwaitTurn();
+        var rest = Gui.CardPopupBtn.Rect.World;
+        Gui.ShowCardPopupButton();
+        var back = Gui.CardPopupBtnBack;
+        var path = new List<Rect>();
+        while (back.IsShown)
+        {
+            path.Add(back.Rect.World);
+            Host.Step();
+        }
+        Assert.True(path.Count > Time.StepsPerSecond, "the card turns over before it has flown in");
+        Assert.True(path[1].X >= Screen.Width - Space.M, $"it comes in from {path[1]}, not from beyond the right edge");
+
+        // The card's corners swing out as it tilts: it is its middle that keeps to the right of where it rests.
+        var strays = path.Where(place => place.Center.X < rest.Center.X - 1).ToList();
+        Assert.True(strays.Count == 0, $"it passes left of {rest}, over the opponent, at {string.Join(", ", strays.Take(3))}");
+        Assert.True(Vector2.Distance(rest.Center, path[^1].Center) < 1, $"it comes to rest at {path[^1]}, not at {rest}");
+    }
 }
