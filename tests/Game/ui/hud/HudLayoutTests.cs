@@ -43,4 +43,35 @@ public sealed class HudLayoutTests : HudTest
         Assert.True(strays.Count == 0, $"it passes left of {rest}, over the opponent, at {string.Join(", ", strays.Take(3))}");
         Assert.True(Vector2.Distance(rest.Center, path[^1].Center) < 1, $"it comes to rest at {path[^1]}, not at {rest}");
     }
+
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void TheHedgehogsBubbleAndItsTailStandBetweenTheirButtonAndTheStagesNumber(string language)
+    {
+        Game.TourTo(ToursAsset.StagesPerTour);
+        Game.EnterStage(0, 6);
+        Reach(ToursAsset.StagesPerTour);
+        Game.Speak(language);
+        var bubble = Gui.hhbubble;
+        var button = bubble.Node.Parent!.Rect.World;
+        var plate = Gui.stageLine.Parent!;
+        var number = plate.GetAllBelow<Image>().Select(part => part.Node.Rect.World).Aggregate(plate.Rect.World, Union);
+        foreach (int occasion in new[] { HedgehogBubble.StageStarts, HedgehogBubble.OwnBooster, HedgehogBubble.OtherBooster })
+        {
+            Host.RunUntil(() => !bubble.Node.Active, 30);
+            Voices.Hush();
+            bubble.Show(occasion);
+            Host.RunFor(0.3);
+            var (box, tail) = (bubble.Node.Rect.World, bubble.Node.Find("Tail")!.Rect.World);
+            string said = $"\"{bubble.txt.text}\" in {language}";
+            Assert.True(bubble.Node.IsShown, $"{said} is not shown");
+            Assert.True(box.Intersect(button).IsEmpty && tail.Intersect(button).IsEmpty, $"{said} at {box}, its tail at {tail}, lies on the hedgehogs' button at {button}");
+            Assert.True(box.Intersect(number).IsEmpty, $"{said} at {box} lies on the stage's number and its flag at {number}");
+            Assert.False(bubble.txt.Node.Require<Label>().Overflows, $"{said} does not fit its bubble");
+            bubble.Hide();
+        }
+    }
+
+    static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 }
