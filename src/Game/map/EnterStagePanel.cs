@@ -12,6 +12,9 @@ public sealed class EnterStagePanel : GUIPanelBase
     public int targetStageID, targetTourID;
     public bool isShowOff;
 
+    /// <summary>The player went in; else the panel was closed and the stage left unplayed.</summary>
+    bool entered;
+
     static PlayerController Player => PlayerController.instance;
 
     public override void init()
@@ -27,7 +30,10 @@ public sealed class EnterStagePanel : GUIPanelBase
         enterButtonText.Show(Loc.ID.ui_text_continue);
     }
 
-    public override void closing() { }
+    public override void closing()
+    {
+        if (!entered) IMapController.Current?.ReturnHome();
+    }
 
     public override void destroyed() { }
 
@@ -54,6 +60,7 @@ public sealed class EnterStagePanel : GUIPanelBase
     /// <summary>Sets the stage to play, lets the map start it, and closes every panel.</summary>
     public void enterStage()
     {
+        entered = true;
         if (isShowOff)
         {
             Player.isShowOffOnGoing = true;

@@ -21,6 +21,9 @@ public interface IMapController
     /// <summary>Where a button stands, in the frame in which the pointer moves.</summary>
     Vector3 PlaceOf(LevelButton button);
 
+    /// <summary>Walks the pointer back to the stage that the player is on.</summary>
+    void ReturnHome();
+
     /// <summary>Leaves the map for the current stage.</summary>
     void EnterStage();
 

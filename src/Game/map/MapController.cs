@@ -67,6 +67,19 @@ public abstract class MapController<T> : Manager<T>, IMapController where T : Ma
         playerPointer.MoveToTarget(next, WalkOnDelay, mapFollow: true, showPanel);
     }
 
+    /// <summary>Where the pointer stands for the stage that the player is on.</summary>
+    protected virtual LevelButton? HomeButton => CurrentButton;
+
+    /// <summary>
+    /// Walks the pointer back to the stage that the player is on, once they have looked at another stage and not gone in: the
+    /// pointer shows what the map's way back and the next opening lead to.
+    /// </summary>
+    public void ReturnHome()
+    {
+        if (IsLeaving || HomeButton is not { } home || playerPointer.target == home) return;
+        playerPointer.MoveToTarget(home, ClickDelay, mapFollow: false, showPanel: false);
+    }
+
     /// <summary>Lets the pointer finish its walk and start to shrink, then closes the panels.</summary>
     protected IEnumerator<Wait> SendPointerOff()
     {

@@ -147,6 +147,28 @@ public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
             }, 60);
             Assert.Equal(Enumerable.Range(0, 16).Select(step => Gval.abbreviateDouble(900 - 60 * step)), shown.Distinct());
         }
+
+        [Theory]
+        [InlineData(Loc.English)]
+        [InlineData("Finnish")]
+        public void TheChestsCardsKeepClearOfTheToursTitle(string language)
+        {
+            Game.Speak(language);
+            var panel = Game.OfferShowOff(tour: 0);
+            var page = yamc.instance.content.Children[0].Require<MapPage>();
+            var title = new[] { page.title.Node, page.tourNumber.Node.Parent! }.Select(part => part.Rect.World).ToList();
+            Game.Click(panel.ascendButton);
+            while (panel.chestOpen)
+            {
+                var card = Game.AwaitCard();
+                foreach (var words in card.Node.GetAllBelow<Label>().Where(label => label.Node.IsShown && label.Text.Length > 0))
+                {
+                    Assert.True(title.All(part => part.Intersect(words.TextArea).IsEmpty),
+                        $"\"{words.Text}\" of {card.bonusType} lies at {words.TextArea}, on the title at {string.Join(", ", title)}");
+                }
+                Host.Click(Screen.Center);
+            }
+        }
     }
 
     public sealed class OverTheScrollingMap() : AscensionTests(isScrolling: true);

@@ -39,6 +39,46 @@ public sealed class EnterStagePanelTests() : MapTest(isScrolling: false)
     }
 
     [Theory]
+    [InlineData(4, 1)]
+    [InlineData(24, 23)]
+    public void ClosingThePanelSendsThePointerBackToTheStageThatIsPlayed(int current, int picked)
+    {
+        Game.TourTo(current).OpenMap();
+        Game.Click(Stage(picked));
+        Host.RunUntil(() => Panel != null);
+        Host.RunFor(0.5);
+        Assert.True(StandsOn(Stage(picked)));
+
+        Game.Click(Panel!.Node.GetAllBelow<Button>().Single(button => button.Node.Name == "Close"));
+        Host.RunUntil(() => Panel == null);
+        Host.RunFor(2);
+        Assert.True(StandsOn(Stage(current)), $"the pointer stands at {Hero.Node.Position}, not on stage {current}");
+        Assert.Equal(current, Player.getStageNumber());
+        Assert.False(yamc.instance!.dragBlocked);
+    }
+
+    public static TheoryData<Gval.TIP_ELEMENT> Tips => new(Enum.GetValues<Gval.TIP_ELEMENT>().Skip(1));
+
+    [Theory]
+    [MemberData(nameof(Tips))]
+    public void EveryTipsPicturesStandInsideItsWell(Gval.TIP_ELEMENT tip)
+    {
+        Game.TourTo(24).OpenMap();
+        Game.Click(Stage(24));
+        Host.RunUntil(() => Panel != null);
+        Host.RunFor(0.5);
+        Panel!.tipsRect.Children.ToList().ForEach(shown => shown.DestroyNow());
+        var card = TipCards.For(tip).Create(Panel.tipsRect);
+        Host.RunFor(1);
+
+        var well = Panel.tipsRect.Parent!.Rect.World;
+        var inside = new Rect(well.Min + new Vector2(Kit.CardRim), well.Size - new Vector2(2 * Kit.CardRim));
+        var strays = card.GetAllBelow<Image>().Where(picture => picture.Node.IsShown && picture.Sprite != null)
+            .Select(picture => picture.Node.Rect.World).Where(place => inside.Intersect(place) != place).ToList();
+        Assert.True(strays.Count == 0, $"{tip}: {string.Join(", ", strays)} reach out of the well's face {inside}");
+    }
+
+    [Theory]
     [InlineData(1, false)]
     [InlineData(24, true)]
     public void AnotherTipIsOfferedOnlyWhereThereIsOne(int stage, bool offered)

@@ -43,6 +43,39 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Tours))]
+    public void ThePinOnAButtonCoversNoOtherButtonOfThePage(int tour)
+    {
+        Game.TourTo((tour + 1) * ToursAsset.StagesPerTour).OpenMap();
+        SortedSet<string> covered = [];
+        foreach (var button in Map.LevelButtons)
+        {
+            Hero.TeleportToTarget(button);
+            Host.RunFor(0.1);
+            var place = Flat(Hero.Node.LocalPosition);
+            covered.UnionWith(Map.LevelButtons.Where(other => other != button && MapOutlines.PinCovers(place, other, Flat(Map.PlaceOf(other))))
+                .Select(other => $"{button.SNUM} at {place} covers {other.SNUM} at {Map.PlaceOf(other)}"));
+            var pin = MapOutlines.PinBox(place);
+            Assert.True(pin.X >= -Screen.Width / 2f && pin.Max.X <= Screen.Width / 2f, $"The pin on {button.SNUM} leaves the page: {pin}.");
+        }
+        Assert.True(covered.Count == 0, $"On the page of tour {tour + 1} the pin on {string.Join(", ", covered)}.");
+    }
+
+    [Fact]
+    public void APinsOutlineMeetsAButtonsOnlyWhereTheirPicturesMeet()
+    {
+        Game.TourTo(10).OpenMap();
+        var stage = Stage(5);
+        const float Half = 90;
+        Assert.True(MapOutlines.PinCovers(new(0, -Half), stage, Vector2.Zero), "a pin whose point stands on the stone's middle");
+        Assert.True(MapOutlines.PinCovers(new(Half - 30, 0), stage, Vector2.Zero), "a pin whose head lies over the stone's rim");
+        Assert.False(MapOutlines.PinCovers(new(Half + 80, -Half + 10), stage, Vector2.Zero), "a pin by the box's empty corner");
+        Assert.False(MapOutlines.PinCovers(new(0, Half + 20), stage, Vector2.Zero), "a pin standing above");
+    }
+
+    static Vector2 Flat(Vector3 place) => new(place.X, place.Y);
+
     [Fact]
     public void TheTourLineFollowsAChangeOfLanguage()
     {

@@ -20,7 +20,7 @@ public abstract class MapTest(bool isScrolling) : IDisposable
     protected static LevelButton Stage(int number) => IMapController.Current!.LevelButtons.Single(button => button.SNUM == number);
 
     protected static bool StandsOn(LevelButton button) =>
-        Vector3.Distance(Hero.Node.Position, button.Node.Position + PlayerPointer.pointerOffset) < 1;
+        Vector3.Distance(Hero.Node.LocalPosition, PlayerPointer.StandingPlace(button)) < 1;
 
     /// <summary>Picks a stage with the mouse, enters it, and waits for the first turn there.</summary>
     protected void PlayStage(int number)

@@ -66,8 +66,9 @@ public sealed class VoiceTests
         Assert.Equal(["a NARRATIVE"], Talking());
     }
 
+    /// <summary>Gulper on the board waits until the coach's narrative is closed, so that he is never there twice at once.</summary>
     [Fact]
-    public void Gulper_takes_the_pieces_of_a_lost_dance_off_silently_while_the_gift_is_offered()
+    public void Gulper_takes_the_pieces_of_a_lost_dance_off_once_the_gift_has_been_offered()
     {
         using var game = new TestGame(switches: features => features.showGuide = true).AwaitTurn();
         game.EnterBoss();
@@ -79,13 +80,22 @@ public sealed class VoiceTests
         var giveUp = GUIManager.instance.OpenPopup!.Node.GetAllBelow<MouseDownMethodCall>()
             .First(button => button.arg2 == Loc.ID.button_popup_selection && button.arg1 != PopupAnswers.Continue);
         game.Host.RunFor(0.5);
-        bool gulperCame = false;
-        game.Host.BeforeStep += () => gulperCame |= LevelManager.Instance.isGridGulperActive();
+        var board = LevelManager.Instance;
+        bool cameDuringGuide = false, spoke = false;
+        game.Host.BeforeStep += () =>
+        {
+            cameDuringGuide |= board.isGridGulperActive() && Voices.NarrativeSpeaks;
+            spoke |= board.gridGulperText.Node.IsShown;
+        };
         game.Click(giveUp);
 
         game.Host.RunFor(5);
+        Assert.True(GuideSystem.instance.guideShown);
+        Assert.False(cameDuringGuide, "Gulper came onto the board while the coach spoke in front of him");
+        GuideSystem.instance.guideClicked("", true);
+        game.Host.RunUntil(() => !board.isGulperBusy && !board.initLevel, 20);
 
-        Assert.True(gulperCame && GuideSystem.instance.guideShown);
+        Assert.True(spoke, "Gulper took the pieces without a word");
         Assert.Empty(overheard.Distinct());
     }
 }

@@ -70,6 +70,11 @@ public sealed partial class LevelManager
         }
 
         var taken = DealtItem.Remember(specials);
+
+        // The coach who speaks in a narrative is Gulper too: he comes onto the board once he has had his say, not behind it.
+        // A narrative that the same move brings up, such as the gift after a lost dance-off, is on the screen by the next frame.
+        do yield return Wait.Frame;
+        while (Voices.NarrativeSpeaks);
         foreach (var wait in GulperSays(Loc.ID.grid_gulper_takes_1, Special_gulper_get)) yield return wait;
         foreach (var piece in taken)
         {

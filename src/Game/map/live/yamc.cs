@@ -41,6 +41,9 @@ public sealed partial class yamc : MapController<yamc>
 
     public override Vector3 PlaceOf(LevelButton button) => button.Node.LocalPosition;
 
+    protected override LevelButton? HomeButton =>
+        Player.isShowOffOnGoing ? GetLevelButton(LevelButton.ShowOffNumber) : GetLevelButton(currentSID);
+
     public void Init()
     {
         Gui.mapActive = true;

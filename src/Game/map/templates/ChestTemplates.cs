@@ -7,6 +7,7 @@ public static class ChestTemplates
 {
     const float LargeChest = 1.15f;
     const float MedalSize = 150;
+    const float CardsRise = 200;
 
     public static readonly Template StarLevelAnim = new("Prefabs/GUI/StarLevelAnim", root => Figure(root.Sized(0), 1));
 
@@ -43,7 +44,8 @@ public static class ChestTemplates
         var light = chest.body.Box("Light").Sized(0);
         light.Rays(1100).Playing(MapClips.Turn);
         chest.figure = Figure(chest.body.Box("Figure").Sized(0), LargeChest);
-        chest.cardHolder = root.Box("Cards").Place(Align.Center, 0, 280, 0, 0).NoHits();
+        // The cards stand between the chest and the map's title, whose tour line the "New!" over a card would cover.
+        chest.cardHolder = root.Box("Cards").Place(Align.Center, 0, CardsRise, 0, 0).NoHits();
         chest.cardHolder.LocalScale = new Vector3(1.6f, 1.6f, 1);
 
         // Once the chest gives cards, a tap anywhere asks for the next.

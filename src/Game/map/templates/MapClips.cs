@@ -8,7 +8,10 @@ static class MapClips
     public static readonly Clip Arrive = new Clip("Arrive").Alpha((0, 0), (0.25, 1));
     public static readonly Clip Leave = new Clip("Leave").Alpha((0.1, 1), (0.45, 0));
     public static readonly Clip Pop = new Clip("Pop").Scale((0, 0), (0.3, 1, Ease.Back));
-    public static readonly Clip Bob = new Clip("Bob").OffsetY((0, 0), (0.5, 16), (1, 0)).Loop();
+    /// <summary>How far <see cref="Bob"/> lifts what it plays on.</summary>
+    public const float BobHeight = 16;
+
+    public static readonly Clip Bob = new Clip("Bob").OffsetY((0, 0), (0.5, BobHeight), (1, 0)).Loop();
     public static readonly Clip Turn = new Clip("Turn").Angle((0, 0), (16, -360, Ease.Linear)).Loop();
 
     public static readonly Clip CounterAppear = new Clip("ResourcesFakeAppear").Scale((0, 0), (0.4, 1, Ease.Back));

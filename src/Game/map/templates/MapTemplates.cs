@@ -7,6 +7,10 @@ public static class MapTemplates
 
     const float TutorialSize = 124;
 
+    /// <summary>The pin's picture, and how far its point reaches below the pointer's place.</summary>
+    internal static readonly Vector2 PinSize = new(160, 196);
+    internal const float PinDrop = 14;
+
     /// <summary>Where the tutorial's place stands from the pointer's foot there, clear of the screen's edges.</summary>
     static readonly Vector3 TutorialShift = new(20, 82, 0);
 
@@ -37,7 +41,7 @@ public static class MapTemplates
     {
         // It waits off the screen until the map has placed it.
         var pointer = parent.Box("Pointer").Sized(0).Place(Align.Top, 0, Screen.Height).NoHits();
-        var pin = pointer.Picture("map/pin").Place(Align.Bottom, 0, -14).Playing(MapClips.Bob);
+        var pin = pointer.Picture("map/pin").Place(Align.Bottom, 0, -PinDrop, PinSize.X, PinSize.Y).Playing(MapClips.Bob);
         pin.Icon(ResLoad.MenuImage.malvoface, 128).Place(Align.Top, -3, -10);
         return pointer.Add<PlayerPointer>();
     }

@@ -50,9 +50,15 @@ public partial class StageController
         };
     }
 
-    /// <summary>Lets reward coins fly from where the enemy stands to the coin counter.</summary>
-    public static void ShowRewardCoins(int coins, double amount) =>
-        Gui.ShowCoinGainEffect(coins, 0.26f, 0.24f, amount, RewardCoinScale(), 4, 0.15f, -15, 10, -10, -20, 30, 2, 20, null);
+    /// <summary>
+    /// Lets reward coins fly from where the enemy stands to the coin counter. While a window covers the stage they go to the
+    /// counter without flying over it, which counts them once the caller has credited them.
+    /// </summary>
+    public static void ShowRewardCoins(int coins, double amount)
+    {
+        if (GUIPanels.instance.IfAlive()?.isAnyPanelActive() == true) Gui.After(0, Gui.UpdateCoins);
+        else Gui.ShowCoinGainEffect(coins, 0.26f, 0.24f, amount, RewardCoinScale(), 4, 0.15f, -15, 10, -10, -20, 30, 2, 20, null);
+    }
 
     void goToNextEnemy(bool firstInStage)
     {

@@ -52,7 +52,7 @@ public static class StageScene
 
     static void AddAutoMatchButton(Node canvas, StageController stage)
     {
-        const float Side = 140, Top = 284;
+        const float Side = 140, Top = 284, BubbleRise = 168;
         var button = canvas.Icon(ResLoad.MenuImage.AutoMatcher_Enabled, Side).Pressable()
             .Named("AutoMatch").Place(Align.TopLeft, Space.S, -Top).Pivot()
             .Command(Loc.ID.button_enable_auto_match).TutorialTarget();
@@ -66,6 +66,7 @@ public static class StageScene
         stage.autoMatchMarker = button.Picture("stage/asleep").Named("Marker").Place(Align.TopRight, Space.S, Space.S).Node;
         stage.autoMatchText = button.Plate(Palette.Ink).Bottom(54, -28, -4, -4).Heading(Loc.ID.ui_text_off).Points(30).OneLine()
             .Tinted(StageController.OffColor);
-        BubbleTemplates.Hedgehogs(button.Node).Place(Align.TopLeft, 0, 150).Pivot(Align.BottomLeft);
+        // The bubble's tail points down at the button from just above it, and lies on none of it.
+        BubbleTemplates.Hedgehogs(button.Node).Place(Align.TopLeft, 0, BubbleRise).Pivot(Align.BottomLeft);
     }
 }

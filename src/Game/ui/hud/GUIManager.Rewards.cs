@@ -111,6 +111,19 @@ public sealed partial class GUIManager
         foreach (var coin in rewardsArea.Children.Reverse()) coin.Get<TimedDisable>()?.SetTimerToZero();
     }
 
+    /// <summary>
+    /// Lands at once every icon on its way to a counter, and those still waiting to set off: a window that opens covers where
+    /// they come from, and they would fly on over its rows and prices.
+    /// </summary>
+    public void LandFlyingIcons()
+    {
+        foreach (var node in movingObjectGUIPool.active.ToList())
+        {
+            if (node.Get<MovingObjectGUI>() is { } icon && (icon.targetRect == resourceCoinsRect || icon.targetRect == resourceDiamondsRect))
+                icon.Land();
+        }
+    }
+
     void Throw(Burst burst, Catch at)
     {
         int count = Math.Max(burst.Count, 1);

@@ -89,6 +89,13 @@ public sealed class MovingObjectGUI : Component
         Node.MakeLastSibling();
     }
 
+    /// <summary>Arrives where it is going at once, or before it has set off, and credits what it carries.</summary>
+    public void Land()
+    {
+        CancelDelayed(enableObject);
+        handleDestroy();
+    }
+
     /// <summary>Plays a clip on arrival; the default one for the empty name.</summary>
     public void setOnDestroyAnim(string targetAnim, ClipPlayer player) =>
         (this.targetAnim, targetAnimComponent) = (targetAnim, player);

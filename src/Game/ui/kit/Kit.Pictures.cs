@@ -53,6 +53,9 @@ public static partial class Kit
     /// <summary>A soft round light.</summary>
     public static Image Glow(this SceneObject parent, float side) => parent.KitSurface("Glow").Sized(side).Shining();
 
+    /// <summary>How far above its lower edge a bubble's white face ends: below it lie its lip, its rim and its shadow.</summary>
+    public const float BubbleLip = 22;
+
     /// <summary>A speech bubble with its tail under the left, middle or right of its lower edge. Pad its text by 36.</summary>
     public static Image Bubble(this SceneObject parent, Align tail = Align.BottomLeft)
     {

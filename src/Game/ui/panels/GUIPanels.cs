@@ -100,6 +100,7 @@ public sealed class GUIPanels : Manager<GUIPanels>
             return;
         }
         panels[(int)slot] = panel;
+        Gui.LandFlyingIcons();
         if (!panel.dontAddDimmer) panel.myDestroyer = AddDimmer(panel, slot);
         panel.MoveToStart();
         panel.show(arg);

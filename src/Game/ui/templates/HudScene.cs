@@ -117,7 +117,10 @@ public static class HudScene
         gui.bossQuitButton = quit.Node;
     }
 
-    /// <summary>A card that flutters in showing its back, then turns over and beckons.</summary>
+    /// <summary>
+    /// A card that flutters in from beyond the screen's right edge showing its back, then turns over and beckons. It never
+    /// passes to the left of where it comes to rest, where the opponent's head would be under it.
+    /// </summary>
     static void BoosterOffer(Node canvas, GUIManager gui)
     {
         const float Turn = GUIManager.CardTurnDelay;
@@ -128,7 +131,7 @@ public static class HudScene
 
         gui.CardPopupBtnBack = button.Picture("hud/card_back").Named("Back").Node;
         gui.CardPopupBtnBack.Add<ClipPlayer>().With(new Clip("FlutterIn")
-            .Offset((0, 240, 200), (0.6, -140, 90), (1.1, -30, -30), (1.5, 0, 0)).Angle((0, -60), (0.6, 25), (1.1, -12), (1.5, 0))
+            .Offset((0, 240, 160), (0.6, 60, -40), (1.1, 16, 24), (1.5, 0, 0)).Angle((0, -60), (0.6, 25), (1.1, -12), (1.5, 0))
             .Stretch((Turn - 0.2, 1, 1), (Turn, 0, 1, Ease.In))).AutoPlay();
 
         gui.CardPopupBtnFront = button.Box("Front").Hidden();

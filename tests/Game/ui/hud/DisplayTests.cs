@@ -39,6 +39,35 @@ public sealed class DisplayTests : HudTest
         Assert.Equal(Gval.abbreviateDouble(500), Gui.coinsText.text);
     }
 
+    /// <summary>Coins thrown from the stage, and a window that covers it: the coins come to the counter without flying over it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CoinsFromTheStageFlyOverNoWindowThatCoversIt(bool openedDuringFlight)
+    {
+        const double Paid = 900;
+        Reach(10);
+        Game.AwaitTurn();
+        double before = Player.currentCoinCount;
+        if (!openedDuringFlight) GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.SkillsPanel, "");
+        StageController.ShowRewardCoins(10, Paid);
+        Player.updateCoins(Paid, false, true);
+        if (openedDuringFlight)
+        {
+            Host.RunUntil(() => Gui.movingObjectGUIPool.active.Exists(icon => icon.IsShown));
+            GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.SkillsPanel, "");
+        }
+        var panel = GUIPanels.instance.getInstance(Gval.GUIPANEL.SkillsPanel)!.Node;
+        List<Rect> over = [];
+        Host.BeforeStep += () => over.AddRange(Gui.movingObjectGUIPool.active.Where(icon => icon.IsShown).Select(icon => icon.Rect.World)
+            .Where(place => !place.Intersect(panel.Rect.World).IsEmpty));
+        Host.RunFor(3);
+
+        Assert.True(over.Count == 0, $"coins flew over the open panel at {string.Join(", ", over.Take(3))}");
+        Assert.Equal(Gval.abbreviateDouble(before + Paid), Gui.coinsText.text);
+        Assert.Equal(before + Paid, Gui.currentCoinCountShown);
+    }
+
     [Fact]
     public void IconsLostWithTheirWindowDoNotKeepThePoolBusy()
     {

@@ -158,8 +158,10 @@ public sealed class TutorialElementTests : IDisposable
         }
     }
 
+    /// <summary>What the tutorials and the guides say in a narrative's bubble.</summary>
     public static TheoryData<Loc.ID> Narratives => new(TutorialsAsset.Load().tutorials.SelectMany(tutorial => tutorial.tutorialPhases)
-        .Where(phase => phase.tutorialElement == Gval.TUTORIAL_ELEMENT.NARRATIVE).Select(phase => phase.tutoText).Distinct());
+        .Where(phase => phase.tutorialElement == Gval.TUTORIAL_ELEMENT.NARRATIVE).Select(phase => phase.tutoText)
+        .Concat(Enum.GetValues<Loc.ID>().Where(id => id.ToString().StartsWith("guide_txt_", StringComparison.Ordinal))).Distinct());
 
     [Theory]
     [MemberData(nameof(Narratives))]
@@ -170,14 +172,16 @@ public sealed class TutorialElementTests : IDisposable
         {
             Loc.instance!.loadLang(Loc.instance.getLangId(language));
             var narrative = TutorialTemplates.Narrative.Create<TutorialElement>(GUIManager.instance.defaultCanvas);
-            narrative.init(Gval.TUTORIAL_ELEMENT.NARRATIVE, null, Loc.getString(text), Gval.OBJECT_ALIGNMENT.CENTER);
+            narrative.init(Gval.TUTORIAL_ELEMENT.NARRATIVE, null, string.Format(Loc.getString(text), "1.19K"), Gval.OBJECT_ALIGNMENT.CENTER);
             narrative.showContinueText();
             game.Host.RunFor(1);
 
             var (prompt, words) = (narrative.continueText!.Node.Require<Label>(), narrative.tutoText.Node.Require<Label>());
             var bubble = narrative.tutoText.Node.Parent!.Rect.World;
             string where = $"{text} in {language}";
-            Assert.True(bubble.Intersect(prompt.TextArea) == prompt.TextArea, $"{where}: {prompt.TextArea} is off the bubble {bubble}");
+            var face = bubble with { Y = bubble.Y + Kit.BubbleLip, Height = bubble.Height - Kit.BubbleLip };
+            Assert.True(face.Intersect(prompt.TextArea) == prompt.TextArea, $"{where}: {prompt.TextArea} is off the bubble's face {face}");
+            Assert.True(prompt.TextArea.Y - face.Y >= Space.XS, $"{where}: {prompt.TextArea} lies on the edge of the bubble's face {face}");
             Assert.True(words.TextArea.Intersect(prompt.TextArea).IsEmpty, $"{where}: the prompt lies on the words");
             Assert.True(bar.Intersect(prompt.TextArea).IsEmpty, $"{where}: the prompt lies on the bar's labels");
             Assert.False(words.Overflows || prompt.Overflows, $"{where} does not fit");

@@ -7,7 +7,11 @@ namespace Quillamander.Game;
 public static class TipCards
 {
     const string Folder = "Prefabs/GUI/Tips/";
-    const float PictureSide = 136;
+    /// <summary>
+    /// The pictures' sizes: the longest row, five pieces, an arrow and what they make, stands inside the well of the
+    /// enter-stage panel.
+    /// </summary>
+    const float PictureSide = 120, PieceSide = 80;
 
     static readonly Template LetsGo = Card(TIP_ELEMENT.LETS_GO, Loc.ID.tip_txt_win_them_over, row =>
     {
@@ -48,7 +52,7 @@ public static class TipCards
 
     static void Pieces(Node row, string art, int count)
     {
-        for (int i = 0; i < count; i++) row.Picture(art).Sized(PictureSide * 0.8f);
+        for (int i = 0; i < count; i++) row.Picture(art).Sized(PieceSide);
     }
 
     static void Arrow(Node row) => row.Icon(Glyph.Right).Tinted(Palette.Gold);

@@ -9,7 +9,7 @@ public static class TutorialTemplates
     const string Folder = "Prefabs/TutorialElements/";
     public const float FingerSide = 180;
     const float TipCardHeight = 190, PortraitRoom = 190, PromptHeight = 40, PromptRoom = Kit.CardRim + PromptHeight,
-        NarrativePromptRoom = Space.M + PromptHeight + Space.XS;
+        NarrativePromptFoot = Kit.BubbleLip + Space.S, NarrativePromptRoom = NarrativePromptFoot + PromptHeight + Space.XS;
 
     /// <summary>Where the tip of the finger is in its pictures.</summary>
     static readonly Vector2 Fingertip = new(0.38f, 0.93f);
@@ -70,10 +70,10 @@ public static class TutorialTemplates
         frame.Add<ClipPlayer>().With(new Clip("Pop").Scale((0.15, 0), (0.5, 1, Ease.Back))).AutoPlay();
         rays.Node.Add<ClipPlayer>().With(new Clip("Spin").Angle((0, 0), (14, -360, Ease.Linear)).Loop()).AutoPlay();
 
-        // The prompt stands in the bubble's lower corner, under the words, where it reads as the bubble's own and lies over
-        // none of the dimmed bar's labels.
+        // The prompt stands in the bubble's lower corner, under the words and on its white face, clear of its lip, where it
+        // reads as the bubble's own and lies over none of the dimmed bar's labels.
         widget.continueText = ContinuePrompt(bubble.Node).Tinted(Palette.Plum).Points(34).Aligned(Align.Left)
-            .Place(Align.BottomLeft, 48, Space.M, 520, PromptHeight);
+            .Place(Align.BottomLeft, 48, NarrativePromptFoot, 520, PromptHeight);
         widget.eventBlockImage = ClickCatcher(root, Loc.ID.event_narrative_click);
     }
 
