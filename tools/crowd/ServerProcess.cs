@@ -31,22 +31,26 @@ sealed partial class ServerProcess : IDisposable
     public ushort Port { get; }
 
     /// <summary>What the server holds in its pages now.</summary>
-    public long ResidentBytes => Status("VmRSS");
+    public long ResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
 
     /// <summary>The most that the server has held in its pages since it started.</summary>
-    public long PeakResidentBytes => Status("VmHWM");
+    public long PeakResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.PeakWorkingSet64;
+        }
+    }
 
     public string Errors() => process.HasExited ? errors.Result : "";
-
-    long Status(string field)
-    {
-        foreach (string line in File.ReadLines($"/proc/{process.Id}/status"))
-        {
-            if (line.StartsWith(field + ":", StringComparison.Ordinal))
-                return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024;
-        }
-        throw new InvalidOperationException($"The server's status has no {field}.");
-    }
 
     [GeneratedRegex(@"^listening on \S+ port (\d+)$")]
     private static partial Regex Listening();
