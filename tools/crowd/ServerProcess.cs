@@ -4,7 +4,10 @@ using System.Text.RegularExpressions;
 
 namespace Quillamander.Dev;
 
-/// <summary>The server alone in a process of its own, so that its memory is measured apart from its clients'.</summary>
+/// <summary>
+/// "./dev server" alone in a process of its own on a free port, so that its memory is measured apart from its clients'.
+/// Disposing it kills it without warning.
+/// </summary>
 sealed partial class ServerProcess : IDisposable
 {
     static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(1);
@@ -14,7 +17,7 @@ sealed partial class ServerProcess : IDisposable
 
     public ServerProcess(string dataFolder)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!,
+        var start = new ProcessStartInfo("dotnet",
             [typeof(ServerCommand).Assembly.Location, "server", "--data-dir", dataFolder, "--port", "0"])
         {
             RedirectStandardOutput = true,
