@@ -27,7 +27,13 @@ sealed partial class ServerProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
         var line = process.StandardOutput.ReadLineAsync();
         if (!line.Wait(StartLimit) || line.Result is not { } ready || Listening().Match(ready) is not { Success: true } match)
-            throw new InvalidOperationException($"The server did not start.\n{Errors()}");
+        {
+            // Ended first, so that it is never left running and all that it wrote to its errors has come.
+            End();
+            string told = errors.Result;
+            process.Dispose();
+            throw new InvalidOperationException($"The server did not start.\n{told}");
+        }
         Port = ushort.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
@@ -53,15 +59,18 @@ sealed partial class ServerProcess : IDisposable
         }
     }
 
-    public string Errors() => process.HasExited ? errors.Result : "";
-
     [GeneratedRegex(@"^listening on \S+ port (\d+)$")]
     private static partial Regex Listening();
 
     public void Dispose()
     {
+        End();
+        process.Dispose();
+    }
+
+    void End()
+    {
         if (!process.HasExited) process.Kill();
         process.WaitForExit();
-        process.Dispose();
     }
 }
