@@ -22,7 +22,7 @@ public sealed class DevCommandTests : IDisposable
         string[] window = Bash("source tools/scripts/common.sh; echo \"${window_packages[*]}\"").Split(' ');
         foreach (var command in Discovery.All<Command>())
         {
-            string name = command.Usage.Split(' ')[0];
+            string name = command.Name;
             var packages = Bash($"source tools/scripts/common.sh; dev_packages {name}").Split(' ', StringSplitOptions.RemoveEmptyEntries);
             var needed = command.Needs.Select(tool => tool.Package);
             if (command.Needs.Contains(SystemTool.Xvfb)) needed = needed.Concat(window);

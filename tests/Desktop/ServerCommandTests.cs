@@ -34,6 +34,16 @@ public sealed class ServerCommandTests : IDisposable
         Assert.StartsWith($"The server cannot start: {settings} is damaged", error);
     }
 
+    /// <summary>The server process of the load runs tells that line, which comes a moment before the server has ended.</summary>
+    [Fact]
+    public void A_server_process_that_cannot_start_says_why()
+    {
+        string catalogue = Path.Combine(other.Path, "boss-values.json");
+        File.WriteAllText(catalogue, "{}");
+        var refusal = Assert.Throws<InvalidOperationException>(() => new ServerProcess(other.Path));
+        Assert.Contains($"The server cannot start: {catalogue} is damaged: bosses must be a list", refusal.Message);
+    }
+
     static (int ExitCode, string Error) Serve(string folder, int? port)
     {
         string[] arguments = [typeof(TemporaryFolder).Assembly.Location, "server", "--data-dir", folder];

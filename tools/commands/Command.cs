@@ -9,6 +9,9 @@ abstract class Command
     /// <summary>The command's name and then its arguments, as help shows them.</summary>
     public abstract string Usage { get; }
 
+    /// <summary>The word that chooses the command.</summary>
+    public string Name => Usage.Split(' ')[0];
+
     public abstract string Summary { get; }
 
     /// <summary>The programs of the system that the command runs; ./dev installs their packages where it may.</summary>
@@ -17,15 +20,14 @@ abstract class Command
     public static int Dispatch(string[] words)
     {
         var commands = Discovery.All<Command>();
-        if (commands.Find(command => command.Usage.Split(' ')[0] == words.FirstOrDefault()) is not { } chosen)
+        if (commands.Find(command => command.Name == words.FirstOrDefault()) is not { } chosen)
         {
             foreach (var command in commands) Console.Error.WriteLine($"./dev {command.Usage}\n    {command.Summary}");
             return UsageError;
         }
-        string name = chosen.Usage.Split(' ')[0];
         if (chosen.Needs.FirstOrDefault(tool => !tool.IsInstalled) is { } absent)
         {
-            Console.Error.WriteLine($"./dev {name} cannot run: {absent.Missing}");
+            Console.Error.WriteLine($"./dev {chosen.Name} cannot run: {absent.Missing}");
             return CannotRunError;
         }
         try
@@ -34,7 +36,7 @@ abstract class Command
         }
         catch (Exception error) when (error is MissingToolException or NoDisplayException)
         {
-            Console.Error.WriteLine($"./dev {name} cannot run: {error.Message}");
+            Console.Error.WriteLine($"./dev {chosen.Name} cannot run: {error.Message}");
             return CannotRunError;
         }
         catch (UsageException error)

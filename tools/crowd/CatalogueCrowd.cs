@@ -38,7 +38,7 @@ sealed class CatalogueCrowd(int players, int requests, int catalogueBytes, TimeS
             var saves = new List<double>();
             using var stop = new CancellationTokenSource();
             var saving = Task.Run(() => SaveUntil(saver, saves, stop.Token));
-            long peak = Watch(server, crowd, stop.Token);
+            Watch(server, crowd, stop.Token);
             crowd.ForEach(player => player.Dispose());
             Thread.Sleep(Settling);
             long after = server.ResidentBytes;
@@ -49,7 +49,7 @@ sealed class CatalogueCrowd(int players, int requests, int catalogueBytes, TimeS
             figures.Add("players", players);
             figures.Add("requests_each", requests);
             figures.Add("server_rss_start_mb", Math.Round(start / Megabyte));
-            figures.Add("server_rss_peak_mb", Math.Round(Math.Max(peak, server.PeakResidentBytes) / Megabyte), goal: PeakGoalMegabytes);
+            figures.Add("server_rss_peak_mb", Math.Round(server.PeakResidentBytes / Megabyte), goal: PeakGoalMegabytes);
             figures.Add("server_rss_after_mb", Math.Round(after / Megabyte));
             figures.Add("saves", saves.Count, least: 1);
             figures.Add("save_median_ms", saves.Order().ElementAt(saves.Count / 2));
@@ -61,8 +61,8 @@ sealed class CatalogueCrowd(int players, int requests, int catalogueBytes, TimeS
         }
     }
 
-    /// <summary>Sends every player's requests at once, and follows the server's memory for as long as the crowd stays.</summary>
-    long Watch(ServerProcess server, List<LoopbackPlayer> crowd, CancellationToken stop)
+    /// <summary>Sends every player's requests at once, and tells the server's memory each second while the crowd stays.</summary>
+    void Watch(ServerProcess server, List<LoopbackPlayer> crowd, CancellationToken stop)
     {
         var wanted = new PacketClientConfigs { configs = crowd[0].Announcement.configs };
         byte[] frame = wanted.ToFrame();
@@ -70,17 +70,14 @@ sealed class CatalogueCrowd(int players, int requests, int catalogueBytes, TimeS
         for (int i = 0; i < requests; i++) frame.CopyTo(frames, i * frame.Length);
         var asking = crowd.ConvertAll(player => Task.Run(() => player.Send(frames), stop));
 
-        long peak = 0;
         var since = Stopwatch.StartNew();
         for (var nextReport = TimeSpan.Zero; since.Elapsed < hold; Thread.Sleep(SampleInterval))
         {
-            peak = Math.Max(peak, server.ResidentBytes);
             if (since.Elapsed < nextReport) continue;
             Console.Error.WriteLine($"{since.Elapsed.TotalSeconds,4:0}s server {server.ResidentBytes / Megabyte,6:0} MB");
             nextReport += TimeSpan.FromSeconds(1);
         }
         if (asking.Find(task => task.IsFaulted) is { } failed) throw failed.Exception!.InnerException!;
-        return peak;
     }
 
     /// <summary>Saves a change and waits for the server to have stored it, again and again; the figures are the waits.</summary>

@@ -103,8 +103,8 @@ sealed class LoopbackPlayer : IDisposable
     public long Register()
     {
         var puzzle = Ask<PacketLoginClient>(new PacketLoginClient { action = LoginClient.RequestPuzzle });
-        int answer = Enumerable.Range(1, Puzzle.MaxAnswer)
-            .First(n => Puzzle.Challenge(settings.PuzzlePrefix, puzzle.puzzleId, n) == puzzle.pass);
+        int answer = DataUtils.solveSHA512Puzzle(
+            puzzle.pass, settings.PuzzlePrefix, Puzzle.BaseText(puzzle.puzzleId), Puzzle.MaxAnswer);
         var reply = Ask<PacketLoginClient>(
             new PacketLoginClient { action = LoginClient.TryRegister, puzzleId = answer, pass = Password });
         return reply.action == LoginClient.RegisterSuccess ? reply.userId

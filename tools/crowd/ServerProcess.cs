@@ -4,7 +4,10 @@ using System.Text.RegularExpressions;
 
 namespace Quillamander.Dev;
 
-/// <summary>The server alone in a process of its own, so that its memory is measured apart from its clients'.</summary>
+/// <summary>
+/// "./dev server" alone in a process of its own on a free port, so that its memory is measured apart from its clients'.
+/// Disposing it kills it without warning.
+/// </summary>
 sealed partial class ServerProcess : IDisposable
 {
     static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(1);
@@ -14,7 +17,7 @@ sealed partial class ServerProcess : IDisposable
 
     public ServerProcess(string dataFolder)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!,
+        var start = new ProcessStartInfo("dotnet",
             [typeof(ServerCommand).Assembly.Location, "server", "--data-dir", dataFolder, "--port", "0"])
         {
             RedirectStandardOutput = true,
@@ -24,28 +27,36 @@ sealed partial class ServerProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
         var line = process.StandardOutput.ReadLineAsync();
         if (!line.Wait(StartLimit) || line.Result is not { } ready || Listening().Match(ready) is not { Success: true } match)
-            throw new InvalidOperationException($"The server did not start.\n{Errors()}");
+        {
+            // Ended first, so that it is never left running and all that it wrote to its errors has come.
+            End();
+            string told = errors.Result;
+            process.Dispose();
+            throw new InvalidOperationException($"The server did not start.\n{told}");
+        }
         Port = ushort.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
     public ushort Port { get; }
 
     /// <summary>What the server holds in its pages now.</summary>
-    public long ResidentBytes => Status("VmRSS");
+    public long ResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
 
     /// <summary>The most that the server has held in its pages since it started.</summary>
-    public long PeakResidentBytes => Status("VmHWM");
-
-    public string Errors() => process.HasExited ? errors.Result : "";
-
-    long Status(string field)
+    public long PeakResidentBytes
     {
-        foreach (string line in File.ReadLines($"/proc/{process.Id}/status"))
+        get
         {
-            if (line.StartsWith(field + ":", StringComparison.Ordinal))
-                return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024;
+            process.Refresh();
+            return process.PeakWorkingSet64;
         }
-        throw new InvalidOperationException($"The server's status has no {field}.");
     }
 
     [GeneratedRegex(@"^listening on \S+ port (\d+)$")]
@@ -53,8 +64,13 @@ sealed partial class ServerProcess : IDisposable
 
     public void Dispose()
     {
+        End();
+        process.Dispose();
+    }
+
+    void End()
+    {
         if (!process.HasExited) process.Kill();
         process.WaitForExit();
-        process.Dispose();
     }
 }

@@ -29,17 +29,6 @@ sealed class RateLimit<TKey>(int most, int periodSeconds) where TKey : notnull
         }
     }
 
-    /// <summary>Counts an act of the key if it may act now, and then returns 0; otherwise the seconds until it may.</summary>
-    public long Take(TKey key, long now)
-    {
-        lock (periods)
-        {
-            long wait = Wait(key, now);
-            if (wait == 0) Count(key, now);
-            return wait;
-        }
-    }
-
     Period Current(TKey key, long now) =>
         periods.TryGetValue(key, out var period) && now < period.End ? period : new(0, now + periodSeconds);
 

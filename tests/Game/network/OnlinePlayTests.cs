@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -200,29 +199,5 @@ public class OnlinePlayTests : OnlineTest
         Assert.Equal([.. Enumerable.Repeat(0, 100), .. Enumerable.Repeat(7, 21)], profile._intValues);
         Assert.Equal((2, 3), (profile.weeklyMissionProgress[^1].completionCount, profile.weeklyMissionProgress[^1].claimCount));
         Assert.Equal(["1500", "1500", "1500"], profile.CurrentItems!.Select(item => item.cost));
-    }
-
-    /// <summary>"./dev server" on a free port; disposing kills it without warning.</summary>
-    sealed class ServerProcess : IDisposable
-    {
-        readonly Process process;
-
-        public ServerProcess(string folder)
-        {
-            string[] arguments = [typeof(TestGame).Assembly.Location, "server", "--data-dir", folder, "--port", "0"];
-            process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-            string greeting = process.StandardOutput.ReadLine()!;
-            Assert.StartsWith("listening", greeting);
-            Port = ushort.Parse(greeting.Split(' ')[^1]);
-        }
-
-        public ushort Port { get; }
-
-        public void Dispose()
-        {
-            process.Kill();
-            process.WaitForExit();
-            process.Dispose();
-        }
     }
 }

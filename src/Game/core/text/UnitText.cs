@@ -5,8 +5,8 @@ namespace Quillamander.Game;
 /// <summary>
 /// The one way in which the game writes a figure with a unit, in every language: a duration as "3h 59m", "2m" or "45s", a
 /// countdown as "1m 05s", an exact span as "2m 30s", hours alone as "1.5h", minutes alone as "120m" and a share as "25%",
-/// the unit always right after the number. Texts leave their figures to it, so that a unit reads the same on every screen. The spaces within a duration
-/// never break, so that it stays on one line.
+/// the unit always right after the number. Texts leave their figures to it, so that a unit reads the same on every screen.
+/// The spaces within a duration never break, so that it stays on one line.
 /// </summary>
 public static class UnitText
 {
