@@ -25,7 +25,7 @@ public sealed partial class InterfaceCheck
             var node = dimmer.Node;
             bool closesDrawn = sight.Panels.Find(panel => panel.myDestroyer == node) is { } panel
                 ? !panel.IsClosing && IsDrawn(panel.Node)
-                : node.Parent!.Children.ElementAtOrDefault(node.SiblingIndex + 1)?.Get<GUIPopup>() is { destroying: false } popup
+                : World.Current.FindAll<GUIPopup>().Find(popup => popup.Dimmer == node) is { destroying: false } popup
                     && IsDrawn(popup.Node);
             if (!closesDrawn)
                 yield return new InterfaceFault("catchers", $"{node.Name} takes clicks while what it closes is not drawn",

@@ -12,10 +12,15 @@ public sealed partial class InterfaceCheck
     /// <param name="moving">The fingers that moved since the last look: they are judged once they rest.</param>
     static IEnumerable<InterfaceFault> Fingers(Sight sight, HashSet<Node>? moving)
     {
+        var catchers = sight.Speakers.Select(speaker => speaker.eventBlockImage).OfType<Image>().ToList();
         foreach (var finger in sight.Fingers)
         {
             var target = finger.PointedAt!;
             if (moving?.Contains(finger.Node) == true || !target.HasRect) continue;
+            // A finger under what covers its control, or under a window's shade, is not what the player looks at.
+            if (IsShaded(sight, finger.Node)
+                || (OutOfReach(target, catchers, out var cover) != null && cover != null && IsDrawnAfter(cover, finger.Node)))
+                continue;
             var arm = finger.Node.Children[0];
             var box = target.Rect.World;
             var tip = arm.ToWorld(Vector3.Zero).XY();

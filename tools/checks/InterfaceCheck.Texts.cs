@@ -49,7 +49,8 @@ public sealed partial class InterfaceCheck
             // A list shows a part of a row at its edges while it scrolls, as every list does.
             else if (!Holds(fixedClip, area))
                 yield return new InterfaceFault("texts", $"{words} is cut by {fixedMask!.Name}", area.Center);
-            if (LaterOver(sight, label.Node, area) is { } cover)
+            // A window that opens over words shades them first: they are what the window lies over.
+            if (LaterOver(sight, label.Node, area) is { } cover && !IsShaded(sight, label.Node))
                 yield return new InterfaceFault("texts", $"{words} is covered by {NameOf(cover)}", area.Center);
         }
         foreach (var (label, place) in sight.WorldLabels.Where(seen => seen.Label.Overflows))

@@ -9,10 +9,12 @@ public sealed partial class InterfaceCheck
 
     static IEnumerable<InterfaceFault> Tips(Sight sight)
     {
-        var speakers = sight.Speakers.ToList();
+        var talking = sight.Speakers.ToList();
         var fingers = sight.Fingers.ToList();
-        if (speakers.Count == 0 && fingers.Count == 0) yield break;
-        var catchers = speakers.Select(speaker => speaker.eventBlockImage).OfType<Image>().ToList();
+        if (talking.Count == 0 && fingers.Count == 0) yield break;
+        var catchers = talking.Select(speaker => speaker.eventBlockImage).OfType<Image>().ToList();
+        // Words that a window's shade lies over are what the window came over; the player reads the window now.
+        var speakers = talking.Where(speaker => !IsShaded(sight, speaker.tutoText.Node)).ToList();
         List<Control> named = [];
         // Only coloured words name a button, so words without colour need no look for the buttons.
         if (speakers.Any(speaker => Words.HasColour(speaker.tutoText.text)))
@@ -87,6 +89,14 @@ public sealed partial class InterfaceCheck
         {
             blocking.ForEach(catcher => catcher.BlocksPointer = true);
         }
+    }
+
+    /// <summary>Whether the drawn dimmer of a window that came over a part lies over its middle.</summary>
+    static bool IsShaded(Sight sight, Node part)
+    {
+        var middle = part.HasRect ? part.Rect.World.Center : part.Position.XY();
+        return sight.Dimmers.Any(dimmer => IsDrawn(dimmer) && dimmer.Node.Rect.World.Contains(middle)
+            && IsDrawnAfter(dimmer.Node, part));
     }
 
     /// <summary>

@@ -102,6 +102,40 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_popups_dimmer_takes_clicks_while_its_own_window_is_drawn_wherever_the_window_is_raised()
+    {
+        Gui.showPopup(GUIPopup.POPUPTYPE.CONFIRM_QUIT, null);
+        var popup = Gui.OpenPopup!;
+        // Whatever comes after the window, the window is raised over it again, as the connecting window keeps itself on top.
+        popup.Node.Parent!.Box("Later");
+        popup.Node.MakeLastSibling();
+        Assert.Empty(Found("catchers"));
+
+        popup.Node.Active = false;
+        Assert.Contains("PopupDimmer", Assert.Single(Found("catchers")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_windows_shade_lies_over_is_what_the_window_came_over(bool shaded)
+    {
+        Narrate("Open the <color=#CF3530>upgrades</color> now.");
+        var words = Canvas.Body().OneLine().Saying("Shall we dance?");
+        var popup = Gui.showPopup_ConnectingToServer();
+        popup.init(GUIPopup.POPUPTYPE.CONNECTING_TO_SERVER, null, "Please wait", "Connecting to the server");
+        // The words stand half under the window's left edge.
+        var window = popup.frame.Node.Rect.World;
+        words.Place(Align.BottomLeft, window.X - 60, window.Center.Y, 300, 80);
+        if (!shaded) popup.Dimmer!.Require<Image>().Color = Color.Clear;
+
+        var found = new[] { "texts", "tips" }.SelectMany(Found).ToList();
+        Assert.Equal(shaded ? [] : ["is covered by", "lies under PopupDimmer"],
+            found.Select(fault => fault.Contains("is covered by") ? "is covered by" : fault.Contains("PopupDimmer")
+                ? "lies under PopupDimmer" : fault));
+    }
+
+    [Fact]
     public void A_prompt_shows_only_with_what_its_click_continues()
     {
         var narrative = Narrate("Read me.");
@@ -229,6 +263,25 @@ public sealed class InterfaceCheckTests : IDisposable
         var found = InterfaceCheck.Faults().Where(each => each.Rule == "fingers").Select(each => each.What).ToList();
         if (fault == null) Assert.Empty(found);
         else Assert.Contains(found, each => each.Contains(fault));
+    }
+
+    [Fact]
+    public void A_finger_under_the_shade_of_a_window_opened_over_it_is_not_what_the_player_looks_at()
+    {
+        var menu = Gui.bottomPanelScript.menuButton;
+        var finger = Point(menu);
+        List<string> FoundOnItsWords()
+        {
+            game.Host.RunFor(0.5);
+            finger.Node.Position = menu.GetBelow<Label>()!.Node.Rect.World.Center.WithZ();
+            return [.. InterfaceCheck.Faults().Where(fault => fault.Rule == "fingers").Select(fault => fault.What)];
+        }
+
+        GUIPanels.instance.showGUIPanel(GUIPANEL.MenuPanel, "");
+        Assert.Empty(FoundOnItsWords());
+
+        GUIPanels.instance.closePanel(GUIPANEL.MenuPanel);
+        Assert.Contains(FoundOnItsWords(), fault => fault.Contains("covers its words"));
     }
 
     [Theory]

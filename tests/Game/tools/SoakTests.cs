@@ -28,5 +28,7 @@ public sealed class SoakTests
 
         Assert.Equal(4, fault.Seed);
         Assert.Contains($"Nothing to do for {Soak.StuckSeconds} game seconds", fault.Message);
+        // The interface check, watching all the while, saw the unseen sheet take the clicks meant for the buttons below.
+        Assert.Contains(soak.Interface.Kinds.Keys, kind => kind.Rule == "clicks" && kind.What.Contains("taken by Sheet"));
     }
 }

@@ -43,6 +43,9 @@ public sealed partial class GUIPopup : Component
 
     PopupCallbackDelegate? myCallbackDelegate;
     Node? myDimmer;
+
+    /// <summary>The dimmer behind the window, which stays where it was put when the window is raised above its neighbours.</summary>
+    internal Node? Dimmer => myDimmer;
     LocalizationUIElement? updatableElement;
 
     /// <summary>Whether an answer has been accepted.</summary>
