@@ -140,6 +140,7 @@ public sealed partial class GUIPopup : Component
     {
         if (Gval.isApplicationClosing) return;
         myDimmer?.Destroy();
+        if (IsTheOpenPopup) ShadeStackedWindows();
         if (Gui is not { } gui) return;
         gui.anotherPopupCallEvent -= anotherPopupCalled;
         gui.currencyUpdatedEvent -= refreshUpdatableElement;
@@ -151,6 +152,19 @@ public sealed partial class GUIPopup : Component
         myDimmer = PopupTemplates.Dimmer.Create(Node.Parent);
         myDimmer.SiblingIndex = Node.SiblingIndex;
         if (!isDark) myDimmer.Tinted(Color.Clear);
+    }
+
+    /// <summary>
+    /// A window stacked on this one lets the shade of this one's dimmer show through its own; when this one goes first, the
+    /// stacked window shades what it keeps from the player itself, or the game would lie there bright and take no click.
+    /// </summary>
+    void ShadeStackedWindows()
+    {
+        foreach (var stacked in Node.Parent?.Children.Select(child => child.Get<GUIPopup>()) ?? [])
+        {
+            if (stacked is { original: false, destroying: false, myDimmer: { } dimmer } && stacked.myDestroyListener?.Target == this)
+                dimmer.Require<Image>().Color = PopupTemplates.DarkDimmer;
+        }
     }
 
     void ResumeTutorials()

@@ -47,6 +47,23 @@ public sealed class PopupWindowTests : PopupTest
     }
 
     [Fact]
+    public void A_stacked_window_that_outlives_the_open_popup_shades_what_its_dimmer_keeps_from_the_player()
+    {
+        var open = PopupSamples.Open(CONFIRM_QUIT, callback: (_, _) => true);
+        Gui.showPopup(LANGUAGE_SELECT, null);
+        Game.Host.RunFor(1);
+
+        // The stacked window's dimmer lies over the open one's buttons, so the open one goes as by a key or its own time.
+        open.popupClick(PopupAnswers.Dismiss, open.Node);
+        Game.Host.RunFor(1);
+
+        var stacked = Assert.Single(Windows);
+        Assert.Equal(LANGUAGE_SELECT, stacked.myType);
+        Assert.Equal(PopupTemplates.DarkDimmer, stacked.Dimmer!.Require<Image>().Color);
+        Assert.DoesNotContain(InterfaceCheck.Faults(), fault => fault.Rule == "clicks");
+    }
+
+    [Fact]
     public void A_slow_window_takes_one_answer_and_counts_as_open_until_it_is_gone()
     {
         int answers = 0;

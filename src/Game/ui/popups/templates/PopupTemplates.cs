@@ -5,6 +5,9 @@ static class PopupTemplates
 {
     const float DimmerAlpha = 175 / 255f;
 
+    /// <summary>The shade of the open popup's dimmer.</summary>
+    public static readonly Color DarkDimmer = Color.Black.WithAlpha(DimmerAlpha);
+
     public static readonly Template Window = new("Prefabs/GUI/PopUps/GUIPopup", root =>
     {
         var popup = root.Playing(PopupClips.Appear, PopupClips.Disappear).Add<GUIPopup>();
@@ -23,7 +26,7 @@ static class PopupTemplates
 
     public static readonly Template Dimmer = new("PopupDimmer", root =>
     {
-        root.Add(new Image { Color = Color.Black.WithAlpha(DimmerAlpha) });
+        root.Add(new Image { Color = DarkDimmer });
         root.Add<FadeGroup>();
         root.Stretch().Playing(PopupClips.FadeIn, PopupClips.FadeOut);
     });
