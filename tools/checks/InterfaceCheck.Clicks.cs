@@ -16,7 +16,7 @@ public sealed partial class InterfaceCheck
             var reach = taker.Rect.World.Intersect(Screen.Bounds);
             foreach (var control in sight.Controls)
             {
-                if (control.IsWithin(taker) || taker.IsWithin(control) || !IsEnabled(control)) continue;
+                if (control.IsWithin(taker) || taker.IsWithin(control) || !TakesClickNow(control)) continue;
                 var shared = control.Rect.World.Intersect(reach);
                 if (shared.IsEmpty || Pointer.HitTest(shared.Center) != taker) continue;
                 if (SeenOnTop(sight, shared.Center) is not { } seen || !seen.IsWithin(control)) continue;
@@ -36,7 +36,7 @@ public sealed partial class InterfaceCheck
     {
         string? gate = null;
         Func<MouseDownMethodCall, bool> drops = _ => true;
-        if (InputHandler.instance is { isInputBlocked: true }) gate = "the input is held";
+        if (InputHandler.instance is { isInputBlocked: true } && !IsShowPlaying) gate = "the input is held";
         else if (Quillamander.Game.EventHandler.instance is { isTutorialWithBlockingEventActive: true } dispatcher
             && !sight.Speakers.Any() && !sight.Fingers.Any())
         {
@@ -59,7 +59,19 @@ public sealed partial class InterfaceCheck
         && widget.eventBlockImage?.Node == taker
         && (Says(widget) || Shows(widget.narrativeElemGulper) || Shows(widget.narrativeElemHedgehogs));
 
+    /// <summary>Whether a control is enabled: a grey button takes no clicks.</summary>
     static bool IsEnabled(Node control) => control.Get<Button>() is not { Interactable: false };
+
+    /// <summary>Whether a control takes a click now: while the input is held, none of the game's clickable parts does.</summary>
+    static bool TakesClickNow(Node control) => IsEnabled(control)
+        && !(control.Get<MouseDownMethodCall>() is { IsLive: true } && InputHandler.instance is { isInputBlocked: true });
+
+    /// <summary>
+    /// Whether a scripted show plays, which holds the input while the player watches it: the ascension on the map, or the
+    /// hedgehogs carrying the chest in.
+    /// </summary>
+    static bool IsShowPlaying => yamc.instance?.AscensionEvent == true || MapControllerV2.instance?.AscensionEvent == true
+        || (yamc.instance?.mapHedgehogs ?? MapControllerV2.instance?.mapHedgehogs).IsAlive();
 
     /// <summary>What the player sees in front at a point of the screen: the part drawn there last, or none.</summary>
     static Node? SeenOnTop(Sight sight, Vector2 point)
