@@ -8,6 +8,9 @@ static class PopupTemplates
     /// <summary>The shade of the open popup's dimmer.</summary>
     public static readonly Color DarkDimmer = Color.Black.WithAlpha(DimmerAlpha);
 
+    /// <summary>The shade of a stacked window's dimmer, over the open popup and its dark dimmer.</summary>
+    public static readonly Color StackedDimmer = Color.Black.WithAlpha(96 / 255f);
+
     public static readonly Template Window = new("Prefabs/GUI/PopUps/GUIPopup", root =>
     {
         var popup = root.Playing(PopupClips.Appear, PopupClips.Disappear).Add<GUIPopup>();
