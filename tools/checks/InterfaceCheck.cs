@@ -45,9 +45,6 @@ public sealed partial class InterfaceCheck
         return check;
     }
 
-    /// <summary>Whether the check looks away for a while: a tool has set up a screen that the player cannot reach.</summary>
-    public bool LooksAway { get; set; }
-
     /// <summary>The game second of the last look.</summary>
     double lastLook = double.NegativeInfinity;
 
@@ -56,11 +53,6 @@ public sealed partial class InterfaceCheck
     /// </summary>
     public void Look(double now)
     {
-        if (LooksAway)
-        {
-            lasting.Clear();
-            return;
-        }
         if (!HasPassed(now - lastLook, Blink)) return;
         lastLook = now;
         if (!GUIManager.instance.IsAlive() || !GameApp.IsPlaying) return;

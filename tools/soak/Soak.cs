@@ -188,9 +188,9 @@ public sealed class Soak : IDisposable
     Vector2 AnyPoint() => new(chance.NextSingle() * Screen.Width, chance.NextSingle() * Screen.Height);
 
     /// <summary>
-    /// Opens the settings, from the menu where it is shown and else as a shortcut of the menu would, and picks a language.
-    /// A player cannot open the settings past what hides the menu, so the interface check looks away from the settings that
-    /// the shortcut opens, and they are closed again once the language is picked.
+    /// Opens the settings from the menu and picks a language. Where the menu cannot be reached, the language changes as a
+    /// player's choice made earlier would have it: opening the settings past what hides the menu would close, under the
+    /// player's feet, the panels and the tutorials' windows that no player could leave that way.
     /// </summary>
     void ChangeLanguage()
     {
@@ -198,26 +198,15 @@ public sealed class Soak : IDisposable
         var bar = GUIManager.instance.bottomPanelScript;
         bool TryClick(Node? node) => this.TryClick(node, 0.6);
 
-        bool shortcut = !(TryClick(bar.menuButton) && TryClick(bar.settingsButton));
-        if (shortcut)
-        {
-            Interface.LooksAway = true;
-            GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.SettingsPanel, "");
-            Host.RunFor(0.6);
-        }
-        try
+        if (TryClick(bar.menuButton) && TryClick(bar.settingsButton))
         {
             PickLanguage(TryClick);
+            return;
         }
-        finally
-        {
-            if (shortcut)
-            {
-                GUIPanels.instance.IfAlive()?.closePanel(Gval.GUIPANEL.SettingsPanel);
-                Host.RunFor(0.6);
-                Interface.LooksAway = false;
-            }
-        }
+        var others = Loc.instance!.listLanguages.Where((_, at) => at + 1 != Loc.instance.loadedLang).ToList();
+        if (others.Count == 0) return;
+        game.Speak(others[chance.Next(others.Count)]);
+        LanguageChanges++;
     }
 
     void PickLanguage(Func<Node?, bool> tryClick)

@@ -166,6 +166,20 @@ public sealed class InterfaceCheckTests : IDisposable
         else Assert.Contains(found, each => each.Contains(fault));
     }
 
+    [Theory]
+    [InlineData(240, null)]
+    [InlineData(120, "does not fit its box")]
+    public void Words_in_a_turned_box_are_judged_by_whether_they_fit_it(float width, string? fault)
+    {
+        // A card of a bonus leans a little, and the words on its ribbon with it.
+        var card = Canvas.Box("Card").Place(Align.Center, 0, 0, 400, 300);
+        card.Angle = -6;
+        card.Body().OneLine().Saying("Common").Place(Align.Top, 0, -20, width, 40);
+        var found = Found("texts").Where(each => each.Contains("Common")).ToList();
+        if (fault == null) Assert.Empty(found);
+        else Assert.Contains(found, each => each.Contains(fault));
+    }
+
     [Fact]
     public void No_badge_is_covered_by_a_part_drawn_after_it()
     {
