@@ -165,7 +165,8 @@ public sealed partial class InterfaceCheck
                 if (label.Node.IsWithin(target) || label.Node.IsWithin(finger.Node) || WindowOf(label.Node) != window) continue;
                 if (moving?.Contains(label.Node) == true) continue;
                 var seen = Ink(label, label.TextArea).Intersect(clip);
-                if (seen.IsEmpty || !spots.Any(seen.Contains)) continue;
+                // Words of a canvas drawn after the hand's lie over it, as a notice of the computer's lies over the whole game.
+                if (seen.IsEmpty || !spots.Any(seen.Contains) || CanvasDepth(label.Node) > CanvasDepth(finger.Node)) continue;
                 yield return new InterfaceFault("hands", $"the hand of a finger on {NameOf(target)} covers {Quote(label.Text)}",
                     seen.Center);
             }

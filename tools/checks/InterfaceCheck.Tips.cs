@@ -105,8 +105,7 @@ public sealed partial class InterfaceCheck
     /// </summary>
     static bool IsDrawnAfter(Node later, Node earlier)
     {
-        int Depth(Node node) => node.GetAbove<Canvas>()?.Depth ?? 0;
-        if (Depth(later) != Depth(earlier)) return Depth(later) > Depth(earlier);
+        if (CanvasDepth(later) != CanvasDepth(earlier)) return CanvasDepth(later) > CanvasDepth(earlier);
         var (one, other) = (PathOf(later), PathOf(earlier));
         for (int at = 0; at < Math.Min(one.Count, other.Count); at++)
         {
@@ -114,6 +113,9 @@ public sealed partial class InterfaceCheck
         }
         return one.Count > other.Count;
     }
+
+    /// <summary>The depth of the canvas that draws a part: a canvas of greater depth is drawn after one of less.</summary>
+    static int CanvasDepth(Node node) => node.GetAbove<Canvas>()?.Depth ?? 0;
 
     /// <summary>The places of a node and of each part above it among their neighbours, from the world's root down.</summary>
     static List<int> PathOf(Node node)

@@ -209,6 +209,19 @@ public sealed class InterfaceCheckTests : IDisposable
         Assert.Single(InterfaceCheck.Faults(), fault => fault.Rule == "hands");
     }
 
+    [Fact]
+    public void Words_drawn_over_a_fingers_hand_are_not_covered_by_it()
+    {
+        var button = Canvas.Button(Loc.ID.ui_text_ok).Place(Align.Center, 0, 0, 200, 120);
+        var finger = Point(button.Node);
+        game.Host.RunFor(0.5);
+
+        // A notice of the computer's, drawn over the whole game, comes where the hand lies.
+        var palm = finger.Node.Children[0].ToWorld(TutorialTemplates.HandShape[^1].Center.WithZ()).XY();
+        Platform.instance.Canvas.Body().OneLine().Saying("Look here").Place(Align.BottomLeft, palm.X - 110, palm.Y - 40, 220, 80);
+        Assert.DoesNotContain(InterfaceCheck.Faults(), fault => fault.Rule == "hands");
+    }
+
     [Theory]
     [InlineData(0f, 0, 1)]
     [InlineData(0.5f, 0, 0)]
