@@ -6,9 +6,6 @@ public sealed partial class InterfaceCheck
 {
     const string FingerRule = "fingers";
 
-    /// <summary>The largest share of its control that a picture on it may take and still be its icon rather than its face.</summary>
-    const float LargestIcon = 0.5f;
-
     /// <param name="moving">The fingers that moved since the last look: they are judged once they rest.</param>
     static IEnumerable<InterfaceFault> Fingers(Sight sight, HashSet<Node>? moving)
     {
@@ -49,12 +46,8 @@ public sealed partial class InterfaceCheck
         }
     }
 
-    /// <summary>The drawn pictures on a control that are smaller than its face and no part of a finger on it.</summary>
-    static IEnumerable<Image> IconsOf(Node control, Node finger)
-    {
-        var face = control.Rect.World;
-        return control.GetAllBelow<Image>().Where(image => image.Node != control && !image.Node.IsWithin(finger)
-            && image.Sprite is { } sprite && sprite.Slice.IsNone && sprite != Sprite.White && IsDrawn(image)
-            && Share(image.Node.Rect.World, face) < LargestIcon);
-    }
+    /// <summary>The icon that a control of the kit carries beside its words, where it is drawn.</summary>
+    static IEnumerable<Image> IconsOf(Node control, Node finger) =>
+        control.Get<KitButton>()?.Icon is { } icon && icon.IsAlive() && icon.Sprite != null && IsDrawn(icon)
+            && !icon.Node.IsWithin(finger) ? [icon] : [];
 }

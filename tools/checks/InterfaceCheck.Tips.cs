@@ -55,18 +55,27 @@ public sealed partial class InterfaceCheck
     /// <summary>The buttons that the heads-up display, the bar and the map have, shown or not.</summary>
     static List<Control> Controls()
     {
-        List<Control> found = [];
-        foreach (var button in World.Current.FindAll<MouseDownMethodCall>(includeHidden: true))
+        var world = World.Current;
+        if (namedButtons is not { } known || known.World != world || known.Version != world.TreeVersion)
         {
-            var node = button.Node;
-            if (node.GetAbove<GUIPanelBase>() != null || node.GetAbove<GUIPopup>() != null) continue;
-            if (node.GetAbove<TutorialElement>() != null) continue;
-            var words = node.GetBelow<LocalizationUIElement>(includeHidden: true);
-            if (words is { id: not Loc.ID.loc_none } && words.text.Length > 0)
-                found.Add(new Control(node, Words.Plain(words.text)));
+            List<(Node, LocalizationUIElement)> buttons = [];
+            foreach (var button in world.FindAll<MouseDownMethodCall>(includeHidden: true))
+            {
+                var node = button.Node;
+                if (node.GetAbove<GUIPanelBase>() != null || node.GetAbove<GUIPopup>() != null) continue;
+                if (node.GetAbove<TutorialElement>() != null) continue;
+                if (node.GetBelow<LocalizationUIElement>(includeHidden: true) is { id: not Loc.ID.loc_none } words)
+                    buttons.Add((node, words));
+            }
+            namedButtons = known = (world, world.TreeVersion, buttons);
         }
-        return found;
+        // The words change with the language while the buttons stay.
+        return [.. known.Buttons.Where(button => button.Words.text.Length > 0)
+            .Select(button => new Control(button.Node, Words.Plain(button.Words.text)))];
     }
+
+    /// <summary>The buttons with words of the world's tree as it was last looked at, until the tree changes.</summary>
+    static (World World, int Version, List<(Node Node, LocalizationUIElement Words)> Buttons)? namedButtons;
 
     /// <summary>
     /// Why a control is out of sight or out of reach of a click, or none if it is drawn and a click reaches it. The click
