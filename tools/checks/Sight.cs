@@ -104,7 +104,11 @@ sealed class Sight
         public WorldParts(World world, int version)
         {
             (World, Version) = (world, version);
-            foreach (var root in world.Roots) Gather(root);
+            // A part that is shown or hidden changes the tree's version too, so what is hidden now need not be gathered.
+            foreach (var root in world.Roots)
+            {
+                if (root.Active) Gather(root);
+            }
         }
 
         public World World { get; }
@@ -129,7 +133,10 @@ sealed class Sight
                 if (part is Camera camera) Cameras.Add(camera);
                 else if (part is WorldLabel label) Labels.Add(label);
             }
-            foreach (var child in node.Children) Gather(child);
+            foreach (var child in node.Children)
+            {
+                if (child.Active) Gather(child);
+            }
         }
     }
 
