@@ -30,7 +30,7 @@ public sealed partial class InterfaceCheck
 
     /// <summary>
     /// A gate of the game that drops the clicks on the controls in sight while nothing on the screen says why: the input held
-    /// for a scripted sequence, or a tutorial that waits for another click without a word or a finger.
+    /// while no scripted show plays, or a tutorial that waits for another click without a word or a finger.
     /// </summary>
     static InterfaceFault? Gate(Sight sight)
     {
