@@ -13,21 +13,20 @@ public sealed partial class InterfaceCheck
     {
         foreach (var widget in sight.Widgets)
         {
-            if (widget.eventBlockImage is not { IsLive: true, BlocksPointer: true } catcher || !TakesClicks(catcher.Node))
-                continue;
+            if (widget.eventBlockImage is not { IsLive: true, BlocksPointer: true } catcher) continue;
             if (Says(widget) || Shows(widget.narrativeElemGulper) || Shows(widget.narrativeElemHedgehogs)) continue;
+            if (!TakesClicks(catcher.Node)) continue;
             string what = $"{catcher.Node} takes clicks while its {widget.myElementType} shows nothing";
             yield return new InterfaceFault("catchers", what, Pointer.ClickablePoint(catcher.Node)!.Value);
         }
         foreach (var dimmer in sight.Dimmers)
         {
-            if (!TakesClicks(dimmer.Node)) continue;
             var node = dimmer.Node;
             bool closesDrawn = sight.Panels.Find(panel => panel.myDestroyer == node) is { } panel
                 ? !panel.IsClosing && IsDrawn(panel.Node)
-                : node.Parent!.Children.ElementAtOrDefault(node.SiblingIndex + 1)?.Get<GUIPopup>() is { destroying: false } popup
+                : World.Current.FindAll<GUIPopup>().Find(popup => popup.Dimmer == node) is { destroying: false } popup
                     && IsDrawn(popup.Node);
-            if (!closesDrawn)
+            if (!closesDrawn && TakesClicks(node))
                 yield return new InterfaceFault("catchers", $"{node.Name} takes clicks while what it closes is not drawn",
                     Pointer.ClickablePoint(node)!.Value);
         }

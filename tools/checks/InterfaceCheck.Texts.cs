@@ -40,9 +40,12 @@ public sealed partial class InterfaceCheck
             var cells = label.TextArea;
             var area = Ink(label, cells);
             if (area.IsEmpty || area.Intersect(clip).IsEmpty) continue;
+            // Words that a window's shade lies over are what the window came over, which stand still while it is open.
+            if (sight.Dimmers.Count > 0 && IsShaded(sight, label.Node)) continue;
             string words = Quote(label.Text);
             if (label.Overflows) yield return new InterfaceFault("texts", $"{words} does not fit its box", area.Center);
-            else if (!Holds(label.Node.Rect.World, area))
+            // Of a turned box only two corners are known on the screen, which tell too little of where its words lie in it.
+            else if (!IsTurned(label.Node) && !Holds(label.Node.Rect.World, area))
                 yield return new InterfaceFault("texts", $"{words} lies outside its box", area.Center);
             if (!Holds(Screen.Bounds, area))
                 yield return new InterfaceFault("texts", $"{words} runs off the window", area.Center);
@@ -62,6 +65,16 @@ public sealed partial class InterfaceCheck
         float gap = cells.Height / Math.Max(1, label.LineCount) * LineGapShare;
         return new Rect(cells.X, cells.Y + gap, cells.Width, Math.Max(0, cells.Height - 2 * gap));
     }
+
+    /// <summary>Whether a part is drawn turned on the screen by a turn of its own or of what holds it.</summary>
+    static bool IsTurned(Node part)
+    {
+        var across = part.ToWorld(Vector3.UnitX).XY() - part.ToWorld(Vector3.Zero).XY();
+        return MathF.Abs(across.Y) > TurnTolerance * MathF.Abs(across.X);
+    }
+
+    /// <summary>How far a line across a part may rise or fall, for each unit across, before it counts as turned.</summary>
+    const float TurnTolerance = 1e-3f;
 
     static bool Holds(Rect outer, Rect inner) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Max.X <= outer.Max.X + Slack
@@ -152,7 +165,8 @@ public sealed partial class InterfaceCheck
                 if (label.Node.IsWithin(target) || label.Node.IsWithin(finger.Node) || WindowOf(label.Node) != window) continue;
                 if (moving?.Contains(label.Node) == true) continue;
                 var seen = Ink(label, label.TextArea).Intersect(clip);
-                if (seen.IsEmpty || !spots.Any(seen.Contains)) continue;
+                // Words of a canvas drawn after the hand's lie over it, as a notice of the computer's lies over the whole game.
+                if (seen.IsEmpty || !spots.Any(seen.Contains) || CanvasDepth(label.Node) > CanvasDepth(finger.Node)) continue;
                 yield return new InterfaceFault("hands", $"the hand of a finger on {NameOf(target)} covers {Quote(label.Text)}",
                     seen.Center);
             }

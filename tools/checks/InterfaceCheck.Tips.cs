@@ -9,10 +9,12 @@ public sealed partial class InterfaceCheck
 
     static IEnumerable<InterfaceFault> Tips(Sight sight)
     {
-        var speakers = sight.Speakers.ToList();
+        var talking = sight.Speakers.ToList();
         var fingers = sight.Fingers.ToList();
-        if (speakers.Count == 0 && fingers.Count == 0) yield break;
-        var catchers = speakers.Select(speaker => speaker.eventBlockImage).OfType<Image>().ToList();
+        if (talking.Count == 0 && fingers.Count == 0) yield break;
+        var catchers = talking.Select(speaker => speaker.eventBlockImage).OfType<Image>().ToList();
+        // Words that a window's shade lies over are what the window came over; the player reads the window now.
+        var speakers = talking.Where(speaker => !IsShaded(sight, speaker.tutoText.Node)).ToList();
         List<Control> named = [];
         // Only coloured words name a button, so words without colour need no look for the buttons.
         if (speakers.Any(speaker => Words.HasColour(speaker.tutoText.text)))
@@ -53,18 +55,27 @@ public sealed partial class InterfaceCheck
     /// <summary>The buttons that the heads-up display, the bar and the map have, shown or not.</summary>
     static List<Control> Controls()
     {
-        List<Control> found = [];
-        foreach (var button in World.Current.FindAll<MouseDownMethodCall>(includeHidden: true))
+        var world = World.Current;
+        if (namedButtons is not { } known || known.World != world || known.Version != world.TreeVersion)
         {
-            var node = button.Node;
-            if (node.GetAbove<GUIPanelBase>() != null || node.GetAbove<GUIPopup>() != null) continue;
-            if (node.GetAbove<TutorialElement>() != null) continue;
-            var words = node.GetBelow<LocalizationUIElement>(includeHidden: true);
-            if (words is { id: not Loc.ID.loc_none } && words.text.Length > 0)
-                found.Add(new Control(node, Words.Plain(words.text)));
+            List<(Node, LocalizationUIElement)> buttons = [];
+            foreach (var button in world.FindAll<MouseDownMethodCall>(includeHidden: true))
+            {
+                var node = button.Node;
+                if (node.GetAbove<GUIPanelBase>() != null || node.GetAbove<GUIPopup>() != null) continue;
+                if (node.GetAbove<TutorialElement>() != null) continue;
+                if (node.GetBelow<LocalizationUIElement>(includeHidden: true) is { id: not Loc.ID.loc_none } words)
+                    buttons.Add((node, words));
+            }
+            namedButtons = known = (world, world.TreeVersion, buttons);
         }
-        return found;
+        // The words change with the language while the buttons stay.
+        return [.. known.Buttons.Where(button => button.Words.text.Length > 0)
+            .Select(button => new Control(button.Node, Words.Plain(button.Words.text)))];
     }
+
+    /// <summary>The buttons with words of the world's tree as it was last looked at, until the tree changes.</summary>
+    static (World World, int Version, List<(Node Node, LocalizationUIElement Words)> Buttons)? namedButtons;
 
     /// <summary>
     /// Why a control is out of sight or out of reach of a click, or none if it is drawn and a click reaches it. The click
@@ -89,14 +100,21 @@ public sealed partial class InterfaceCheck
         }
     }
 
+    /// <summary>Whether the drawn dimmer of a window that came over a part lies over its middle.</summary>
+    static bool IsShaded(Sight sight, Node part)
+    {
+        var middle = part.HasRect ? part.Rect.World.Center : part.Position.XY();
+        return sight.Dimmers.Any(dimmer => IsDrawn(dimmer) && dimmer.Node.Rect.World.Contains(middle)
+            && IsDrawnAfter(dimmer.Node, part));
+    }
+
     /// <summary>
     /// Whether one part of the interface is drawn after another: a canvas of greater depth after one of less, and within a
     /// depth the world's tree in order, a part after what holds it.
     /// </summary>
     static bool IsDrawnAfter(Node later, Node earlier)
     {
-        int Depth(Node node) => node.GetAbove<Canvas>()?.Depth ?? 0;
-        if (Depth(later) != Depth(earlier)) return Depth(later) > Depth(earlier);
+        if (CanvasDepth(later) != CanvasDepth(earlier)) return CanvasDepth(later) > CanvasDepth(earlier);
         var (one, other) = (PathOf(later), PathOf(earlier));
         for (int at = 0; at < Math.Min(one.Count, other.Count); at++)
         {
@@ -104,6 +122,9 @@ public sealed partial class InterfaceCheck
         }
         return one.Count > other.Count;
     }
+
+    /// <summary>The depth of the canvas that draws a part: a canvas of greater depth is drawn after one of less.</summary>
+    static int CanvasDepth(Node node) => node.GetAbove<Canvas>()?.Depth ?? 0;
 
     /// <summary>The places of a node and of each part above it among their neighbours, from the world's root down.</summary>
     static List<int> PathOf(Node node)

@@ -2,8 +2,9 @@ namespace Quillamander.Dev;
 
 /// <summary>
 /// Looks at the interface as a player sees it and names what a player should never meet: two voices at once, a tip for a
-/// control that is not there, a click taken by something that shows nothing, words cut off or covered, a stage label that
-/// runs ahead. Watching a run, it looks after every step and counts each fault once for as long as it lasts.
+/// control that is not there, a finger beside its control or over its words, a click taken by something that shows nothing
+/// or dropped without a word, words cut off or covered, a stage label that runs ahead. Watching a run, it looks once every
+/// blink, since a fault counts only once it has lasted that long, and counts each fault once for as long as it lasts.
 /// </summary>
 public sealed partial class InterfaceCheck
 {
@@ -33,17 +34,27 @@ public sealed partial class InterfaceCheck
     /// <summary>Tells what the player did last, for the faults' report.</summary>
     public Func<string> LastChoice { get; init; } = () => "";
 
-    /// <summary>Looks at the screen after every step of the game from now on.</summary>
-    public static InterfaceCheck Watch(TestGame game, Bot? bot = null)
+    /// <summary>Looks at the screen once every blink of the game from now on.</summary>
+    public static InterfaceCheck Watch(TestGame game, Bot? bot = null) => Watch(game, () => bot?.LastChoice ?? "");
+
+    /// <param name="lastChoice">Tells what the player did last, for the faults' report.</param>
+    public static InterfaceCheck Watch(TestGame game, Func<string> lastChoice)
     {
-        var check = new InterfaceCheck { LastChoice = () => bot?.LastChoice ?? "" };
+        var check = new InterfaceCheck { LastChoice = lastChoice };
         game.Host.BeforeStep += () => check.Look(game.Host.Clock.Seconds);
         return check;
     }
 
-    /// <summary>Looks at the screen once, and counts the faults that have lasted long enough.</summary>
+    /// <summary>The game second of the last look.</summary>
+    double lastLook = double.NegativeInfinity;
+
+    /// <summary>
+    /// Looks at the screen, once a blink has passed since the last look, and counts the faults that have lasted long enough.
+    /// </summary>
     public void Look(double now)
     {
+        if (!HasPassed(now - lastLook, Blink)) return;
+        lastLook = now;
         if (!GUIManager.instance.IsAlive() || !GameApp.IsPlaying) return;
         var sight = new Sight();
         var faults = Faults(sight, stage, Moving(sight));
@@ -53,7 +64,7 @@ public sealed partial class InterfaceCheck
             var key = (fault.Rule, fault.What);
             if (!seen.Add(key)) continue;
             double since = lasting.TryGetValue(key, out double first) ? first : lasting[key] = now;
-            if (double.IsNaN(since) || now - since < GraceOf(fault.Rule)) continue;
+            if (double.IsNaN(since) || !HasPassed(now - since, GraceOf(fault.Rule))) continue;
             lasting[key] = double.NaN;
             Count++;
             var met = fault with { Stage = PlayerController.instance.getStageNumber(), LastChoice = LastChoice() };
@@ -76,15 +87,20 @@ public sealed partial class InterfaceCheck
         faults.AddRange(Texts(sight, moving));
         faults.AddRange(Badges(sight));
         faults.AddRange(Hands(sight, moving));
+        faults.AddRange(Fingers(sight, moving));
+        faults.AddRange(Clicks(sight));
         faults.AddRange(stage.Faults());
         return faults;
     }
 
     /// <summary>
-    /// A prompt that asks for a click that nothing takes is a fault in the very step in which it shows, since a click may come
-    /// in that step.
+    /// A prompt that asks for a click that nothing takes is a fault at the first look that sees it, since a click may come
+    /// as soon as it shows.
     /// </summary>
     static double GraceOf(string rule) => rule == PromptRule ? 0 : Blink;
+
+    /// <summary>Whether so many seconds have passed, give or take the rounding of the steps that add up to them.</summary>
+    static bool HasPassed(double seconds, double least) => seconds >= least - Time.StepLength / 2;
 
     /// <summary>
     /// The texts and fingers that have moved since the last look, and takes note of where all of them are now: what is on its

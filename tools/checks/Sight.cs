@@ -23,10 +23,24 @@ sealed class Sight
 
     public Sight()
     {
-        foreach (var root in World.Current.Roots)
+        var world = World.Current;
+        if (known is not { } parts || parts.World != world || parts.Version != world.TreeVersion)
+            known = parts = new WorldParts(world, world.TreeVersion);
+        foreach (var canvas in parts.Canvases)
         {
-            if (root.Active) Walk(root, 1, Screen.Bounds, Screen.Bounds, null);
+            if (canvas.IsShown && AlphaAbove(canvas.Parent) is var alpha) Walk(canvas, alpha, true, Screen.Bounds, Screen.Bounds, null);
         }
+        foreach (var camera in parts.Cameras)
+        {
+            if (camera.IsLive && camera.Node.IsShown) Cameras.Add(camera);
+        }
+        foreach (var label in parts.Labels)
+        {
+            if (label.IsLive && label.Node.IsShown && label.Text.Length > 0 && label.Color.A > 0 && AlphaAbove(label.Node) > 0)
+                worldLabels.Add(label);
+        }
+        // The canvases are drawn, and hit the other way round, by their depth, and in the tree's order within a depth.
+        Canvases = [.. Canvases.OrderBy(canvas => canvas.Depth)];
         foreach (var label in worldLabels)
         {
             if (InterfaceCheck.ScreenPlace(label, Cameras) is { } place) WorldLabels.Add((label, place));
@@ -55,6 +69,15 @@ sealed class Sight
     /// <summary>The dimmers of panels and popups that stop the pointer.</summary>
     public List<Image> Dimmers { get; } = [];
 
+    /// <summary>The controls that the pointer can reach and that take a click: buttons and clickable parts.</summary>
+    public List<Node> Controls { get; } = [];
+
+    /// <summary>The pictures that stop the pointer where the pointer can reach them, though they draw nothing.</summary>
+    public List<Graphic> Unseen { get; } = [];
+
+    /// <summary>The canvases that are drawn, first to draw first.</summary>
+    public List<Canvas> Canvases { get; private set; } = [];
+
     /// <summary>Every "Click to continue", drawn or not.</summary>
     public List<LocalizationUIElement> Prompts { get; } = [];
 
@@ -72,41 +95,109 @@ sealed class Sight
     /// <summary>Where a part's own pictures and texts hide what lies below.</summary>
     public IReadOnlyList<Cover> CoversOf(Node part) => covers.TryGetValue(part, out var own) ? own : [];
 
+    /// <summary>
+    /// What the world holds outside its canvases that the rules look at: the outermost canvases, the cameras and the world's
+    /// texts, gathered once for each version of the world's tree, which changes far less often than the rules look.
+    /// </summary>
+    sealed class WorldParts
+    {
+        public WorldParts(World world, int version)
+        {
+            (World, Version) = (world, version);
+            // A part that is shown or hidden changes the tree's version too, so what is hidden now need not be gathered.
+            foreach (var root in world.Roots)
+            {
+                if (root.Active) Gather(root);
+            }
+        }
+
+        public World World { get; }
+
+        public int Version { get; }
+
+        public List<Node> Canvases { get; } = [];
+
+        public List<Camera> Cameras { get; } = [];
+
+        public List<WorldLabel> Labels { get; } = [];
+
+        void Gather(Node node)
+        {
+            if (node.Get<Canvas>() != null)
+            {
+                Canvases.Add(node);
+                return;
+            }
+            foreach (var part in node.Components)
+            {
+                if (part is Camera camera) Cameras.Add(camera);
+                else if (part is WorldLabel label) Labels.Add(label);
+            }
+            foreach (var child in node.Children)
+            {
+                if (child.Active) Gather(child);
+            }
+        }
+    }
+
+    static WorldParts? known;
+
+    /// <summary>How much of a part's colour its fades leave, from it up; nothing if it or a part above is scaled to nothing.</summary>
+    static float AlphaAbove(Node? node)
+    {
+        float alpha = 1;
+        for (; node != null; node = node.Parent)
+        {
+            if (node.LocalScale.X == 0 || node.LocalScale.Y == 0) return 0;
+            if (node.Get<FadeGroup>() is { IsLive: true } fade) alpha *= Math.Max(0, fade.Alpha);
+        }
+        return alpha;
+    }
+
+    /// <param name="reached">Whether the pointer can reach the part: nothing above it lets the pointer through.</param>
     /// <returns>Where the part and what it holds hide what lies below.</returns>
-    Rect Walk(Node node, float alpha, Rect clip, Rect fixedClip, Node? fixedMask)
+    Rect Walk(Node node, float alpha, bool reached, Rect clip, Rect fixedClip, Node? fixedMask)
     {
         if (node.LocalScale.X == 0 || node.LocalScale.Y == 0) alpha = 0;
-        if (node.Get<Canvas>() != null) (clip, fixedClip, fixedMask) = (Screen.Bounds, Screen.Bounds, null);
         Rect hiding = default;
+        bool isMask = false;
         foreach (var part in node.Components)
         {
             if (!part.IsLive) continue;
             switch (part)
             {
-                case FadeGroup fade: alpha *= Math.Max(0, fade.Alpha); break;
-                case Mask:
-                    clip = clip.Intersect(node.Rect.World);
-                    if (node.Get<ScrollView>() == null) (fixedClip, fixedMask) = (fixedClip.Intersect(node.Rect.World), node);
+                case FadeGroup fade:
+                    alpha *= Math.Max(0, fade.Alpha);
+                    reached &= fade.BlocksPointer;
                     break;
+                case Canvas: (clip, fixedClip, fixedMask) = (Screen.Bounds, Screen.Bounds, null); break;
+                case Mask: isMask = true; break;
             }
         }
+        if (isMask)
+        {
+            clip = clip.Intersect(node.Rect.World);
+            if (node.Get<ScrollView>() == null) (fixedClip, fixedMask) = (fixedClip.Intersect(node.Rect.World), node);
+        }
+        List<Cover>? own = null;
         foreach (var part in node.Components)
         {
             if (!part.IsLive) continue;
+            if (reached) NoteReached(part, alpha);
             if (Note(part, alpha, clip, fixedClip, fixedMask) is { } cover)
             {
-                (covers.TryGetValue(node, out var own) ? own : covers[node] = []).Add(cover);
+                (own ??= covers[node] = []).Add(cover);
                 hiding = Union(hiding, cover.Area);
             }
         }
         foreach (var child in node.Children)
         {
             if (!child.Active) continue;
-            var held = Walk(child, alpha, clip, fixedClip, fixedMask);
-            if (child.Get<Canvas>() == null) hiding = Union(hiding, held);
+            var held = Walk(child, alpha, reached, clip, fixedClip, fixedMask);
+            if (!held.IsEmpty && child.Get<Canvas>() == null) hiding = Union(hiding, held);
         }
         // What a mask confines is drawn only inside it.
-        if (node.Get<Mask>() is { IsLive: true }) hiding = hiding.Intersect(node.Rect.World);
+        if (isMask) hiding = hiding.Intersect(node.Rect.World);
         if (!hiding.IsEmpty) bounds[node] = hiding;
         return hiding;
     }
@@ -129,6 +220,7 @@ sealed class Sight
                 return new Cover(image.Node.Rect.World, !sprite.Slice.IsNone || sprite == Sprite.White);
             case WorldLabel label when label.Text.Length > 0 && alpha > 0 && label.Color.A > 0: worldLabels.Add(label); break;
             case Camera camera: Cameras.Add(camera); break;
+            case Canvas canvas: Canvases.Add(canvas); break;
             case TutorialElement widget: Widgets.Add(widget); break;
             case NotificationListener listener: Listeners.Add(listener); break;
             case GUIPanelBase panel: Panels.Add(panel); break;
@@ -138,6 +230,26 @@ sealed class Sight
         }
         return null;
     }
+
+    /// <summary>Takes note of a control, or of a picture that stops the pointer unseen, where the pointer can reach it.</summary>
+    void NoteReached(Component part, float alpha)
+    {
+        switch (part)
+        {
+            case MouseDownMethodCall or Button when !Controls.Contains(part.Node): Controls.Add(part.Node); break;
+            case Graphic { BlocksPointer: true } sheet when !IsSeen(sheet, alpha) && !sheet.Node.Rect.World.IsEmpty:
+                Unseen.Add(sheet);
+                break;
+        }
+    }
+
+    /// <summary>Whether a picture or a text draws anything at all, under the fades above it.</summary>
+    internal static bool IsSeen(Graphic graphic, float alpha) => alpha > 0 && graphic.Color.A > 0 && graphic switch
+    {
+        Image image => image.Sprite != null,
+        Label label => label.Text.Length > 0,
+        _ => true,
+    };
 
     static Rect Union(Rect a, Rect b) =>
         a.IsEmpty ? b : b.IsEmpty ? a : Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));

@@ -17,7 +17,7 @@ sealed class PlayCommand : Command
         "A bot plays a new profile headless against the bundled server, through clicks and drags only, until stage K is won;"
         + " with --away it stays away that long, the window minimised, after each hour of play;"
         + " --boss-reports adds the run's boss fights to FILE, the form of the server's starting reports."
-        + " It checks the interface after every step, names the first faults and counts them all as interface_faults;"
+        + " It checks the interface ten times a second of play, names the first faults and counts them all as interface_faults;"
         + " --every-fault names each kind of fault once, with how often it came.";
 
     public override int Run(Arguments arguments)

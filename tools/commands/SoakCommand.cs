@@ -9,30 +9,39 @@ sealed class SoakCommand : Command
     public override string Usage => "soak [--seed N] [--steps K]";
 
     public override string Summary =>
-        "Plays at random against the bundled server from early and late profiles, seed N on, and checks invariants for K steps.";
+        "Plays at random against the bundled server from early and late profiles, seed N on, and checks invariants for K steps;"
+        + " it checks the interface all the while, names the first faults and counts them all as interface_faults.";
 
     public override int Run(Arguments arguments)
     {
         int seed = arguments.Number("--seed") ?? 1, steps = arguments.Number("--steps", least: 1) ?? 10_000;
         arguments.End();
-        int done = 0, faults = 0, seeds = 0;
+        int done = 0, faults = 0, seeds = 0, interfaceFaults = 0;
         double seconds = 0;
+        List<InterfaceFault> named = [];
         for (; done < steps; seed++, seeds++)
         {
-            var (taken, spent, fault) = RunSeed(seed, Math.Min(StepsPerSeed, steps - done));
+            var (taken, spent, fault, check) = RunSeed(seed, Math.Min(StepsPerSeed, steps - done));
             (done, seconds) = (done + taken, seconds + spent);
+            if (check != null)
+            {
+                interfaceFaults += check.Count;
+                named.AddRange(check.First.Take(InterfaceCheck.NamedFaults - named.Count));
+            }
             if (fault == null) continue;
             faults++;
             Console.Error.WriteLine($"{fault}\nRepeat it with: ./dev soak --seed {fault.Seed} --steps {fault.Steps}");
             // A game that cannot even start would fail the same way for every seed.
             if (taken == 0) break;
         }
-        Console.WriteLine($"steps={done} seeds={seeds} steps_per_second={done / seconds:0} faults={faults}");
+        foreach (var fault in named) Console.WriteLine($"interface_fault: {fault}");
+        Console.WriteLine($"steps={done} seeds={seeds} steps_per_second={done / seconds:0} faults={faults} "
+            + $"interface_faults={interfaceFaults}");
         return faults == 0 ? 0 : 1;
     }
 
     /// <summary>Runs one seed; a fault in its launch or its shutdown counts as much as one in its steps.</summary>
-    static (int Steps, double Seconds, SoakFault? Fault) RunSeed(int seed, int steps)
+    static (int Steps, double Seconds, SoakFault? Fault, InterfaceCheck? Check) RunSeed(int seed, int steps)
     {
         Soak? soak = null;
         SoakFault? found = null;
@@ -53,6 +62,6 @@ sealed class SoakCommand : Command
         {
             found ??= new SoakFault(seed, soak!.Steps, $"On quitting: {fault.Message}", fault);
         }
-        return (soak?.Steps ?? 0, soak?.Elapsed.TotalSeconds ?? 0, found);
+        return (soak?.Steps ?? 0, soak?.Elapsed.TotalSeconds ?? 0, found, soak?.Interface);
     }
 }

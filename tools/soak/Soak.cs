@@ -6,7 +6,8 @@ namespace Quillamander.Dev;
 
 /// <summary>
 /// One seeded run of the soak: a bot plays, while random clicks, drags, Escape, pauses, clock jumps, language changes,
-/// dropped connections and soft restarts come between its moves. After every step the game must be sound.
+/// dropped connections and soft restarts come between its moves. After every step the game must be sound, and the interface
+/// check watches the screen all the while.
 /// </summary>
 public sealed class Soak : IDisposable
 {
@@ -33,6 +34,9 @@ public sealed class Soak : IDisposable
     readonly Stopwatch watch = new();
     double idleSeconds;
 
+    /// <summary>What the last step did, for the interface check's report.</summary>
+    string lastStep = "start";
+
     /// <param name="seed">Seeds the game and the soak alike; an odd one starts from a late profile.</param>
     public Soak(int seed)
     {
@@ -40,10 +44,14 @@ public sealed class Soak : IDisposable
         chance = new Random(seed);
         game = TutorialPlay.FirstLaunch(seed, online: true);
         bot = new Bot(game);
+        Interface = InterfaceCheck.Watch(game, () => $"{lastStep} in step {Steps + 1} of seed {Seed}");
         if (seed % 2 == 1) StartLate();
     }
 
     public int Seed { get; }
+
+    /// <summary>What the interface check found on the way.</summary>
+    public InterfaceCheck Interface { get; }
 
     public int Steps { get; private set; }
 
@@ -96,13 +104,29 @@ public sealed class Soak : IDisposable
             case < 45: LetBotAct(); break;
             case < 65: ClickAnywhere(); break;
             case < 75: DragAnywhere(); break;
-            case < 80: Host.Strike(Key.Back); break;
-            case < 84: Host.StayAway(TimeSpan.FromSeconds(chance.NextDouble() * TimeSpan.SecondsPerHour * 10)); break;
-            case < 87: Host.Clock.ShiftCalendar(TimeSpan.FromHours(chance.NextDouble() * 96 - 24)); break;
+            case < 80:
+                lastStep = "press Escape";
+                Host.Strike(Key.Back);
+                break;
+            case < 84:
+                var away = TimeSpan.FromSeconds(chance.NextDouble() * TimeSpan.SecondsPerHour * 10);
+                lastStep = $"stay away for {away.TotalHours:0.0} h";
+                Host.StayAway(away);
+                break;
+            case < 87:
+                var shift = TimeSpan.FromHours(chance.NextDouble() * 96 - 24);
+                lastStep = $"move the calendar by {shift.TotalHours:0.0} h";
+                Host.Clock.ShiftCalendar(shift);
+                break;
             case < 90: ChangeLanguage(); break;
             case < 93: DropConnection(); break;
             case < 95: SoftRestart(); break;
-            default: Host.RunFor(chance.NextDouble() * 3); break;
+            case < 97: LookAtBonuses(); break;
+            default:
+                double wait = chance.NextDouble() * 3;
+                lastStep = $"wait {wait:0.0} s";
+                Host.RunFor(wait);
+                break;
         }
     }
 
@@ -110,7 +134,9 @@ public sealed class Soak : IDisposable
     void LetBotAct()
     {
         var (before, actions) = (Host.Clock.Seconds, bot.Actions);
+        lastStep = "let the bot act";
         bot.Act();
+        lastStep = $"let the bot {bot.LastChoice}";
         idleSeconds = bot.Actions == actions ? idleSeconds + Host.Clock.Seconds - before : 0;
     }
 
@@ -119,47 +145,83 @@ public sealed class Soak : IDisposable
     {
         var buttons = World.Current.FindAll<MouseDownMethodCall>()
             .Select(button => Pointer.ClickablePoint(button.Node)).OfType<Vector2>().ToList();
-        Host.Click(buttons.Count > 0 && chance.Next(2) == 0 ? buttons[chance.Next(buttons.Count)] : AnyPoint());
+        var point = buttons.Count > 0 && chance.Next(2) == 0 ? buttons[chance.Next(buttons.Count)] : AnyPoint();
+        lastStep = $"click at ({point.X:0}, {point.Y:0})";
+        Host.Click(point);
         Host.RunFor(chance.NextDouble());
     }
 
     void DragAnywhere()
     {
         var from = AnyPoint();
-        Host.Drag(from, from + new Vector2(chance.Next(-300, 300), chance.Next(-300, 300)));
+        var to = from + new Vector2(chance.Next(-300, 300), chance.Next(-300, 300));
+        lastStep = $"drag from ({from.X:0}, {from.Y:0}) to ({to.X:0}, {to.Y:0})";
+        Host.Drag(from, to);
+    }
+
+    /// <summary>
+    /// Opens Malvo's bonuses from the drawer, closes them with their cross, and a moment later clicks the drawer's settings,
+    /// over which the menu that the bonuses give back lays its dimmer.
+    /// </summary>
+    void LookAtBonuses()
+    {
+        lastStep = "look at Malvo's bonuses";
+        var bar = GUIManager.instance.bottomPanelScript;
+        if (!TryClick(bar.menuButton, 0.6) || !TryClick(bar.heroButton, 0.6)) return;
+        if (GUIPanels.Opened<CharacterPanel>(Gval.GUIPANEL.CharacterPanel) is not { } bonuses
+            || !TryClick(bonuses.bonusesWindow.Close.Node, chance.NextDouble() * 0.6))
+            return;
+        lastStep = "click the drawer's settings after closing Malvo's bonuses";
+        Host.Click(bar.settingsButton.Rect.World.Center);
+        Host.RunFor(0.6);
+    }
+
+    /// <summary>Clicks a node where a click reaches it, if one does, and lets some time pass.</summary>
+    bool TryClick(Node? node, double seconds)
+    {
+        if (node == null || Pointer.ClickablePoint(node) is not { } point) return false;
+        Host.Click(point);
+        Host.RunFor(seconds);
+        return true;
     }
 
     Vector2 AnyPoint() => new(chance.NextSingle() * Screen.Width, chance.NextSingle() * Screen.Height);
 
     /// <summary>
-    /// Opens the settings, from the menu where it is shown and else as a shortcut of the menu would, and picks a language.
+    /// Opens the settings from the menu and picks a language. Where the menu cannot be reached, the language changes as a
+    /// player's choice made earlier would have it: opening the settings past what hides the menu would close, under the
+    /// player's feet, the panels and the tutorials' windows that no player could leave that way.
     /// </summary>
     void ChangeLanguage()
     {
+        lastStep = "change the language";
         var bar = GUIManager.instance.bottomPanelScript;
-        bool TryClick(Node? node)
-        {
-            if (node == null || Pointer.ClickablePoint(node) is not { } point) return false;
-            Host.Click(point);
-            Host.RunFor(0.6);
-            return true;
-        }
+        bool TryClick(Node? node) => this.TryClick(node, 0.6);
 
-        if (!(TryClick(bar.menuButton) && TryClick(bar.settingsButton)))
+        if (TryClick(bar.menuButton) && TryClick(bar.settingsButton))
         {
-            GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.SettingsPanel, "");
-            Host.RunFor(0.6);
+            PickLanguage(TryClick);
+            return;
         }
+        var others = Loc.instance!.listLanguages.Where((_, at) => at + 1 != Loc.instance.loadedLang).ToList();
+        if (others.Count == 0) return;
+        game.Speak(others[chance.Next(others.Count)]);
+        LanguageChanges++;
+    }
+
+    void PickLanguage(Func<Node?, bool> tryClick)
+    {
         var language = World.Current.FindAll<MouseDownMethodCall>().Find(button => button.arg2 == Loc.ID.button_language_select);
-        if (!TryClick(language?.Node) || GUIManager.instance.OpenPopup is not { } popup) return;
+        if (!tryClick(language?.Node) || GUIManager.instance.OpenPopup is not { } popup) return;
         var answers = popup.Node.GetAllBelow<MouseDownMethodCall>().Where(button => button.arg2 == Loc.ID.button_popup_selection)
             .ToList();
-        if (answers.Count > 0 && TryClick(answers[chance.Next(answers.Count)].Node)) LanguageChanges++;
+        if (answers.Count > 0 && tryClick(answers[chance.Next(answers.Count)].Node)) LanguageChanges++;
     }
 
     /// <summary>Takes the server away for a while: the game loses its connection, and must find it again.</summary>
     void DropConnection()
     {
+        lastStep = "drop the connection";
         var server = game.Server!;
         server.Dispose();
         SpinWait.SpinUntil(() => NetworkClient.instance.conThreaded is not { HasEnded: false }, TimeSpan.FromSeconds(10));
@@ -194,6 +256,7 @@ public sealed class Soak : IDisposable
     /// <summary>Restarts as the game does after a change of account; never while a window of the system has the player.</summary>
     void SoftRestart()
     {
+        lastStep = "restart";
         if (Platform.instance.IsModalOpen) return;
         Main.doApplicationReload();
         game.FinishStartUp();

@@ -118,6 +118,16 @@ public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
     }
 
     [Fact]
+    public void TheShowLosesNoClickWhileTheChestIsPresented()
+    {
+        var check = InterfaceCheck.Watch(Game);
+        Game.Click(Game.OfferShowOff(tour: 0).ascendButton);
+        Host.RunUntil(() => Gui.overlayCanvas.GetBelow<AscendChest>() == null && !InputHandler.instance.isInputBlocked, 90);
+        Host.RunFor(1);
+        Assert.DoesNotContain(check.Kinds.Values, kind => kind.First.Rule == "clicks");
+    }
+
+    [Fact]
     public void ClosingInTheMiddleLeavesNothingBlocked()
     {
         Game.Click(Game.OfferShowOff(tour: 0).ascendButton);

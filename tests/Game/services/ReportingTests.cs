@@ -149,6 +149,26 @@ public sealed class ReportingTests : IDisposable
     }
 
     [Fact]
+    public void A_notice_comes_and_goes_in_its_own_time_while_the_games_time_stands_still()
+    {
+        // The game's time stands still while it waits for its server.
+        Time.Scale = 0;
+        try
+        {
+            LocalNotifications.schedule(LocalNotifications.create(1, RepeatInterval.None) with { Body = "Soon" });
+            game.Host.RunFor(2);
+            Assert.Contains(Platform.instance.Canvas.GetAllBelow<Label>(), label => label.Text == "Soon");
+
+            game.Host.RunFor(5);
+            Assert.DoesNotContain(Platform.instance.Canvas.GetAllBelow<Label>(), label => label.Text == "Soon");
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+    }
+
+    [Fact]
     public void A_video_blocks_the_game_and_rewards_once_also_after_a_soft_restart()
     {
         Main.doApplicationReload();

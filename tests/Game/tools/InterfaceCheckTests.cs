@@ -102,6 +102,40 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_popups_dimmer_takes_clicks_while_its_own_window_is_drawn_wherever_the_window_is_raised()
+    {
+        Gui.showPopup(GUIPopup.POPUPTYPE.CONFIRM_QUIT, null);
+        var popup = Gui.OpenPopup!;
+        // Whatever comes after the window, the window is raised over it again, as the connecting window keeps itself on top.
+        popup.Node.Parent!.Box("Later");
+        popup.Node.MakeLastSibling();
+        Assert.Empty(Found("catchers"));
+
+        popup.Node.Active = false;
+        Assert.Contains("PopupDimmer", Assert.Single(Found("catchers")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_windows_shade_lies_over_is_what_the_window_came_over(bool shaded)
+    {
+        Narrate("Open the <color=#CF3530>upgrades</color> now.");
+        var words = Canvas.Body().OneLine().Saying("Shall we dance?");
+        var popup = Gui.showPopup_ConnectingToServer();
+        popup.init(GUIPopup.POPUPTYPE.CONNECTING_TO_SERVER, null, "Please wait", "Connecting to the server");
+        // The words stand half under the window's left edge.
+        var window = popup.frame.Node.Rect.World;
+        words.Place(Align.BottomLeft, window.X - 60, window.Center.Y, 300, 80);
+        if (!shaded) popup.Dimmer!.Require<Image>().Color = Color.Clear;
+
+        var found = new[] { "texts", "tips" }.SelectMany(Found).ToList();
+        Assert.Equal(shaded ? [] : ["is covered by", "lies under PopupDimmer"],
+            found.Select(fault => fault.Contains("is covered by") ? "is covered by" : fault.Contains("PopupDimmer")
+                ? "lies under PopupDimmer" : fault));
+    }
+
+    [Fact]
     public void A_prompt_shows_only_with_what_its_click_continues()
     {
         var narrative = Narrate("Read me.");
@@ -129,6 +163,20 @@ public sealed class InterfaceCheckTests : IDisposable
         if (plateAt is { } at) window.Plate(Palette.Coral).Place(Align.Center, at, 0, 400, 80);
         var found = Found("texts").Where(each => each.Contains("Shall we dance")).ToList();
         if (fault == "fits") Assert.Empty(found);
+        else Assert.Contains(found, each => each.Contains(fault));
+    }
+
+    [Theory]
+    [InlineData(240, null)]
+    [InlineData(120, "does not fit its box")]
+    public void Words_in_a_turned_box_are_judged_by_whether_they_fit_it(float width, string? fault)
+    {
+        // A card of a bonus leans a little, and the words on its ribbon with it.
+        var card = Canvas.Box("Card").Place(Align.Center, 0, 0, 400, 300);
+        card.Angle = -6;
+        card.Body().OneLine().Saying("Common").Place(Align.Top, 0, -20, width, 40);
+        var found = Found("texts").Where(each => each.Contains("Common")).ToList();
+        if (fault == null) Assert.Empty(found);
         else Assert.Contains(found, each => each.Contains(fault));
     }
 
@@ -161,6 +209,108 @@ public sealed class InterfaceCheckTests : IDisposable
         Assert.Single(InterfaceCheck.Faults(), fault => fault.Rule == "hands");
     }
 
+    [Fact]
+    public void Words_drawn_over_a_fingers_hand_are_not_covered_by_it()
+    {
+        var button = Canvas.Button(Loc.ID.ui_text_ok).Place(Align.Center, 0, 0, 200, 120);
+        var finger = Point(button.Node);
+        game.Host.RunFor(0.5);
+
+        // A notice of the computer's, drawn over the whole game, comes where the hand lies.
+        var palm = finger.Node.Children[0].ToWorld(TutorialTemplates.HandShape[^1].Center.WithZ()).XY();
+        Platform.instance.Canvas.Body().OneLine().Saying("Look here").Place(Align.BottomLeft, palm.X - 110, palm.Y - 40, 220, 80);
+        Assert.DoesNotContain(InterfaceCheck.Faults(), fault => fault.Rule == "hands");
+    }
+
+    [Theory]
+    [InlineData(0f, 0, 1)]
+    [InlineData(0.5f, 0, 0)]
+    [InlineData(0f, 700, 0)]
+    public void A_click_on_a_control_in_sight_reaches_it_unless_what_takes_it_is_seen(float shade, float x, int faults)
+    {
+        Canvas.Button(Loc.ID.ui_text_ok).Place(Align.Center, 0, 0, 300, 130);
+        // A sheet drawn after the button stops the pointer over it: unseen, or as a shade through which the button shows.
+        Canvas.Sheet(Palette.Ink.WithAlpha(shade)).Place(Align.Center, x, 0, 600, 600);
+        Assert.Equal(faults, Found("clicks").Count(fault => fault.Contains("\"OK\"")));
+    }
+
+    [Fact]
+    public void A_gate_that_drops_the_clicks_on_the_controls_in_sight_is_a_fault_while_nothing_says_why()
+    {
+        Assert.Empty(Found("clicks"));
+
+        InputHandler.instance.isInputBlocked = true;
+        Assert.Contains("the input is held", Assert.Single(Found("clicks")));
+    }
+
+    [Fact]
+    public void Closing_Malvos_bonuses_brings_the_menu_back_over_the_drawer_whose_click_closes_the_menu()
+    {
+        var bar = Gui.bottomPanelScript;
+        game.Host.Click(Pointer.ClickablePoint(bar.menuButton)!.Value);
+        game.Host.RunFor(0.6);
+        game.Host.Click(Pointer.ClickablePoint(bar.heroButton)!.Value);
+        game.Host.RunFor(0.6);
+        var bonuses = GUIPanels.Opened<CharacterPanel>(GUIPANEL.CharacterPanel)!;
+        var check = InterfaceCheck.Watch(game);
+
+        game.Host.Click(Pointer.ClickablePoint(bonuses.bonusesWindow.Close.Node)!.Value);
+        game.Host.RunFor(0.3);
+        // The menu is back, and its dimmer, drawn over the drawer, takes the click on the drawer's settings and closes it.
+        Assert.NotNull(GUIPanels.Opened<GUIPanelBase>(GUIPANEL.MenuPanel));
+        game.Host.Click(bar.settingsButton.Rect.World.Center);
+        game.Host.RunFor(0.6);
+
+        Assert.Null(GUIPanels.Opened<GUIPanelBase>(GUIPANEL.MenuPanel));
+        Assert.Null(GUIPanels.Opened<GUIPanelBase>(GUIPANEL.SettingsPanel));
+        Assert.Equal(0, check.Count);
+    }
+
+    [Theory]
+    [InlineData("rests", null)]
+    [InlineData("beside", "points outside it")]
+    [InlineData("on the words", "covers its words")]
+    [InlineData("on the icon", "covers its icon")]
+    public void A_fingers_tip_lies_in_its_controls_box_and_its_hand_off_that_controls_words_and_icon(
+        string where, string? fault)
+    {
+        var button = Canvas.IconButton(ResLoad.MenuImage.malvoface, Loc.ID.ui_text_ok, width: 400, height: 160)
+            .Place(Align.Center, 0, 0);
+        var finger = Point(button.Node);
+        game.Host.RunFor(0.5);
+        var place = button.Node.Rect.World;
+        // A fingertip on the middle of the words or of the icon lays the finger over them, whichever way the hand leans.
+        finger.Node.Position = where switch
+        {
+            "beside" => new Vector3(place.Max.X + 60, place.Center.Y, 0),
+            "on the words" => button.Label.Node.Rect.World.Center.WithZ(),
+            "on the icon" => button.Icon.Node.Rect.World.Center.WithZ(),
+            _ => finger.Node.Position,
+        };
+        var found = InterfaceCheck.Faults().Where(each => each.Rule == "fingers").Select(each => each.What).ToList();
+        if (fault == null) Assert.Empty(found);
+        else Assert.Contains(found, each => each.Contains(fault));
+    }
+
+    [Fact]
+    public void A_finger_under_the_shade_of_a_window_opened_over_it_is_not_what_the_player_looks_at()
+    {
+        var menu = Gui.bottomPanelScript.menuButton;
+        var finger = Point(menu);
+        List<string> FoundOnItsWords()
+        {
+            game.Host.RunFor(0.5);
+            finger.Node.Position = menu.GetBelow<Label>()!.Node.Rect.World.Center.WithZ();
+            return [.. InterfaceCheck.Faults().Where(fault => fault.Rule == "fingers").Select(fault => fault.What)];
+        }
+
+        GUIPanels.instance.showGUIPanel(GUIPANEL.MenuPanel, "");
+        Assert.Empty(FoundOnItsWords());
+
+        GUIPanels.instance.closePanel(GUIPANEL.MenuPanel);
+        Assert.Contains(FoundOnItsWords(), fault => fault.Contains("covers its words"));
+    }
+
     [Theory]
     [InlineData("Open the <color=#CF3530>upgrades</color> and spend.", "Upgrades", true)]
     [InlineData("Losing costs nothing. <color=#CF3530>Upgrade</color> and try again!", "Upgrades", true)]
@@ -171,6 +321,23 @@ public sealed class InterfaceCheckTests : IDisposable
     [InlineData("Press <color=#CF3530>OK</color>.", "OK", false)]
     public void A_tip_names_a_button_by_the_words_that_it_colours(string tip, string button, bool names) =>
         Assert.Equal(names, Words.Names(tip, button));
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(12, 1)]
+    public void A_fault_counts_once_it_has_lasted_a_blink(int steps, int counted)
+    {
+        var check = InterfaceCheck.Watch(game);
+        string label = Gui.stageText.text;
+        game.Host.RunFor(0.25);
+
+        Gui.stageText.text = "7";
+        game.Host.Step(steps);
+        Gui.stageText.text = label;
+        game.Host.RunFor(0.5);
+
+        Assert.Equal(counted, check.Count);
+    }
 
     [Fact]
     public void The_stage_label_names_the_stage_being_played()

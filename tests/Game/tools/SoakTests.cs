@@ -11,6 +11,8 @@ public sealed class SoakTests
         soak.Run(400);
         Assert.Equal(400, soak.Steps);
         Assert.True(soak.LanguageChanges > 0);
+        var kinds = soak.Interface.Kinds.Values.Select(kind => $"{kind.First} ({kind.Times} times)");
+        Assert.True(soak.Interface.Count == 0, $"interface_faults={soak.Interface.Count}:\n{string.Join("\n", kinds)}");
     }
 
     /// <summary>A sheet over everything, which no restart takes away.</summary>
@@ -28,5 +30,7 @@ public sealed class SoakTests
 
         Assert.Equal(4, fault.Seed);
         Assert.Contains($"Nothing to do for {Soak.StuckSeconds} game seconds", fault.Message);
+        // The interface check, watching all the while, saw the unseen sheet take the clicks meant for the buttons below.
+        Assert.Contains(soak.Interface.Kinds.Keys, kind => kind.Rule == "clicks" && kind.What.Contains("taken by Sheet"));
     }
 }

@@ -45,14 +45,17 @@ public static class ServiceTemplates
         root.Add(new PageElsewhereWindow { ok = content.Button(Loc.ID.ui_text_ok).Place(Align.Bottom, 0, Space.M) });
     });
 
-    /// <summary>Slides in from the top, stays a moment and removes itself. It takes no clicks.</summary>
+    /// <summary>
+    /// Slides in from the top, stays a moment and removes itself. It takes no clicks. It comes from the computer, not from the
+    /// game, so it keeps its own time while the game's stands still, as it does while the game waits for its server.
+    /// </summary>
     public static Template Toast(LocalNotification notification) => new("Platform/Toast", root =>
     {
         var card = root.Place(Align.Top, 0, -140, 960, 190).GoldCard();
         card.Picture(notification.Icon).Place(Align.Left, Space.L, 4, 130, 130);
         card.Strong().Saying(notification.Title).Aligned(Align.Left).Top(56, Space.M, 196, Space.L);
         card.Caption().Saying(notification.Body).Aligned(Align.TopLeft).Top(90, 78, 196, Space.L);
-        root.NoHits().Add<ClipPlayer>().With(new Clip("Show")
+        root.NoHits().Add(new ClipPlayer { Unscaled = true }).With(new Clip("Show")
             .OffsetY((0, 340), (0.4, 0, Ease.Back), (ToastTime - 0.3, 0), (ToastTime, 340, Ease.In))
             .At(0, () => AudioSystem.instance?.playEffectClip(notification.Sound))
             .At(ToastTime, () => root.Destroy())).AutoPlay();

@@ -43,6 +43,9 @@ public sealed partial class GUIPopup : Component
 
     PopupCallbackDelegate? myCallbackDelegate;
     Node? myDimmer;
+
+    /// <summary>The dimmer behind the window, which stays where it was put when the window is raised above its neighbours.</summary>
+    internal Node? Dimmer => myDimmer;
     LocalizationUIElement? updatableElement;
 
     /// <summary>Whether an answer has been accepted.</summary>
@@ -137,17 +140,35 @@ public sealed partial class GUIPopup : Component
     {
         if (Gval.isApplicationClosing) return;
         myDimmer?.Destroy();
+        if (IsTheOpenPopup) ShadeStackedWindows();
         if (Gui is not { } gui) return;
         gui.anotherPopupCallEvent -= anotherPopupCalled;
         gui.currencyUpdatedEvent -= refreshUpdatableElement;
         if (IsTheOpenPopup && delayedCloseTime >= SlowClose) gui.popupActive = false;
     }
 
+    /// <summary>
+    /// The open popup's dimmer is dark. A stacked window's shades lightly, since the dark one lies below it already: it shows
+    /// that the window under it waits, whose buttons it keeps from the player until it goes.
+    /// </summary>
     void AddDimmer(bool isDark)
     {
         myDimmer = PopupTemplates.Dimmer.Create(Node.Parent);
         myDimmer.SiblingIndex = Node.SiblingIndex;
-        if (!isDark) myDimmer.Tinted(Color.Clear);
+        if (!isDark) myDimmer.Tinted(PopupTemplates.StackedDimmer);
+    }
+
+    /// <summary>
+    /// A window stacked on this one lets the shade of this one's dimmer show through its own light one; when this one goes
+    /// first, the stacked window shades the game as darkly itself, or the game would lie there bright and take no click.
+    /// </summary>
+    void ShadeStackedWindows()
+    {
+        foreach (var stacked in Node.Parent?.Children.Select(child => child.Get<GUIPopup>()) ?? [])
+        {
+            if (stacked is { original: false, destroying: false, myDimmer: { } dimmer } && stacked.myDestroyListener?.Target == this)
+                dimmer.Require<Image>().Color = PopupTemplates.DarkDimmer;
+        }
     }
 
     void ResumeTutorials()

@@ -35,7 +35,7 @@ public sealed class PopupWindowTests : PopupTest
         Game.Host.RunFor(1);
 
         Assert.Equal([(CONFIRM_QUIT, true), (LANGUAGE_SELECT, false)], Windows.Select(it => (it.myType, it.original)));
-        Assert.Equal([175, 0], Windows.Select(DimmerAlpha));
+        Assert.Equal([175, 96], Windows.Select(DimmerAlpha));
         Assert.Equal([false, true], Windows.Select(it => it.createdPopup == it));
         Press(Windows[1], "2");
         Assert.True(Gui.popupActive);
@@ -44,6 +44,23 @@ public sealed class PopupWindowTests : PopupTest
 
         static int DimmerAlpha(GUIPopup popup) =>
             Maths.RoundToInt(popup.Node.Parent!.Children[popup.Node.SiblingIndex - 1].Require<Image>().Color.A * 255);
+    }
+
+    [Fact]
+    public void A_stacked_window_that_outlives_the_open_popup_shades_what_its_dimmer_keeps_from_the_player()
+    {
+        var open = PopupSamples.Open(CONFIRM_QUIT, callback: (_, _) => true);
+        Gui.showPopup(LANGUAGE_SELECT, null);
+        Game.Host.RunFor(1);
+
+        // The stacked window's dimmer lies over the open one's buttons, so the open one goes as by a key or its own time.
+        open.popupClick(PopupAnswers.Dismiss, open.Node);
+        Game.Host.RunFor(1);
+
+        var stacked = Assert.Single(Windows);
+        Assert.Equal(LANGUAGE_SELECT, stacked.myType);
+        Assert.Equal(PopupTemplates.DarkDimmer, stacked.Dimmer!.Require<Image>().Color);
+        Assert.DoesNotContain(InterfaceCheck.Faults(), fault => fault.Rule == "clicks");
     }
 
     [Fact]

@@ -5,6 +5,12 @@ static class PopupTemplates
 {
     const float DimmerAlpha = 175 / 255f;
 
+    /// <summary>The shade of the open popup's dimmer.</summary>
+    public static readonly Color DarkDimmer = Color.Black.WithAlpha(DimmerAlpha);
+
+    /// <summary>The shade of a stacked window's dimmer, over the open popup and its dark dimmer.</summary>
+    public static readonly Color StackedDimmer = Color.Black.WithAlpha(96 / 255f);
+
     public static readonly Template Window = new("Prefabs/GUI/PopUps/GUIPopup", root =>
     {
         var popup = root.Playing(PopupClips.Appear, PopupClips.Disappear).Add<GUIPopup>();
@@ -23,7 +29,7 @@ static class PopupTemplates
 
     public static readonly Template Dimmer = new("PopupDimmer", root =>
     {
-        root.Add(new Image { Color = Color.Black.WithAlpha(DimmerAlpha) });
+        root.Add(new Image { Color = DarkDimmer });
         root.Add<FadeGroup>();
         root.Stretch().Playing(PopupClips.FadeIn, PopupClips.FadeOut);
     });

@@ -1,0 +1,116 @@
+namespace Quillamander.Dev;
+
+// A click on a control that the player sees, whole and in front, reaches that control. What else takes it must be seen and
+// say what the click is for: a dimmer that shades what it keeps from the player, a tip whose words ask for the click. An unseen
+// sheet, a window on its way out that still stops the pointer, or a gate that drops clicks while nothing says why is a fault.
+public sealed partial class InterfaceCheck
+{
+    const string ClickRule = "clicks";
+
+    static IEnumerable<InterfaceFault> Clicks(Sight sight)
+    {
+        foreach (var sheet in sight.Unseen)
+        {
+            var taker = sheet.Node;
+            if (IsTalkingCatcher(taker)) continue;
+            var reach = taker.Rect.World.Intersect(Screen.Bounds);
+            foreach (var control in sight.Controls)
+            {
+                if (control.IsWithin(taker) || taker.IsWithin(control) || !TakesClickNow(control)) continue;
+                var shared = control.Rect.World.Intersect(reach);
+                if (shared.IsEmpty || Pointer.HitTest(shared.Center) != taker) continue;
+                if (SeenOnTop(sight, shared.Center) is not { } seen || !seen.IsWithin(control)) continue;
+                string owner = taker.GetAbove<MouseDownMethodCall>() is { } other ? $"{NameOf(other.Node)}'s " : "";
+                yield return new InterfaceFault(ClickRule,
+                    $"a click on {NameOf(control)} is taken by {owner}{taker.Name}, which shows nothing", shared.Center);
+            }
+        }
+        if (Gate(sight) is { } gate) yield return gate;
+    }
+
+    /// <summary>
+    /// A gate of the game that drops the clicks on the controls in sight while nothing on the screen says why: the input held
+    /// while no scripted show plays, or a tutorial that waits for another click without a word or a finger.
+    /// </summary>
+    static InterfaceFault? Gate(Sight sight)
+    {
+        string? gate = null;
+        Func<MouseDownMethodCall, bool> drops = _ => true;
+        if (InputHandler.instance is { isInputBlocked: true } && !IsShowPlaying) gate = "the input is held";
+        else if (Quillamander.Game.EventHandler.instance is { isTutorialWithBlockingEventActive: true } dispatcher
+            && !sight.Speakers.Any() && !sight.Fingers.Any())
+        {
+            gate = $"a tutorial waits for {dispatcher.eventToWait}";
+            drops = command => command.arg2 != dispatcher.eventToWait;
+        }
+        if (gate == null) return null;
+        foreach (var control in sight.Controls)
+        {
+            if (control.Get<MouseDownMethodCall>() is not { IsLive: true } command || !drops(command) || !IsEnabled(control))
+                continue;
+            if (Pointer.ClickablePoint(control) is { } point && SeenOnTop(sight, point)?.IsWithin(control) == true)
+                return new InterfaceFault(ClickRule, $"a click on {NameOf(control)} is dropped: {gate}, and nothing says so", point);
+        }
+        return null;
+    }
+
+    /// <summary>Whether a tip's or a narrative's catcher takes the click while its words or its speaker ask for it.</summary>
+    static bool IsTalkingCatcher(Node taker) => taker.GetAbove<TutorialElement>() is { } widget
+        && widget.eventBlockImage?.Node == taker
+        && (Says(widget) || Shows(widget.narrativeElemGulper) || Shows(widget.narrativeElemHedgehogs));
+
+    /// <summary>Whether a control is enabled: a grey button takes no clicks.</summary>
+    static bool IsEnabled(Node control) => control.Get<Button>() is not { Interactable: false };
+
+    /// <summary>Whether a control takes a click now: while the input is held, none of the game's clickable parts does.</summary>
+    static bool TakesClickNow(Node control) => IsEnabled(control)
+        && !(control.Get<MouseDownMethodCall>() is { IsLive: true } && InputHandler.instance is { isInputBlocked: true });
+
+    /// <summary>
+    /// Whether a scripted show plays, which holds the input while the player watches it: the ascension on the map, or the
+    /// hedgehogs carrying the chest in.
+    /// </summary>
+    static bool IsShowPlaying => yamc.instance?.AscensionEvent == true || MapControllerV2.instance?.AscensionEvent == true
+        || (yamc.instance?.mapHedgehogs ?? MapControllerV2.instance?.mapHedgehogs).IsAlive();
+
+    /// <summary>What the player sees in front at a point of the screen: the part drawn there last, or none.</summary>
+    static Node? SeenOnTop(Sight sight, Vector2 point)
+    {
+        for (int pass = sight.Canvases.Count - 1; pass >= 0; pass--)
+        {
+            var canvas = sight.Canvases[pass].Node;
+            float alpha = 1;
+            for (var above = canvas.Parent; above != null; above = above.Parent)
+            {
+                if (above.Get<FadeGroup>() is { IsLive: true } fade) alpha *= Math.Max(0, fade.Alpha);
+            }
+            if (SeenIn(canvas, point, alpha) is { } seen) return seen;
+        }
+        return null;
+    }
+
+    /// <summary>The part of a subtree drawn last at a point, under the fades and masks that reach down to it.</summary>
+    static Node? SeenIn(Node node, Vector2 point, float alpha)
+    {
+        if (node.LocalScale.X == 0 || node.LocalScale.Y == 0) return null;
+        foreach (var part in node.Components)
+        {
+            if (!part.IsLive) continue;
+            if (part is FadeGroup fade) alpha *= Math.Max(0, fade.Alpha);
+            else if (part is Mask && !node.Rect.World.Contains(point)) return null;
+        }
+        if (alpha <= 0) return null;
+        for (int at = node.Children.Count - 1; at >= 0; at--)
+        {
+            var child = node.Children[at];
+            if (child.IsShown && child.Get<Canvas>() == null && SeenIn(child, point, alpha) is { } seen) return seen;
+        }
+        foreach (var part in node.Components)
+        {
+            if (part is not Graphic { IsLive: true } graphic || !Sight.IsSeen(graphic, alpha)) continue;
+            var area = graphic is Label label ? Ink(label, label.TextArea) : node.Rect.World;
+            if (area.Contains(point)) return node;
+        }
+        return null;
+    }
+}
