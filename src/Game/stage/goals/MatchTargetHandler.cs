@@ -20,6 +20,9 @@ public partial class MatchTargetHandler : Component
     /// <summary>The number on the sign, which the heads-up display writes.</summary>
     public LocalizationUIElement targetsLeftText = null!;
 
+    /// <summary>The words under that number, which say that it counts goals.</summary>
+    public LocalizationUIElement targetsLeftWords = null!;
+
     /// <summary>Seconds that the next activation waits before it fills the slots.</summary>
     public float targetSetActiveDelay;
 
