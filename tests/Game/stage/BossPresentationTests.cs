@@ -51,4 +51,19 @@ public class BossPresentationTests : StageTest
         Assert.Equal([("Round 1 won!", "Round 2 of 3"), ("Round 2 won!", "Round 3 of 3")], told);
         Assert.False(shownInPlay);
     }
+
+    [Theory]
+    [InlineData(Loc.English, "Moves carry over: 7 left")]
+    [InlineData("Finnish", "Siirrot jatkuvat: 7 jäljellä")]
+    public void The_curtain_between_a_bosss_rounds_says_that_the_moves_left_carry_over(string language, string said)
+    {
+        Game.Speak(language);
+        Assets.bossInfoAsset.bosses[0] = BossOf(sections: 2);
+        Game.EnterBoss();
+        Player.updateMoves(7 - Player.movesLeft);
+
+        Game.FillGoalsUntil(() => Board.roundSign.IsShown);
+
+        Assert.Equal(said, Board.roundMovesText.text);
+    }
 }
