@@ -56,6 +56,25 @@ public sealed class LaterTutorialTests
         Assert.Equal(0, stillCarriedWhenTaught);
     }
 
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void Gulper_names_the_coins_that_he_gives_for_hiring_Rattle(string language)
+    {
+        using var game = TutorialPlay.ArrivingAt(4);
+        game.Speak(language);
+        game.Host.RunUntil(() => TutorialPlay.Dialogue != null);
+        // The line came up before the change of language, so it is read in the language now spoken.
+        string said = Loc.getString(Loc.ID.tuto_txt_gulper_rattle_available);
+        double before = PlayerController.instance.currentCoinCount;
+
+        game.FollowUntil(() => TutorialPlay.Dialogue == null);
+
+        double gift = PlayerController.instance.currentCoinCount - before;
+        Assert.InRange(gift, 1, double.MaxValue);
+        Assert.Contains(DataUtils.doubleToString(gift, 0), said);
+    }
+
     [Fact]
     public void A_tutorial_that_starts_over_an_open_panel_keeps_it_open_and_points_only_once_the_player_has_closed_it()
     {
