@@ -76,6 +76,24 @@ public sealed class LaterTutorialTests
     }
 
     [Fact]
+    public void The_hedgehogs_play_again_after_the_bee_post_s_tutorial_and_its_offer()
+    {
+        // From the third stage on the stage starts with the hedgehogs playing, and the tutorial's lines send them aside.
+        using var game = TutorialPlay.ArrivingAt(5);
+        var stage = StageController.instance;
+        game.Host.RunUntil(() => TutorialPlay.Dialogue != null);
+        Assert.False(stage.isAutoMatchEnabled());
+
+        game.FollowUntil(() => !Tutorials.tutorialActive && GUIManager.instance.popupActive);
+        Assert.False(stage.isAutoMatchEnabled());
+        game.AnswerPopup(PopupAnswers.NoBooster);
+        game.Host.RunUntil(() => !GUIManager.instance.popupActive);
+        game.Host.RunUntil(() => !LevelManager.Instance.findMatches);
+
+        Assert.True(stage.isAutoMatchEnabled());
+    }
+
+    [Fact]
     public void A_tutorial_that_starts_over_an_open_panel_keeps_it_open_and_points_only_once_the_player_has_closed_it()
     {
         using var game = TutorialPlay.ArrivingAt(3);
