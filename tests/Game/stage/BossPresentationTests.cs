@@ -54,7 +54,7 @@ public class BossPresentationTests : StageTest
 
     [Theory]
     [InlineData(Loc.English, "Moves carry over: 7 left")]
-    [InlineData("Finnish", "Siirrot jatkuvat: 7 jäljellä")]
+    [InlineData("Finnish", "Siirrot säilyvät: 7 jäljellä")]
     public void The_curtain_between_a_bosss_rounds_says_that_the_moves_left_carry_over(string language, string said)
     {
         Game.Speak(language);
