@@ -9,7 +9,7 @@ static class KitPages
     {
         using var host = new HeadlessHost();
         var window = Backdrop().Window(default, 1000, 1700);
-        window.Title.Saying("Dance Powers");
+        window.Title.Saying("Dance Upgrades");
         var tabs = window.Content.Tabs().Top(110, 0, Space.M, Space.M);
         tabs.Tab(default, MenuImage.Button_ScoreTab);
         tabs.Tab(default, MenuImage.Button_CoinTab);

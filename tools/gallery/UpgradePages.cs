@@ -35,8 +35,20 @@ static class UpgradePages
     {
         using var game = MidGame();
         RewardedVideoClient.instance.Initialise(ServiceSettings.Current.rewardedVideoKey);
-        game.OpenPanel<ShopPanel>(GUIPANEL.ShopPanel);
+        var shop = game.OpenPanel<ShopPanel>(GUIPANEL.ShopPanel);
         studio.Snap("shop");
+
+        // An offer dearer than the diamonds at hand, in both languages.
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            game.Speak(language);
+            Player.updateDiamonds(-Player.currentDiamondCount, updateUI: true, sendEvent: false);
+            game.Press(shop.vendor.items.First(tile => tile.Price.Node.IsShown && tile.Price.text != Loc.getString(Loc.ID.ui_text_free)));
+            game.Host.RunFor(0.6);
+            studio.Snap($"shop-short-of-diamonds{suffix}");
+            game.AnswerPopup(PopupAnswers.Dismiss);
+            game.Host.RunFor(0.6);
+        }
     }
 
     public static void Cards(Studio studio)

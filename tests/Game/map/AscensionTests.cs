@@ -58,6 +58,26 @@ public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
     }
 
     [Fact]
+    public void TheFirstChestsTimeAwayCardSaysTheWholeTimeThatTheListOfBonusesThenShows()
+    {
+        var panel = Game.OfferShowOff(tour: 0);
+        Game.Click(panel.ascendButton);
+        var card = Game.AwaitCard();
+        for (int tap = 0; tap < 6 && (card.bonusType != BoosterType.OfflineTime || panel.animationPlaying); tap++)
+        {
+            Host.Click(Screen.Center);
+            Host.RunFor(1.5);
+        }
+
+        // It adds to the time that every player starts with, so the list's whole is more than the card's addition.
+        var row = panel.bonusesLayout.GetAllBelow<PermanentItemTemplate>().Single(row => row.bonusType == BoosterType.OfflineTime);
+        Assert.Equal(BoosterType.OfflineTime, card.bonusType);
+        Assert.True(card.upperText.Node.IsShown);
+        Assert.Contains(row.bonusValue.text, card.upperText.text);
+        Assert.DoesNotContain(row.bonusValue.text, card.bonusValue.text);
+    }
+
+    [Fact]
     public void AChestWithoutBoostersGivesItsCoinsAndIsDone()
     {
         ResLoad.instance.toursAsset.tours[1].permanentBoosters = [];

@@ -89,6 +89,23 @@ public sealed class ShopPanelTests : OnlineTest
     }
 
     [Fact]
+    public void Short_of_diamonds_in_the_shop_the_window_points_to_its_diamond_shelf_rather_than_to_the_shop()
+    {
+        OpenShop(diamonds: CoinPrice - 1);
+        Game.Press(CoinTile);
+        Game.Host.RunFor(0.5);
+
+        var offer = World.Current.FindAll<NotEnoughCurrencyAddon>().Single();
+        Assert.Equal((false, true), (offer.shopOffer.IsShown, offer.shopHere.IsShown));
+        Assert.DoesNotContain(World.Current.FindAll<MouseDownMethodCall>(),
+            button => button.arg2 == Loc.ID.button_popup_selection && button.arg1 == PopupAnswers.Shop);
+
+        Game.AnswerPopup(PopupAnswers.Dismiss);
+        Game.Host.RunUntil(() => Popup == null);
+        Assert.True(shop.Node.IsShown);
+    }
+
+    [Fact]
     public void A_renewal_behind_the_question_neither_changes_the_deal_nor_uses_up_the_new_offer()
     {
         OpenShop(diamonds: CoinPrice);

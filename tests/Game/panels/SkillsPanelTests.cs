@@ -26,6 +26,22 @@ public sealed class SkillsPanelTests : ProfileTest
         Assert.Equal(tab is Attributes or Collectors, page.Rows![^1].LockedCover.Active);
     }
 
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void The_bar_s_upgrades_button_opens_a_panel_whose_title_speaks_of_upgrades(string language)
+    {
+        Game.Speak(language);
+        var button = GUIManager.instance.bottomPanelScript.skillsButton;
+        string name = button.GetBelow<LocalizationUIElement>()!.text;
+        Game.Press(button.Require<MouseDownMethodCall>());
+        Game.Host.RunUntil(() => Panel != null);
+
+        // Finnish bends its words, so the button's word and the title's share a stem rather than the whole word.
+        string stem = name[..5].ToLowerInvariant();
+        Assert.Contains(stem, Panel.upgradesTypeText.text.ToLowerInvariant());
+    }
+
     [Fact]
     public void A_tab_is_built_once_however_often_it_is_asked_for_and_is_remembered()
     {

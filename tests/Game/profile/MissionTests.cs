@@ -56,6 +56,22 @@ public sealed class MissionTests : ProfileTest
     }
 
     [Theory]
+    [InlineData(Loc.English, "bee post")]
+    [InlineData("Finnish", "mehiläispost")]
+    public void The_bee_post_s_mission_counts_a_visit_without_a_card_and_its_words_say_visits(string language, string post)
+    {
+        const WeeklyMissionType BeePost = WeeklyMissionType.Pick_Bee_Cards;
+        Game.Speak(language);
+        EventHandler.instance.eventReceived(Loc.ID.button_open_booster_select, "");
+        Game.AnswerPopup(PopupAnswers.NoBooster);
+        Game.Host.RunUntil(() => !GUIManager.instance.popupActive);
+
+        var mission = Handler.weeklyMissionsAsset.missions[(int)BeePost - 1];
+        Assert.Equal(1, Player.getWeeklyMissionProgress((int)BeePost - 1));
+        Assert.Contains(post, mission.getDescription().ToLowerInvariant());
+    }
+
+    [Theory]
     [InlineData("2036-12-17 15:00", "2036-12-22")]
     [InlineData("2036-12-21 23:00", "2036-12-29")]
     [InlineData("2036-12-22 00:01", "2036-12-29")]

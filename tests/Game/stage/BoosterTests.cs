@@ -77,6 +77,25 @@ public class BoosterTests : StageTest
         Assert.True(HandlerIsGone);
     }
 
+    [Theory]
+    [InlineData(true, PopupAnswers.NoBooster)]
+    [InlineData(true, "a card")]
+    [InlineData(false, "a card")]
+    public void The_hedgehogs_stand_aside_for_the_bee_post_and_come_back_as_they_were_when_it_closes(bool playing, string answer)
+    {
+        Stage.setAutoMatchState(playing, true);
+        EventHandler.instance.eventReceived(Loc.ID.button_open_booster_select, "");
+        Host.RunUntil(() => GUIManager.instance.popupActive);
+        Assert.False(Stage.isAutoMatchEnabled());
+
+        var card = handler.generatedBoosters[0];
+        Game.AnswerPopup(answer == PopupAnswers.NoBooster ? answer : $"{(int)card.type}");
+        Host.RunUntil(() => !GUIManager.instance.popupActive);
+        Host.RunUntil(() => !Board.findMatches);
+
+        Assert.Equal(playing, Stage.isAutoMatchEnabled());
+    }
+
     BoostersAsset.Booster Offer(BoosterType type, int value, float duration = 0, bool timed = false)
     {
         var variant = new BoostersAsset.BoosterSubType { effectValue = value, effectDuration = duration, timed = timed };

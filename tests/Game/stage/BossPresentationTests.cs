@@ -51,4 +51,48 @@ public class BossPresentationTests : StageTest
         Assert.Equal([("Round 1 won!", "Round 2 of 3"), ("Round 2 won!", "Round 3 of 3")], told);
         Assert.False(shownInPlay);
     }
+
+    [Theory]
+    [InlineData(Loc.English, "Moves carry over: 7 left")]
+    [InlineData("Finnish", "Siirrot säilyvät: 7 jäljellä")]
+    public void The_curtain_between_a_bosss_rounds_says_that_the_moves_left_carry_over(string language, string said)
+    {
+        Game.Speak(language);
+        Assets.bossInfoAsset.bosses[0] = BossOf(sections: 2);
+        Game.EnterBoss();
+        Player.updateMoves(7 - Player.movesLeft);
+
+        Game.FillGoalsUntil(() => Board.roundSign.IsShown);
+
+        Assert.Equal(said, Board.roundMovesText.text);
+    }
+
+    /// <summary>The shares of a two-round boss's goals that are filled when the moves run out, and whether that is close.</summary>
+    [Theory]
+    [InlineData(1, 0.12, 0.12, false)]
+    [InlineData(1, 0.9, 0.9, false)]
+    [InlineData(2, 0.12, 0.12, false)]
+    [InlineData(2, 0.8, 0.9, true)]
+    [InlineData(2, 1, 0.6, true)]
+    [InlineData(2, 1, 0.3, false)]
+    public void The_out_of_moves_window_says_so_close_only_when_the_boss_was_nearly_won(
+        int round, double first, double second, bool close)
+    {
+        var boss = Assets.bossInfoAsset.bosses[0] = BossOf(sections: 2);
+        foreach (var section in boss.bossSections) section.predefinedMatchTargets = [Bar(Red, 1000), Bar(Blue, 1000)];
+        Game.EnterBoss();
+        if (round == 2) Game.FillGoalsUntil(() => Stage.currentBossSectionID == 1 && StagePlay.IsPlayersTurn);
+
+        foreach (var (slot, share) in Slots.Zip([first, second]))
+        {
+            slot.FillTarget(share * slot.maxFill);
+            slot.UpdateFillBar(share * slot.maxFill, false);
+        }
+        Host.RunFor(2);
+        GUIManager.instance.ShowAddMovesPanel();
+        Host.RunUntil(() => GUIManager.instance.popupActive);
+
+        var note = World.Current.FindAll<GUIPopup>().Single().noteText.text;
+        Assert.Equal(close, note.StartsWith("So close!", StringComparison.Ordinal));
+    }
 }

@@ -180,6 +180,26 @@ public class StageRunTests : StageTest
         Assert.Equal(("1", "0"), (Goals.targetsLeftText.text, gui.targetsLeftTextMovesRect.text));
     }
 
+    [Theory]
+    [InlineData(Loc.English, "goals left", "goal left")]
+    [InlineData("Finnish", "tavoitetta", "tavoite")]
+    public void The_sign_counts_goals_off_as_their_bars_fill_while_the_board_still_settles_and_says_what_it_counts(
+        string language, string many, string one)
+    {
+        Game.Speak(language);
+        var boss = Assets.bossInfoAsset.bosses[0] = BossOf(sections: 1);
+        boss.bossSections[0].predefinedMatchTargets = [Bar(Red), Bar(Blue), Bar(Green)];
+        var words = GUIManager.instance.targetsLeftWords;
+        Game.EnterBoss();
+        Assert.Equal(("3", many), (Goals.targetsLeftText.text, words.text));
+
+        Goals.FillTargetsByPercentage(1);
+        Host.RunFor(Goals.signAnimation.Length(GoalClips.SignCountDown) / 2 + 2 * Time.StepLength);
+
+        Assert.True(Slots.TrueForAll(slot => slot.Destroying));
+        Assert.Equal(("1", one), (Goals.targetsLeftText.text, words.text));
+    }
+
     [Fact]
     public void A_boss_pays_exactly_once_even_on_a_stage_without_enemies()
     {

@@ -17,9 +17,9 @@ public sealed partial class LevelManager
 
     public ClipPlayer gridCurtain = null!;
 
-    /// <summary>The plank that the curtain shows between a boss's rounds, and its two lines.</summary>
+    /// <summary>The plank that the curtain shows between a boss's rounds, and its lines.</summary>
     public Node roundSign = null!;
-    public LocalizationUIElement roundWonText = null!, roundNextText = null!;
+    public LocalizationUIElement roundWonText = null!, roundNextText = null!, roundMovesText = null!;
 
     /// <summary>Whether the curtain's next closing is between two rounds of a boss, and shows so.</summary>
     bool roundAnnounced;
@@ -55,13 +55,15 @@ public sealed partial class LevelManager
 
     /// <summary>
     /// Lets the curtain that closes over a boss's next board say that a round is won and which comes next: the same boss
-    /// on a fresh board with empty goals would otherwise look like progress lost.
+    /// on a fresh board with empty goals would otherwise look like progress lost. It says too that the rounds share one
+    /// budget of moves, so that what is left is what the next round has.
     /// </summary>
     /// <param name="next">The round to come, counted from 1.</param>
     public void AnnounceRound(int next, int rounds)
     {
         roundWonText.Show(Loc.ID.ui_text_round_won, next - 1);
         roundNextText.Show(Loc.ID.ui_text_round_of, next, rounds);
+        roundMovesText.Show(Loc.ID.ui_text_round_moves_carry_over, Player.movesLeft);
         roundAnnounced = true;
     }
 

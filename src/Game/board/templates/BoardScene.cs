@@ -83,18 +83,23 @@ public static class BoardScene
         return curtain.Add<ClipPlayer>().With(CurtainClips.All);
     }
 
-    /// <summary>A plank on the closed curtain between a boss's rounds: the round won, and the one to come.</summary>
+    /// <summary>
+    /// A plank on the closed curtain between a boss's rounds: the round won, the one to come, and the moves that the rounds
+    /// share.
+    /// </summary>
     static void AddRoundSign(LevelManager board)
     {
         var sign = Place(board.gridCurtain.Node, "RoundSign", 0, 0.9f);
-        sign.Add(new SpriteView { Sprite = Sprite.Named("kit/plank"), Size = new Vector2(8.6f, 3.2f), Order = CurtainOrder + 2 });
-        var won = Place(sign, "Won", 0, 0.55f).WorldText(96, CurtainOrder + 3, Loc.ID.ui_text_round_won);
+        sign.Add(new SpriteView { Sprite = Sprite.Named("kit/plank"), Size = new Vector2(8.6f, 4.2f), Order = CurtainOrder + 2 });
+        var won = Place(sign, "Won", 0, 1.0f).WorldText(96, CurtainOrder + 3, Loc.ID.ui_text_round_won);
         won.Node.Require<WorldLabel>().Set(label => (label.Color, label.Box) = (Palette.Gold, new Vector2(780, 120)));
-        var next = Place(sign, "Next", 0, -0.6f).WorldText(66, CurtainOrder + 3, Loc.ID.ui_text_round_of);
+        var next = Place(sign, "Next", 0, -0.15f).WorldText(66, CurtainOrder + 3, Loc.ID.ui_text_round_of);
         next.Node.Require<WorldLabel>().Set(label => (label.Color, label.Box) = (Palette.Cream, new Vector2(740, 96)));
+        var moves = Place(sign, "Moves", 0, -1.1f).WorldText(50, CurtainOrder + 3, Loc.ID.ui_text_round_moves_carry_over);
+        moves.Node.Require<WorldLabel>().Set(label => (label.Color, label.Box) = (Palette.Cream, new Vector2(740, 80)));
         sign.Add<ClipPlayer>().With(new Clip("Pop").Scale((0, 0), (0.5, 0), (0.8, 1, Ease.Back))).AutoPlay();
         sign.Active = false;
-        (board.roundSign, board.roundWonText, board.roundNextText) = (sign, won, next);
+        (board.roundSign, board.roundWonText, board.roundNextText, board.roundMovesText) = (sign, won, next, moves);
     }
 
     static void AddGulper(LevelManager board, Node dressing)

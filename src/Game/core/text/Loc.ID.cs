@@ -705,6 +705,11 @@ public partial class Loc
         ui_text_combo_count = 1423,
         ui_text_goals_to_go = 1424,
         ui_text_goals_waiting = 1425,
+        ui_text_goal_left = 1430,
+        ui_text_round_moves_carry_over = 1431,
+        ui_text_continue_boss_far = 1432,
+        ui_text_buy_more_here = 1433,
+        ui_text_bonus_in_all = 1434,
 
         // The map and the ascension
         ui_text_tour_number = 1460, ui_text_permanent_bonuses, ui_text_ascend_now, ui_text_ascend_give, ui_text_ascend_give_dsc,

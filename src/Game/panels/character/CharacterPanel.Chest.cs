@@ -121,9 +121,10 @@ public sealed partial class CharacterPanel
         if (!mysteryChest.IsAlive()) return;
         if (card is { Node.Active: true })
         {
-            var (value, caption) = WordsOf(bonus);
+            var (value, caption, whole) = WordsOf(bonus);
             card.bonusValue.text = value;
-            Say(card.upperText, caption);
+            card.upperText.Show(caption, whole);
+            card.upperText.Node.Active = true;
             Describe(card, Bonuses.getBonusInfo(bonus.type));
             if (bonus.type == BoosterType.InstantDiamond) ThrowDiamonds();
             else if (bonus.type == BoosterType.InstantCoin) ThrowCoins();
@@ -131,7 +132,11 @@ public sealed partial class CharacterPanel
         animationPlaying = false;
     }
 
-    static (string Value, Loc.ID Caption) WordsOf(BoostersAsset.Booster booster)
+    /// <summary>
+    /// A card's value, and the caption over it with what that caption names. The time away is told as what the card adds
+    /// and the whole that it comes to, which the list of bonuses shows beside it.
+    /// </summary>
+    static (string Value, Loc.ID Caption, object? Whole) WordsOf(BoostersAsset.Booster booster)
     {
         int amount = booster.subTypes[0].effectValue;
 
@@ -139,11 +144,12 @@ public sealed partial class CharacterPanel
         int included = Player.currentStarCount == 1 ? ResLoad.instance.generalConfigsAsset.minSecondsOfOfflineCoins : 0;
         return booster.type switch
         {
-            BoosterType.InstantCoin => (abbreviateDouble(Player.currentCoinCount), Loc.ID.ui_text_bonus),
+            BoosterType.InstantCoin => (abbreviateDouble(Player.currentCoinCount), Loc.ID.ui_text_bonus, null),
             BoosterType.InstantDiamond or BoosterType.AscensionStagesSkipAdd or BoosterType.Frenzy =>
-                (DataUtils.intToString(amount), Loc.ID.ui_text_bonus),
-            BoosterType.OfflineTime => ($"+{UnitText.Hours((amount - included) / TimeSpan.SecondsPerHour)}", Loc.ID.ui_text_new),
-            _ => ($"+{UnitText.Percent(amount)}", Loc.ID.ui_text_new),
+                (DataUtils.intToString(amount), Loc.ID.ui_text_bonus, null),
+            BoosterType.OfflineTime => ($"+{UnitText.Hours((amount - included) / TimeSpan.SecondsPerHour)}",
+                Loc.ID.ui_text_bonus_in_all, Bonuses.getPermanentBonusValueText(BoosterType.OfflineTime)),
+            _ => ($"+{UnitText.Percent(amount)}", Loc.ID.ui_text_new, null),
         };
     }
 

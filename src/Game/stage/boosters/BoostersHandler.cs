@@ -19,12 +19,24 @@ public partial class BoostersHandler : Component
 
     public BoosterIndicator? boosterIndicator;
 
+    /// <summary>The hedgehogs were playing when the offer opened, and play again once it is over.</summary>
+    bool helpersPaused;
+
     static PlayerController Player => PlayerController.instance;
     static GUIManager Gui => GUIManager.instance;
+    static StageController Stage => StageController.instance;
 
     protected override void OnUpdate()
     {
         if (timed && selectedBooster is not null) Spend(Time.Delta);
+    }
+
+    /// <summary>Sends the hedgehogs aside while the offer is open; they come back as they were when it is over.</summary>
+    public void PauseHelpers()
+    {
+        if (!Stage.isAutoMatchEnabled()) return;
+        helpersPaused = true;
+        Stage.setAutoMatchState(false, false);
     }
 
     /// <summary>Draws two boosters, of different kinds if the catalogue allows, and opens the popup that offers them.</summary>
@@ -141,7 +153,15 @@ public partial class BoostersHandler : Component
     void EndOffer()
     {
         generatedBoosters.Clear();
+        ResumeHelpers();
         if (selectedBooster is null) End();
+    }
+
+    void ResumeHelpers()
+    {
+        if (!helpersPaused) return;
+        helpersPaused = false;
+        if (!Stage.isAutoMatchEnabled() && !Gui.mapActive) Stage.setAutoMatchState(true, false);
     }
 
     void End()

@@ -31,15 +31,9 @@ public partial class MatchTarget
     IEnumerator<Wait> DestroyTargetCor()
     {
         Destroying = true;
+        CountDownSign();
         foreach (var wait in LetBoardSettle()) yield return wait;
 
-        var sign = Goals.signAnimation;
-        if (!sign.IsPlaying())
-        {
-            sign.Restart(GoalClips.SignCountDown);
-            yield return Wait.Seconds(sign.Length(GoalClips.SignCountDown) / 2);
-            Gui.updateTargetsLeftText(Goals.getTargetsLeft());
-        }
         barAnim.Restart(GoalClips.Done);
         Play(ResLoad.AudioEffectClips.Target_completed);
         yield return Wait.Seconds(barAnim.Length(GoalClips.Done) * 0.75f);
@@ -58,6 +52,18 @@ public partial class MatchTarget
         if (slot >= 0)
             EventHandler.instance.eventReceivedTarget(Loc.ID.event_target_done, DataUtils.intToString(slot), null, true);
         DestroyTarget(true);
+    }
+
+    /// <summary>
+    /// Counts the goal off the sign as soon as its bar is full, not once the cascade has ended: a sign that still counted two
+    /// full bars read as progress lost. Its number changes while the clip has squashed it, whether this goal's clip or that
+    /// of a goal done a moment before.
+    /// </summary>
+    void CountDownSign()
+    {
+        var sign = Goals.signAnimation;
+        if (!sign.IsPlaying()) sign.Restart(GoalClips.SignCountDown);
+        After(sign.Length(GoalClips.SignCountDown) / 2, () => Gui.updateTargetsLeftText(Goals.getTargetsLeft()));
     }
 
     /// <summary>Holds the player back, and waits until the cascade is over and all of its damage is shown.</summary>

@@ -20,6 +20,9 @@ public partial class MatchTargetHandler : Component
     /// <summary>The number on the sign, which the heads-up display writes.</summary>
     public LocalizationUIElement targetsLeftText = null!;
 
+    /// <summary>The words under that number, which say that it counts goals.</summary>
+    public LocalizationUIElement targetsLeftWords = null!;
+
     /// <summary>Seconds that the next activation waits before it fills the slots.</summary>
     public float targetSetActiveDelay;
 
@@ -48,6 +51,9 @@ public partial class MatchTargetHandler : Component
     public int getTargetsLeft() => matchTargetsList.Count + OpenSlots();
 
     public bool HasActiveTargets() => OpenSlots() > 0;
+
+    /// <summary>The goals still to do, as whole goals: each waiting goal counts one, a shown goal the share of it left.</summary>
+    public double WorkLeft() => matchTargetsList.Count + activeMatchTargets.Sum(static slot => slot.ShareLeft());
 
     public bool NoActiveTargets() => !activeMatchTargets.Exists(static slot => slot.isActive());
 

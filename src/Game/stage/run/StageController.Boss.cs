@@ -72,6 +72,9 @@ public partial class StageController
 
     public bool allBossSectionsCleared() => currentBossSectionID >= FoughtBoss.bossSections.Count;
 
+    /// <summary>The boss's round under way is its last.</summary>
+    public bool isLastBossSection() => currentBossSectionID >= FoughtBoss.bossSections.Count - 1;
+
     public void initNextBossSection()
     {
         if (allBossSectionsCleared()) return;

@@ -78,11 +78,11 @@ public sealed partial class EventHandler
     {
         TutorialSystem.instance?.tryCompleteTutorial(Loc.ID.tutorial_event_bee_card_opens);
         var global = GlobalController.instance;
-        global.boostersHandler = global.GetOrAddComponent<BoostersHandler>();
-        global.boostersHandler.generateBoostersToSelect();
+        var handler = global.boostersHandler = global.GetOrAddComponent<BoostersHandler>();
+        handler.PauseHelpers();
+        handler.generateBoostersToSelect();
         Player.cardPopupTimer = ResLoad.instance.generalConfigsAsset.cardSeconds;
         Gui.CardPopupBtn.Active = false;
-        if (Stage.isAutoMatchEnabled()) Stage.setAutoMatchState(false, false);
     }
 
     static void CollectRewardCoins()

@@ -22,7 +22,7 @@ public sealed partial class GUIManager
 
     public Node movesRect = null!;
     public LocalizationUIElement movesText = null!, moveTimerText = null!;
-    public LocalizationUIElement targetsLeftText = null!, targetsLeftTextMovesRect = null!;
+    public LocalizationUIElement targetsLeftText = null!, targetsLeftTextMovesRect = null!, targetsLeftWords = null!;
 
     public event CurrencyUpdatedEvent? currencyUpdatedEvent;
 
@@ -104,6 +104,10 @@ public sealed partial class GUIManager
         targetsLeftText.text = DataUtils.intToString(targetsLeft);
         targetsLeftText.Node.Active = true;
         WriteGoalsWaiting();
+        var words = targetsLeft == 1 ? Loc.ID.ui_text_goal_left : Loc.ID.ui_text_goals_to_go;
+        if (targetsLeftWords.id == words) return;
+        targetsLeftWords.id = words;
+        targetsLeftWords.refresh(force: true);
     }
 
     public void updateEnemiesLeftText() { }

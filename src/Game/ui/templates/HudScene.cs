@@ -24,6 +24,7 @@ public static class HudScene
             overlayCanvas = overlay,
             midPanel = goals.Node,
             targetsLeftText = goals.targetsLeftText,
+            targetsLeftWords = goals.targetsLeftWords,
             showOffIndicator = canvas.GetBelow<ShowOffIndicator>(includeHidden: true)!,
             hhbubble = canvas.GetBelow<HedgehogBubble>(includeHidden: true)!,
             rewardsArea = canvas.Box("Rewards").Top(240, 500),

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Quillamander.Game.Tests;
 
 /// <summary>A new player on the tutorial level, with the mouse only.</summary>
@@ -44,6 +46,36 @@ public sealed class FirstTutorialTests
         Assert.Empty(TutorialPlay.Widgets);
         Assert.Equal(opensPopups, popups > 0);
         Assert.Equal(level + 1, Player.getCurrentLevelFromAttribute(0));
+    }
+
+    /// <summary>
+    /// Gulper's line takes every click until it is dismissed, and his card lies over the bar, so a button of the bar that his
+    /// words name reads as an order that cannot be followed; the finger that comes next shows the button.
+    /// </summary>
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void Gulper_names_no_button_of_the_bar_while_his_line_takes_every_click(string language)
+    {
+        using var game = TutorialPlay.FirstLaunch();
+        game.Speak(language);
+        var bar = Gui.bottomPanelScript;
+        Node[] buttons = [bar.menuButton, bar.skillsButton, bar.missionsButton, bar.shopButton];
+        var faults = new HashSet<string>();
+
+        game.FollowUntil(() => Player.isTutorialIndexCompleted(0), () =>
+        {
+            if (TutorialPlay.Dialogue is not { } line || !line.Node.IsShown) return;
+            var coloured = Regex.Matches(line.tutoText.text, "<color[^>]*>(.*?)</color>")
+                .Select(span => span.Groups[1].Value.ToLowerInvariant()).ToList();
+            foreach (var button in buttons.Where(button => button.IsShown))
+            {
+                string name = button.GetBelow<LocalizationUIElement>()!.text.ToLowerInvariant();
+                if (coloured.Contains(name)) faults.Add($"{line.tutoText.text} names {name}");
+            }
+        });
+
+        Assert.Empty(faults);
     }
 
     [Fact]

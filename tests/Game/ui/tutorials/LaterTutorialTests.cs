@@ -56,6 +56,43 @@ public sealed class LaterTutorialTests
         Assert.Equal(0, stillCarriedWhenTaught);
     }
 
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void Gulper_names_the_coins_that_he_gives_for_hiring_Rattle(string language)
+    {
+        using var game = TutorialPlay.ArrivingAt(4);
+        game.Speak(language);
+        game.Host.RunUntil(() => TutorialPlay.Dialogue != null);
+        // The line came up before the change of language, so it is read in the language now spoken.
+        string said = Loc.getString(Loc.ID.tuto_txt_gulper_rattle_available);
+        double before = PlayerController.instance.currentCoinCount;
+
+        game.FollowUntil(() => TutorialPlay.Dialogue == null);
+
+        double gift = PlayerController.instance.currentCoinCount - before;
+        Assert.InRange(gift, 1, double.MaxValue);
+        Assert.Contains(DataUtils.doubleToString(gift, 0), said);
+    }
+
+    [Fact]
+    public void The_hedgehogs_play_again_after_the_bee_post_s_tutorial_and_its_offer()
+    {
+        // From the third stage on the stage starts with the hedgehogs playing, and the tutorial's lines send them aside.
+        using var game = TutorialPlay.ArrivingAt(5);
+        var stage = StageController.instance;
+        game.Host.RunUntil(() => TutorialPlay.Dialogue != null);
+        Assert.False(stage.isAutoMatchEnabled());
+
+        game.FollowUntil(() => !Tutorials.tutorialActive && GUIManager.instance.popupActive);
+        Assert.False(stage.isAutoMatchEnabled());
+        game.AnswerPopup(PopupAnswers.NoBooster);
+        game.Host.RunUntil(() => !GUIManager.instance.popupActive);
+        game.Host.RunUntil(() => !LevelManager.Instance.findMatches);
+
+        Assert.True(stage.isAutoMatchEnabled());
+    }
+
     [Fact]
     public void A_tutorial_that_starts_over_an_open_panel_keeps_it_open_and_points_only_once_the_player_has_closed_it()
     {

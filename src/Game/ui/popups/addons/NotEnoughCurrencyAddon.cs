@@ -1,13 +1,16 @@
 namespace Quillamander.Game;
 
-/// <summary>Says what is missing: tickets can be bought on the spot, and for diamonds it points to the shop.</summary>
+/// <summary>
+/// Says what is missing: tickets can be bought on the spot, and for diamonds it points to the shop, or, in the shop, to its
+/// diamond shelf, since a button to the shop there would only bring back the shop that is open.
+/// </summary>
 public sealed class NotEnoughCurrencyAddon : Component
 {
     public LocalizationUIElement noteText = null!, itemsNeeded = null!;
     public Image itemImage = null!;
 
-    /// <summary>The two offers, of which one is shown.</summary>
-    public Node item = null!, shopOffer = null!;
+    /// <summary>The offers, of which one is shown.</summary>
+    public Node item = null!, shopOffer = null!, shopHere = null!;
     public KitButton buyButton = null!;
 
     static PlayerController Player => PlayerController.instance;
@@ -54,6 +57,7 @@ public sealed class NotEnoughCurrencyAddon : Component
 
         itemImage.Sprite = ResLoad.getMenuImage(ResLoad.MenuImage.Diamond);
         itemsNeeded.text = DataUtils.doubleToString(missing, 0);
-        shopOffer.Active = true;
+        bool inShop = GUIPanels.Opened<ShopPanel>(Gval.GUIPANEL.ShopPanel) != null;
+        (inShop ? shopHere : shopOffer).Active = true;
     }
 }

@@ -23,6 +23,10 @@ static class QuestionAddons
         addon.shopOffer = root.Box("Diamonds").Stacked().Hidden();
         addon.shopOffer.Body(ui_text_buy_more).Paragraph();
         addon.shopOffer.IconButton(MenuImage.Button_ShopTab, ui_text_shop).Answers(PopupAnswers.Shop);
+
+        addon.shopHere = root.Box("DiamondsHere").Stacked().Hidden();
+        addon.shopHere.Body(ui_text_buy_more_here).Paragraph();
+        addon.shopHere.Button(ui_text_ok).Answers(PopupAnswers.Dismiss);
     });
 
     public static readonly Template ConfirmPurchase = new(PopupParts.AddonFolder + "ConfirmPurchaseAddon", root =>
