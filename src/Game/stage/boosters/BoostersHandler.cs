@@ -19,12 +19,11 @@ public partial class BoostersHandler : Component
 
     public BoosterIndicator? boosterIndicator;
 
-    /// <summary>The hedgehogs were playing when the offer opened, and play again once it is over.</summary>
-    bool helpersPaused;
+    /// <summary>The hedgehogs that the offer sends aside while it is open.</summary>
+    readonly HelpersAside helpers = new();
 
     static PlayerController Player => PlayerController.instance;
     static GUIManager Gui => GUIManager.instance;
-    static StageController Stage => StageController.instance;
 
     protected override void OnUpdate()
     {
@@ -32,12 +31,7 @@ public partial class BoostersHandler : Component
     }
 
     /// <summary>Sends the hedgehogs aside while the offer is open; they come back as they were when it is over.</summary>
-    public void PauseHelpers()
-    {
-        if (!Stage.isAutoMatchEnabled()) return;
-        helpersPaused = true;
-        Stage.setAutoMatchState(false, false);
-    }
+    public void PauseHelpers() => helpers.Send(always: false);
 
     /// <summary>Draws two boosters, of different kinds if the catalogue allows, and opens the popup that offers them.</summary>
     public void generateBoostersToSelect()
@@ -153,15 +147,8 @@ public partial class BoostersHandler : Component
     void EndOffer()
     {
         generatedBoosters.Clear();
-        ResumeHelpers();
+        helpers.BringBack();
         if (selectedBooster is null) End();
-    }
-
-    void ResumeHelpers()
-    {
-        if (!helpersPaused) return;
-        helpersPaused = false;
-        if (!Stage.isAutoMatchEnabled() && !Gui.mapActive) Stage.setAutoMatchState(true, false);
     }
 
     void End()

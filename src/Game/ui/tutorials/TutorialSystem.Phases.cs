@@ -16,8 +16,8 @@ public sealed partial class TutorialSystem
 
     bool inputBlockedForNewTutorial;
 
-    /// <summary>The hedgehogs were playing when a line of the running tutorial sent them aside; they play again after it.</summary>
-    bool helpersPaused;
+    /// <summary>The hedgehogs that a line of the running tutorial sends aside; they play again after it.</summary>
+    readonly HelpersAside helpers = new();
 
     /// <summary>Ends the running phase if this is the command that it waits for.</summary>
     public void activeTutorialPhaseEventInvoked(Loc.ID eventID, string neededEventArg)
@@ -124,7 +124,7 @@ public sealed partial class TutorialSystem
         if (isSpeaking) Voices.Hush();
         if (widget != null && phase.blocksOtherEvents)
         {
-            PauseHelpers();
+            helpers.Send(always: true);
             if (phase.IsDialogue) blockInputForNewTutorial(widget, phase.neededEventID);
         }
         foreach (var badge in phase.notifications)
@@ -169,22 +169,6 @@ public sealed partial class TutorialSystem
         activeTutorial = null;
         mdmcList.Clear();
         Gui.clearDim();
-        ResumeHelpers();
-    }
-
-    void PauseHelpers()
-    {
-        var stage = StageController.instance;
-        helpersPaused |= stage.isAutoMatchEnabled();
-        stage.setAutoMatchState(false, true);
-    }
-
-    /// <summary>Brings the hedgehogs back as the player left them, unless the map has come meanwhile.</summary>
-    void ResumeHelpers()
-    {
-        if (!helpersPaused) return;
-        helpersPaused = false;
-        if (StageController.instance.IfAlive() is { } stage && !stage.isAutoMatchEnabled() && !Gui.mapActive)
-            stage.setAutoMatchState(true, false);
+        helpers.BringBack();
     }
 }
