@@ -123,8 +123,7 @@ public sealed partial class CharacterPanel
         {
             var (value, caption, whole) = WordsOf(bonus);
             card.bonusValue.text = value;
-            card.upperText.Show(caption, whole);
-            card.upperText.Node.Active = true;
+            Say(card.upperText, caption, whole);
             Describe(card, Bonuses.getBonusInfo(bonus.type));
             if (bonus.type == BoosterType.InstantDiamond) ThrowDiamonds();
             else if (bonus.type == BoosterType.InstantCoin) ThrowCoins();

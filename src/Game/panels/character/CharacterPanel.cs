@@ -92,10 +92,10 @@ public sealed partial class CharacterPanel : GUIPanelBase
         Say(card.bonusName, data.translationID);
     }
 
-    static void Say(LocalizationUIElement label, Loc.ID text)
+    /// <summary>Shows a label with a text, and the value set into it if the text has one.</summary>
+    static void Say(LocalizationUIElement label, Loc.ID text, object? value = null)
     {
-        label.id = text;
-        label.refresh(force: true);
+        label.Show(text, value);
         label.Node.Active = true;
     }
 

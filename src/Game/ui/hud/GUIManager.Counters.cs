@@ -105,9 +105,7 @@ public sealed partial class GUIManager
         targetsLeftText.Node.Active = true;
         WriteGoalsWaiting();
         var words = targetsLeft == 1 ? Loc.ID.ui_text_goal_left : Loc.ID.ui_text_goals_to_go;
-        if (targetsLeftWords.id == words) return;
-        targetsLeftWords.id = words;
-        targetsLeftWords.refresh(force: true);
+        if (targetsLeftWords.id != words) targetsLeftWords.Show(words);
     }
 
     public void updateEnemiesLeftText() { }
