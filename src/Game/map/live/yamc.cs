@@ -95,7 +95,7 @@ public sealed partial class yamc : MapController<yamc>
         RequestFriends();
         if (Player.isShowOffOnGoing) GetLevelButton(currentSID)?.ShowMark();
         page.tutorial?.Show(isWon: !ToursAsset.NextStageIsTutorialLevel);
-        playerPointer.TeleportToTarget(GetLevelButton(Player.isShowOffOnGoing ? LevelButton.ShowOffNumber : currentSID));
+        playerPointer.TeleportToTarget(HomeButton);
         if (fromBoss) StampWonStage();
         initReady = true;
         dragBlocked = false;
