@@ -5,18 +5,25 @@ public sealed class EnterStagePanelTests() : MapTest(isScrolling: false)
 {
     static EnterStagePanel? Panel => GUIPanels.Opened<EnterStagePanel>(Gval.GUIPANEL.EnterStagePanel);
 
+    /// <summary>Opens the map with a stage reached, and clicks a stage's button there until its panel has come up.</summary>
+    EnterStagePanel Pick(int reached, int picked)
+    {
+        Game.TourTo(reached).OpenMap();
+        Game.Click(Stage(picked));
+        Host.RunUntil(() => Panel != null);
+        Host.RunFor(0.5);
+        return Panel!;
+    }
+
     [Theory]
     [InlineData(23)]
     [InlineData(24)]
     public void ItNamesTheStageAndEntersIt(int stage)
     {
-        Game.TourTo(24).OpenMap();
-        Game.Click(Stage(stage));
-        Host.RunUntil(() => Panel != null);
-        Host.RunFor(0.5);
-        Assert.Equal($"Stage {stage}", Panel!.title.text);
+        var panel = Pick(24, stage);
+        Assert.Equal($"Stage {stage}", panel.title.text);
 
-        Game.Click(Panel.Node.GetAllBelow<MouseDownMethodCall>().Single(call => call.arg2 == Loc.ID.button_MAP_Enter_Stage));
+        Game.Click(panel.Node.GetAllBelow<MouseDownMethodCall>().Single(call => call.arg2 == Loc.ID.button_MAP_Enter_Stage));
         Assert.Equal((2, stage - 21, false), (Player.currentTourID, Player.currentStageID, Player.isShowOffOnGoing));
         AwaitStage();
         Assert.Equal(stage, Player.getStageNumber());
@@ -43,13 +50,10 @@ public sealed class EnterStagePanelTests() : MapTest(isScrolling: false)
     [InlineData(24, 23)]
     public void ClosingThePanelSendsThePointerBackToTheStageThatIsPlayed(int current, int picked)
     {
-        Game.TourTo(current).OpenMap();
-        Game.Click(Stage(picked));
-        Host.RunUntil(() => Panel != null);
-        Host.RunFor(0.5);
+        var panel = Pick(current, picked);
         Assert.True(StandsOn(Stage(picked)));
 
-        Game.Click(Panel!.Node.GetAllBelow<Button>().Single(button => button.Node.Name == "Close"));
+        Game.Click(panel.Node.GetAllBelow<Button>().Single(button => button.Node.Name == "Close"));
         Host.RunUntil(() => Panel == null);
         Host.RunFor(2);
         Assert.True(StandsOn(Stage(current)), $"the pointer stands at {Hero.Node.Position}, not on stage {current}");
@@ -63,15 +67,12 @@ public sealed class EnterStagePanelTests() : MapTest(isScrolling: false)
     [MemberData(nameof(Tips))]
     public void EveryTipsPicturesStandInsideItsWell(Gval.TIP_ELEMENT tip)
     {
-        Game.TourTo(24).OpenMap();
-        Game.Click(Stage(24));
-        Host.RunUntil(() => Panel != null);
-        Host.RunFor(0.5);
-        Panel!.tipsRect.Children.ToList().ForEach(shown => shown.DestroyNow());
-        var card = TipCards.For(tip).Create(Panel.tipsRect);
+        var panel = Pick(24, 24);
+        panel.tipsRect.Children.ToList().ForEach(shown => shown.DestroyNow());
+        var card = TipCards.For(tip).Create(panel.tipsRect);
         Host.RunFor(1);
 
-        var well = Panel.tipsRect.Parent!.Rect.World;
+        var well = panel.tipsRect.Parent!.Rect.World;
         var inside = new Rect(well.Min + new Vector2(Kit.CardRim), well.Size - new Vector2(2 * Kit.CardRim));
         var strays = card.GetAllBelow<Image>().Where(picture => picture.Node.IsShown && picture.Sprite != null)
             .Select(picture => picture.Node.Rect.World).Where(place => inside.Intersect(place) != place).ToList();
@@ -83,16 +84,13 @@ public sealed class EnterStagePanelTests() : MapTest(isScrolling: false)
     [InlineData(24, true)]
     public void AnotherTipIsOfferedOnlyWhereThereIsOne(int stage, bool offered)
     {
-        Game.TourTo(stage).OpenMap();
-        Game.Click(Stage(stage));
-        Host.RunUntil(() => Panel != null);
-        Host.RunFor(0.5);
-        var shown = Panel!.tipsRect.GetBelow<TipElement>()!.myTipType;
-        Assert.Equal(offered, Panel.nextTipButton.Active);
+        var panel = Pick(stage, stage);
+        var shown = panel.tipsRect.GetBelow<TipElement>()!.myTipType;
+        Assert.Equal(offered, panel.nextTipButton.Active);
         if (!offered) return;
 
-        Game.Click(Panel.nextTipButton.Require<Button>());
+        Game.Click(panel.nextTipButton.Require<Button>());
         Host.RunFor(0.5);
-        Assert.NotEqual(shown, Assert.Single(Panel.tipsRect.GetAllBelow<TipElement>()).myTipType);
+        Assert.NotEqual(shown, Assert.Single(panel.tipsRect.GetAllBelow<TipElement>()).myTipType);
     }
 }
