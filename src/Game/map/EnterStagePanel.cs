@@ -12,9 +12,6 @@ public sealed class EnterStagePanel : GUIPanelBase
     public int targetStageID, targetTourID;
     public bool isShowOff;
 
-    /// <summary>The player went in; else the panel was closed and the stage left unplayed.</summary>
-    bool entered;
-
     static PlayerController Player => PlayerController.instance;
 
     public override void init()
@@ -30,10 +27,11 @@ public sealed class EnterStagePanel : GUIPanelBase
         enterButtonText.Show(Loc.ID.ui_text_continue);
     }
 
-    public override void closing()
-    {
-        if (!entered) IMapController.Current?.ReturnHome();
-    }
+    /// <summary>
+    /// Closed without going in, the pin walks back to the stage that the player is on. Going in, that is the stage picked,
+    /// and the map is on its way out.
+    /// </summary>
+    public override void closing() => IMapController.Current?.ReturnHome();
 
     public override void destroyed() { }
 
@@ -60,7 +58,6 @@ public sealed class EnterStagePanel : GUIPanelBase
     /// <summary>Sets the stage to play, lets the map start it, and closes every panel.</summary>
     public void enterStage()
     {
-        entered = true;
         if (isShowOff)
         {
             Player.isShowOffOnGoing = true;
