@@ -35,13 +35,18 @@ static class UpgradePages
     {
         using var game = MidGame();
         RewardedVideoClient.instance.Initialise(ServiceSettings.Current.rewardedVideoKey);
-        var shop = game.OpenPanel<ShopPanel>(GUIPANEL.ShopPanel);
+        game.OpenPanel<ShopPanel>(GUIPANEL.ShopPanel);
         studio.Snap("shop");
 
-        // An offer dearer than the diamonds at hand, in both languages.
+        // An offer dearer than the diamonds at hand, in both languages. The shop opens anew in each, as it does after the
+        // settings, and the opponent's line is hushed: both wrote their words in the language before.
         foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
         {
             game.Speak(language);
+            Voices.Hush();
+            GUIPanels.instance.closeAllPanels(forceImmediateClose: true);
+            game.Host.Step();
+            var shop = game.OpenPanel<ShopPanel>(GUIPANEL.ShopPanel);
             Player.updateDiamonds(-Player.currentDiamondCount, updateUI: true, sendEvent: false);
             game.Press(shop.vendor.items.First(tile => tile.Price.Node.IsShown && tile.Price.text != Loc.getString(Loc.ID.ui_text_free)));
             game.Host.RunFor(0.6);
