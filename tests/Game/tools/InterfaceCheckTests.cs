@@ -73,8 +73,9 @@ public sealed class InterfaceCheckTests : IDisposable
     {
         var menu = Gui.bottomPanelScript.menuButton;
         Point(menu);
+        // The card hides the whole button, its icon too, which stands out past the button's top.
         var place = menu.Rect.World;
-        Canvas.Card().Place(Align.BottomLeft, place.X - 20, place.Y - 20, place.Width + 40, place.Height + 40);
+        Canvas.Card().Place(Align.BottomLeft, place.X - 40, place.Y - 40, place.Width + 80, place.Height + 80);
         Assert.Empty(Found("tips"));
 
         // A finger above the card, on the button that the card hides.

@@ -1,27 +1,28 @@
 namespace Quillamander.Game;
 
-// Where a finger rests on what it points at: on it, with the hand where it hides none of its words.
+// Where a finger rests on what it points at: on it, with the hand where it hides none of its words nor its icon.
 public sealed partial class TutorialElement
 {
     /// <summary>How far inside a corner of its target the fingertip may rest, as a share of its shorter side, and at most.</summary>
-    const float CornerInset = 0.14f, MostCornerInset = 26;
+    const float CornerInset = 0.1f, MostCornerInset = 26;
 
     /// <summary>The seconds after which a finger looks again at where its target's words lie.</summary>
     const float RepointPeriod = 0.25f;
 
     /// <summary>
-    /// In how many steps the fingertip may move out from the target's middle to a corner to clear its words, or, where all
-    /// around the target are words, back to the far corner, so that the hand lies on the target's own face.
+    /// In how many steps the fingertip may move from the target's middle to each of its edges, to find a part of its face that
+    /// is neither words nor picture and from which the hand can lie clear of them.
     /// </summary>
-    const int OutwardSteps = 4;
+    const int OutwardSteps = 2;
 
     /// <summary>How densely the hand's cover is tried against the screen's edges and the target's words.</summary>
     const float HandSampling = 12;
 
     /// <summary>
-    /// What a point of the hand costs over a picture on the target or another control's face, over a word of its window that
-    /// belongs to no control, over another control's word, over a word on the target, and off the screen when raised. A few
-    /// words hidden weigh more than a hand laid all over a picture or a neighbour: the words are what must be read.
+    /// What a point of the hand costs over another control's face, over a word of its window that belongs to no control, over
+    /// another control's word, over a word or picture on the target, and off the screen when raised. A few words hidden weigh
+    /// more than a hand laid all over a neighbour: the words are what must be read, and the target's icon says as much as its
+    /// words of what it does.
     /// </summary>
     const int AsideWeight = 1, WordWeight = 200, ControlWordWeight = 300, TargetWordWeight = 400, OffScreenWeight = 500;
 
@@ -50,57 +51,71 @@ public sealed partial class TutorialElement
     /// <summary>Points of the hand's cover at rest, in the frame of its arm: what the hand hides once the finger rests.</summary>
     public static IReadOnlyList<Vector2> HandAtRest => Hand.AtRest;
 
-    /// <summary>The pose in which the finger leaves the words near its target in sight, and how far out it rests.</summary>
-    ((Vector2 Mirroring, float Turn) Pose, float Out) pose = (Poses[0], 0);
+    /// <summary>
+    /// The spots of the target's face on which the fingertip may rest, from its middle (0, 0) to its corners (±1, ±1).
+    /// </summary>
+    static readonly Vector2[] Spots =
+    [
+        .. from x in Enumerable.Range(-OutwardSteps, 2 * OutwardSteps + 1)
+        from y in Enumerable.Range(-OutwardSteps, 2 * OutwardSteps + 1)
+        select new Vector2(x, y) / OutwardSteps,
+    ];
+
+    /// <summary>The pose in which the finger leaves the words near its target in sight, and where on the target it rests.</summary>
+    ((Vector2 Mirroring, float Turn) Pose, Vector2 Spot) pose = (Poses[0], Vector2.Zero);
 
     /// <summary>What the hand hid when its pose was chosen.</summary>
     int poseHarm;
 
     /// <summary>
     /// Rests the fingertip on the target as near its middle as it can, with the hand leaning out past one of its corners or
-    /// lying out beside it, so that the hand covers none of the words on the target or on the controls and in the window around
-    /// it, nor other controls, and stays on the screen; failing that, where it does least harm.
+    /// lying out beside it, so that the hand covers none of the words and pictures on the target, nor the words on the controls
+    /// and in the window around it, nor other controls, and stays on the screen; failing that, where it does least harm.
     /// </summary>
     void PointAt(Node target)
     {
         var place = target.Rect.World;
         var marks = MarksOn(target, place);
+        var room = Room(place);
         int least = int.MaxValue;
-        for (int at = 0; at <= 2 * OutwardSteps; at++)
+        foreach (var spot in Spots.OrderBy(spot => (spot * room).LengthSquared()))
         {
-            int step = at <= OutwardSteps ? at : OutwardSteps - at;
             foreach (var each in Poses)
             {
-                var lying = (each, (float)step / OutwardSteps);
+                var lying = (each, spot);
                 Lie(lying, place);
-                int harm = Harm(marks);
+                int harm = Harm(marks, least);
                 if (harm < least) (least, pose) = (harm, lying);
-                poseHarm = least;
-                if (harm == 0) return;
+                if (harm == 0) break;
             }
+            if (least == 0) break;
         }
+        poseHarm = least;
         Lie(pose, place);
     }
 
-    /// <summary>
-    /// Mirrors the finger and turns its arm, and rests its tip between the target's middle and the edge or corner that the hand
-    /// lies past.
-    /// </summary>
-    void Lie(((Vector2 Mirroring, float Turn) Pose, float Out) lying, Rect place)
+    /// <summary>Mirrors the finger and turns its arm, and rests its tip on its spot of the target.</summary>
+    void Lie(((Vector2 Mirroring, float Turn) Pose, Vector2 Spot) lying, Rect place)
     {
         Node.LocalScale = lying.Pose.Mirroring.WithZ(1);
         var arm = Node.Children[0];
         armAngle ??= arm.Angle;
         arm.Angle = armAngle.Value + lying.Pose.Turn;
-        var away = arm.ToWorld(HandMiddle.WithZ()).XY() - arm.ToWorld(Vector3.Zero).XY();
-        away = new Vector2(MathF.Abs(away.X) < MathF.Abs(away.Y) / 3 ? 0 : away.X, MathF.Abs(away.Y) < MathF.Abs(away.X) / 3 ? 0 : away.Y);
-        float inset = MathF.Min(MostCornerInset, CornerInset * MathF.Min(place.Width, place.Height));
-        var corner = new Vector2(MathF.Sign(away.X), MathF.Sign(away.Y)) * (place.Size / 2 - new Vector2(inset));
-        Node.Position = (place.Center + lying.Out * corner).WithZ();
+        Node.Position = (place.Center + lying.Spot * Room(place)).WithZ();
     }
 
-    /// <summary>What the points of the hand cover at rest, and, the worse, how many are off the screen when raised.</summary>
-    int Harm(List<(Rect Area, int Weight)> marks)
+    /// <summary>How far from the target's middle the fingertip may rest, across and up, and still be well inside it.</summary>
+    static Vector2 Room(Rect place)
+    {
+        float inset = MathF.Min(MostCornerInset, CornerInset * MathF.Min(place.Width, place.Height));
+        return place.Size / 2 - new Vector2(inset);
+    }
+
+    /// <summary>
+    /// What the points of the hand cover at rest, and, the worse, how many are off the screen when raised; counted no further
+    /// than a bound, past which a pose is of no more use.
+    /// </summary>
+    int Harm(List<(Rect Area, int Weight)> marks, int bound = int.MaxValue)
     {
         var arm = Node.Children[0];
         int harm = 0;
@@ -110,19 +125,22 @@ public sealed partial class TutorialElement
             int worst = 0;
             foreach (var (area, weight) in marks) worst = area.Contains(spot) ? Math.Max(worst, weight) : worst;
             harm += worst;
+            if (harm >= bound) return harm;
         }
         foreach (var point in Hand.Raised)
         {
             var spot = arm.ToWorld(point.WithZ()).XY();
             if (!Screen.Bounds.Contains(spot)) harm += OffScreenWeight;
+            if (harm >= bound) return harm;
         }
         return harm;
     }
 
     /// <summary>
-    /// What must stay in sight: the words on the target, its own and those of badges and marks that overlap it; the words of
-    /// the other controls near it, and the other words of its window; and less strictly the pictures on its face and the faces
-    /// of the other controls.
+    /// What must stay in sight: the words on the target, its own and those of badges and marks that overlap it, and the pictures
+    /// on its face, its icon among them, the whole of each even where it stands out past the target's edge; the words of the
+    /// other controls near it, and the other words of its window and of what is drawn over it; and less strictly the faces of
+    /// the other controls.
     /// </summary>
     List<(Rect, int)> MarksOn(Node target, Rect place)
     {
@@ -141,7 +159,7 @@ public sealed partial class TutorialElement
             return false;
         }
 
-        var words = window.GetAllBelow<Label>()
+        var words = CanvasesOver(window).Prepend(window).SelectMany(part => part.GetAllBelow<Label>())
             .Where(label => IsOthers(label.Node) && label.Text.Length > 0 && IsNear(label.TextArea))
             .Select(label => (label.TextArea, !label.TextArea.Intersect(place).IsEmpty || label.Node.IsWithin(target)
                 ? TargetWordWeight : OnControl(label.Node) ? ControlWordWeight : WordWeight));
@@ -155,12 +173,25 @@ public sealed partial class TutorialElement
             .Select(listener => listener.notificationObject)
             .OfType<Node>().Where(badge => badge.IsShown && IsOthers(badge) && IsNear(badge.Rect.World))
             .Select(badge => (badge.Rect.World, badge.IsWithin(target) ? TargetWordWeight : ControlWordWeight));
+        // A button's icon is what it shows of itself however much of it the icon fills; another picture that large is its face.
+        var icon = target.Get<KitButton>()?.Icon;
+        bool IsMark(Image image) => image == icon
+            || image.Node.Rect.World is var area && area.Width * area.Height < LargestPicture * place.Width * place.Height;
         var pictures = target.GetAllBelow<Image>()
-            .Where(image => IsOthers(image.Node) && image.Node != target && image.Sprite != null)
-            .Select(image => image.Node.Rect.World)
-            .Where(area => area.Width * area.Height < LargestPicture * place.Width * place.Height)
-            .Select(area => (area, AsideWeight));
+            .Where(image => IsOthers(image.Node) && image.Node != target && image.Sprite != null && IsMark(image))
+            .Select(image => (image.Node.Rect.World, TargetWordWeight));
         return [.. words, .. badges, .. controls, .. pictures];
+    }
+
+    /// <summary>
+    /// The canvases drawn after the one that a window is on, whose words lie over it: the counters that stay in sight above an
+    /// open panel, or a tip's card.
+    /// </summary>
+    static IEnumerable<Node> CanvasesOver(Node window)
+    {
+        int depth = window.GetAbove<Canvas>()?.Depth ?? 0;
+        return Outermost(window).GetAllBelow<Canvas>()
+            .Where(canvas => canvas.Depth > depth && !canvas.Node.IsWithin(window)).Select(canvas => canvas.Node);
     }
 
     static Rect Grown(Rect area, float margin) => new(area.Min - new Vector2(margin), area.Size + new Vector2(2 * margin));
@@ -168,19 +199,24 @@ public sealed partial class TutorialElement
     /// <summary>The outermost node of the canvas that a node is drawn on.</summary>
     static Node Outermost(Node node) => node.Parent is { } parent && parent.GetAbove<Canvas>() != null ? Outermost(parent) : node;
 
-    static Vector2 HandMiddle => TutorialTemplates.HandShape[^1].Center;
-
+    /// <summary>Points across each part of the hand, its far edges among them, no further apart than the sampling.</summary>
     static (Vector2[], Vector2[]) SampleHand()
     {
         var points = new List<Vector2>();
         foreach (var part in TutorialTemplates.HandShape)
         {
-            for (float x = part.X; x <= part.Max.X; x += HandSampling)
+            foreach (float x in Across(part.X, part.Max.X))
             {
-                for (float y = part.Y; y <= part.Max.Y; y += HandSampling) points.Add(new Vector2(x, y));
+                foreach (float y in Across(part.Y, part.Max.Y)) points.Add(new Vector2(x, y));
             }
         }
         var lift = new Vector2(0, -TutorialTemplates.HandLift);
         return ([.. points], [.. points.Select(point => point + lift)]);
+    }
+
+    static IEnumerable<float> Across(float from, float to)
+    {
+        int steps = (int)MathF.Ceiling((to - from) / HandSampling);
+        return Enumerable.Range(0, steps + 1).Select(step => from + (to - from) * step / steps);
     }
 }

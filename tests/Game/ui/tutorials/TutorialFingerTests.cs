@@ -20,7 +20,7 @@ public sealed class TutorialFingerTests
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void Every_finger_rests_on_its_button_and_leaves_the_words_on_it_in_sight(int stage)
+    public void Every_finger_rests_on_its_button_and_leaves_the_words_and_the_icon_on_it_in_sight(int stage)
     {
         using var game = Start(stage);
         var looked = new HashSet<TutorialElement>();
@@ -67,6 +67,11 @@ public sealed class TutorialFingerTests
         var words = target.Parent!.GetAllBelow<Label>().Where(label => label.Text.Length > 0)
             .Where(label => !label.TextArea.Intersect(place).IsEmpty && hand.Exists(label.TextArea.Contains));
         foreach (var label in words) yield return $"\"{label.Text}\" is covered";
+
+        // What the button shows beside its words says as much as they do.
+        if (target.Get<KitButton>()?.Icon is { Sprite: not null } icon && icon.Node.IsShown
+            && hand.Exists(icon.Node.Rect.World.Contains))
+            yield return $"its icon {icon.Sprite.Name} is covered";
 
         // Nor may it lie on the words of what stands near the target: a neighbouring control, a title, a row.
         var others = World.Current.FindAll<Label>().Where(label => label.Node.IsShown && label.Text.Length > 0)
