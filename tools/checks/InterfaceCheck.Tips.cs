@@ -58,24 +58,47 @@ public sealed partial class InterfaceCheck
         var world = World.Current;
         if (namedButtons is not { } known || known.World != world || known.Version != world.TreeVersion)
         {
-            List<(Node, LocalizationUIElement)> buttons = [];
+            // A button that stays keeps its reading of its words.
+            Dictionary<Node, NamedButton> before = [];
+            foreach (var button in namedButtons?.Buttons ?? []) before.TryAdd(button.Node, button);
+            List<NamedButton> buttons = [];
             foreach (var button in world.FindAll<MouseDownMethodCall>(includeHidden: true))
             {
                 var node = button.Node;
                 if (node.GetAbove<GUIPanelBase>() != null || node.GetAbove<GUIPopup>() != null) continue;
                 if (node.GetAbove<TutorialElement>() != null) continue;
                 if (node.GetBelow<LocalizationUIElement>(includeHidden: true) is { id: not Loc.ID.loc_none } words)
-                    buttons.Add((node, words));
+                    buttons.Add(before.GetValueOrDefault(node) is { } kept && kept.Words == words ? kept : new NamedButton(node, words));
             }
             namedButtons = known = (world, world.TreeVersion, buttons);
         }
-        // The words change with the language while the buttons stay.
         return [.. known.Buttons.Where(button => button.Words.text.Length > 0)
-            .Select(button => new Control(button.Node, Words.Plain(button.Words.text)))];
+            .Select(button => new Control(button.Node, button.Plain))];
     }
 
     /// <summary>The buttons with words of the world's tree as it was last looked at, until the tree changes.</summary>
-    static (World World, int Version, List<(Node Node, LocalizationUIElement Words)> Buttons)? namedButtons;
+    static (World World, int Version, List<NamedButton> Buttons)? namedButtons;
+
+    /// <summary>A button and its words, read without their markup once for each text that they show.</summary>
+    sealed class NamedButton(Node node, LocalizationUIElement words)
+    {
+        string? read, plain;
+
+        public Node Node => node;
+
+        public LocalizationUIElement Words => words;
+
+        /// <summary>The words as the player reads them; they change with the language while the button stays.</summary>
+        public string Plain
+        {
+            get
+            {
+                string text = words.text;
+                if (!ReferenceEquals(text, read)) (read, plain) = (text, Dev.Words.Plain(text));
+                return plain!;
+            }
+        }
+    }
 
     /// <summary>
     /// Why a control is out of sight or out of reach of a click, or none if it is drawn and a click reaches it. The click
