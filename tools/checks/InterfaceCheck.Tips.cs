@@ -4,8 +4,8 @@ namespace Quillamander.Dev;
 // takes a click; and its finger points at the control that its words name.
 public sealed partial class InterfaceCheck
 {
-    /// <summary>A button of the screen's own, outside any panel or popup, and the words on it.</summary>
-    readonly record struct Control(Node Node, string Name);
+    /// <summary>A button of the screen's own, outside any panel or popup, and the words on it, also one by one.</summary>
+    readonly record struct Control(Node Node, string Name, string[] Words);
 
     static IEnumerable<InterfaceFault> Tips(Sight sight)
     {
@@ -22,7 +22,8 @@ public sealed partial class InterfaceCheck
             var controls = Controls();
             foreach (var speaker in speakers)
             {
-                foreach (var byName in controls.Where(control => Words.Names(speaker.tutoText.text, control.Name))
+                var spans = Words.ColouredSpans(speaker.tutoText.text);
+                foreach (var byName in controls.Where(control => Words.Names(spans, control.Words))
                     .GroupBy(control => control.Name))
                 {
                     named.AddRange(byName);
@@ -73,7 +74,7 @@ public sealed partial class InterfaceCheck
             namedButtons = known = (world, world.TreeVersion, buttons);
         }
         return [.. known.Buttons.Where(button => button.Words.text.Length > 0)
-            .Select(button => new Control(button.Node, button.Plain))];
+            .Select(button => new Control(button.Node, button.Plain, button.Split))];
     }
 
     /// <summary>The buttons with words of the world's tree as it was last looked at, until the tree changes.</summary>
@@ -83,6 +84,7 @@ public sealed partial class InterfaceCheck
     sealed class NamedButton(Node node, LocalizationUIElement words)
     {
         string? read, plain;
+        string[] split = [];
 
         public Node Node => node;
 
@@ -93,10 +95,27 @@ public sealed partial class InterfaceCheck
         {
             get
             {
-                string text = words.text;
-                if (!ReferenceEquals(text, read)) (read, plain) = (text, Dev.Words.Plain(text));
+                Read();
                 return plain!;
             }
+        }
+
+        /// <summary>The words one by one, as a tip's words are matched against them.</summary>
+        public string[] Split
+        {
+            get
+            {
+                Read();
+                return split;
+            }
+        }
+
+        void Read()
+        {
+            string text = words.text;
+            if (ReferenceEquals(text, read)) return;
+            (read, plain) = (text, Dev.Words.Plain(text));
+            split = Dev.Words.Split(plain);
         }
     }
 
