@@ -12,7 +12,7 @@ public static class TutorialPlay
     public static TutorialElement? Finger => Widgets.FirstOrDefault(widget =>
         widget.myElementType == Gval.TUTORIAL_ELEMENT.POINT_TO_CLICK && widget.Node.LocalScale != Vector3.Zero);
 
-    public static IEnumerable<TutorialElement> Widgets => World.Current.FindAll<TutorialElement>().Where(widget => widget.IsLive);
+    public static IEnumerable<TutorialElement> Widgets => Finds.Of<TutorialElement>().Where(widget => widget.IsLive);
 
     public static Loc.ID Awaited => TutorialSystem.instance.getNeededEventForTutorialPhase();
 

@@ -24,7 +24,7 @@ public sealed partial class InterfaceCheck
             var node = dimmer.Node;
             bool closesDrawn = sight.Panels.Find(panel => panel.myDestroyer == node) is { } panel
                 ? !panel.IsClosing && IsDrawn(panel.Node)
-                : World.Current.FindAll<GUIPopup>().Find(popup => popup.Dimmer == node) is { destroying: false } popup
+                : Finds.Of<GUIPopup>().FirstOrDefault(popup => popup.Dimmer == node) is { destroying: false } popup
                     && IsDrawn(popup.Node);
             if (!closesDrawn && TakesClicks(node))
                 yield return new InterfaceFault("catchers", $"{node.Name} takes clicks while what it closes is not drawn",

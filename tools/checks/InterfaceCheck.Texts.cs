@@ -42,18 +42,19 @@ public sealed partial class InterfaceCheck
             if (area.IsEmpty || area.Intersect(clip).IsEmpty) continue;
             // Words that a window's shade lies over are what the window came over, which stand still while it is open.
             if (sight.Dimmers.Count > 0 && IsShaded(sight, label.Node)) continue;
-            string words = Quote(label.Text);
-            if (label.Overflows) yield return new InterfaceFault("texts", $"{words} does not fit its box", area.Center);
+            // Quoting strips the markup, which costs more than the rules themselves: only a fault quotes.
+            string words() => Quote(label.Text);
+            if (label.Overflows) yield return new InterfaceFault("texts", $"{words()} does not fit its box", area.Center);
             // Of a turned box only two corners are known on the screen, which tell too little of where its words lie in it.
             else if (!IsTurned(label.Node) && !Holds(label.Node.Rect.World, area))
-                yield return new InterfaceFault("texts", $"{words} lies outside its box", area.Center);
+                yield return new InterfaceFault("texts", $"{words()} lies outside its box", area.Center);
             if (!Holds(Screen.Bounds, area))
-                yield return new InterfaceFault("texts", $"{words} runs off the window", area.Center);
+                yield return new InterfaceFault("texts", $"{words()} runs off the window", area.Center);
             // A list shows a part of a row at its edges while it scrolls, as every list does.
             else if (!Holds(fixedClip, area))
-                yield return new InterfaceFault("texts", $"{words} is cut by {fixedMask!.Name}", area.Center);
+                yield return new InterfaceFault("texts", $"{words()} is cut by {fixedMask!.Name}", area.Center);
             if (LaterOver(sight, label.Node, area) is { } cover)
-                yield return new InterfaceFault("texts", $"{words} is covered by {NameOf(cover)}", area.Center);
+                yield return new InterfaceFault("texts", $"{words()} is covered by {NameOf(cover)}", area.Center);
         }
         foreach (var (label, place) in sight.WorldLabels.Where(seen => seen.Label.Overflows))
             yield return new InterfaceFault("texts", $"{Quote(label.Text)} does not fit its box", place);
@@ -90,12 +91,14 @@ public sealed partial class InterfaceCheck
         int drawnAfter = 0;
         for (int level = 0; level < NeighbourLevels && node.Parent is { } parent; level++, node = parent)
         {
-            if (node.Get<GUIPanelBase>() != null || node.Get<GUIPopup>() != null || node.Get<Canvas>() != null) break;
+            if (IsWindowOrCanvas(node)) break;
             // A part raised over its parent's neighbours is drawn after them, and after its own neighbours too.
             if (node.Get<OverNeighbours>() != null) drawnAfter = 2;
             if (drawnAfter-- > 0) continue;
             for (int later = node.SiblingIndex + 1; later < parent.Children.Count; later++)
             {
+                // Most neighbours lie elsewhere, and their box alone tells so.
+                if (sight.BoundsOf(parent.Children[later]).Intersect(area).IsEmpty) continue;
                 foreach (var (part, share) in Covers(sight, parent.Children[later], area))
                 {
                     // What is hidden whole is not seen at all: the two take turns in one place.
@@ -110,17 +113,30 @@ public sealed partial class InterfaceCheck
     /// <summary>The parts of the interface that hide a share of an area, and how much of it each hides.</summary>
     static IEnumerable<(Node Part, float Share)> Covers(Sight sight, Node part, Rect area)
     {
-        if (!part.Active || part.Get<Canvas>() != null || sight.BoundsOf(part).Intersect(area).IsEmpty) yield break;
+        if (!part.Active || sight.BoundsOf(part).Intersect(area).IsEmpty || part.Get<Canvas>() != null) yield break;
         foreach (var (box, isSolid) in sight.CoversOf(part))
         {
             // A picture whose box holds the whole area hides it, margins and all: the moves' panel hangs over the goals' sign.
             if (!isSolid) { if (Holds(box, area)) yield return (part, 1); }
             else if (Share(box.Intersect(area), area) is > CoveredShare and var share) yield return (part, share);
         }
-        foreach (var child in part.Children)
+        var children = part.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            foreach (var cover in Covers(sight, child, area)) yield return cover;
+            if (sight.BoundsOf(children[i]).Intersect(area).IsEmpty) continue;
+            foreach (var cover in Covers(sight, children[i], area)) yield return cover;
         }
+    }
+
+    /// <summary>Whether a part is a panel, a popup or a canvas, whose words its neighbours outside it do not cover.</summary>
+    static bool IsWindowOrCanvas(Node node)
+    {
+        var parts = node.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is GUIPanelBase or GUIPopup or Canvas) return true;
+        }
+        return false;
     }
 
     static float Share(Rect part, Rect whole) => part.Width * part.Height / (whole.Width * whole.Height);

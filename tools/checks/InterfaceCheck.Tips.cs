@@ -4,8 +4,8 @@ namespace Quillamander.Dev;
 // takes a click; and its finger points at the control that its words name.
 public sealed partial class InterfaceCheck
 {
-    /// <summary>A button of the screen's own, outside any panel or popup, and the words on it.</summary>
-    readonly record struct Control(Node Node, string Name);
+    /// <summary>A button of the screen's own, outside any panel or popup, and the words on it, also one by one.</summary>
+    readonly record struct Control(Node Node, string Name, string[] Words);
 
     static IEnumerable<InterfaceFault> Tips(Sight sight)
     {
@@ -22,7 +22,8 @@ public sealed partial class InterfaceCheck
             var controls = Controls();
             foreach (var speaker in speakers)
             {
-                foreach (var byName in controls.Where(control => Words.Names(speaker.tutoText.text, control.Name))
+                var spans = Words.ColouredSpans(speaker.tutoText.text);
+                foreach (var byName in controls.Where(control => Words.Names(spans, control.Words))
                     .GroupBy(control => control.Name))
                 {
                     named.AddRange(byName);
@@ -58,24 +59,65 @@ public sealed partial class InterfaceCheck
         var world = World.Current;
         if (namedButtons is not { } known || known.World != world || known.Version != world.TreeVersion)
         {
-            List<(Node, LocalizationUIElement)> buttons = [];
+            // A button that stays keeps its reading of its words.
+            Dictionary<Node, NamedButton> before = [];
+            foreach (var button in namedButtons?.Buttons ?? []) before.TryAdd(button.Node, button);
+            List<NamedButton> buttons = [];
             foreach (var button in world.FindAll<MouseDownMethodCall>(includeHidden: true))
             {
                 var node = button.Node;
                 if (node.GetAbove<GUIPanelBase>() != null || node.GetAbove<GUIPopup>() != null) continue;
                 if (node.GetAbove<TutorialElement>() != null) continue;
                 if (node.GetBelow<LocalizationUIElement>(includeHidden: true) is { id: not Loc.ID.loc_none } words)
-                    buttons.Add((node, words));
+                    buttons.Add(before.GetValueOrDefault(node) is { } kept && kept.Words == words ? kept : new NamedButton(node, words));
             }
             namedButtons = known = (world, world.TreeVersion, buttons);
         }
-        // The words change with the language while the buttons stay.
         return [.. known.Buttons.Where(button => button.Words.text.Length > 0)
-            .Select(button => new Control(button.Node, Words.Plain(button.Words.text)))];
+            .Select(button => new Control(button.Node, button.Plain, button.Split))];
     }
 
     /// <summary>The buttons with words of the world's tree as it was last looked at, until the tree changes.</summary>
-    static (World World, int Version, List<(Node Node, LocalizationUIElement Words)> Buttons)? namedButtons;
+    static (World World, int Version, List<NamedButton> Buttons)? namedButtons;
+
+    /// <summary>A button and its words, read without their markup once for each text that they show.</summary>
+    sealed class NamedButton(Node node, LocalizationUIElement words)
+    {
+        string? read, plain;
+        string[] split = [];
+
+        public Node Node => node;
+
+        public LocalizationUIElement Words => words;
+
+        /// <summary>The words as the player reads them; they change with the language while the button stays.</summary>
+        public string Plain
+        {
+            get
+            {
+                Read();
+                return plain!;
+            }
+        }
+
+        /// <summary>The words one by one, as a tip's words are matched against them.</summary>
+        public string[] Split
+        {
+            get
+            {
+                Read();
+                return split;
+            }
+        }
+
+        void Read()
+        {
+            string text = words.text;
+            if (ReferenceEquals(text, read)) return;
+            (read, plain) = (text, Dev.Words.Plain(text));
+            split = Dev.Words.Split(plain);
+        }
+    }
 
     /// <summary>
     /// Why a control is out of sight or out of reach of a click, or none if it is drawn and a click reaches it. The click

@@ -109,7 +109,7 @@ public sealed partial class InterfaceCheck
     HashSet<Node> Moving(Sight sight)
     {
         var moved = new HashSet<Node>();
-        var now = new Dictionary<Node, Rect>();
+        var now = new Dictionary<Node, Rect>(lastPlaces.Count);
         void Note(Node node, Rect place)
         {
             now[node] = place;

@@ -18,8 +18,11 @@ sealed class Sight
     /// <summary>The least alpha of a picture that hides what lies under it; a dimmer shades and hides nothing.</summary>
     const float Opaque = 0.99f;
 
-    readonly Dictionary<Node, Rect> bounds = [];
-    readonly Dictionary<Node, List<Cover>> covers = [];
+    readonly Dictionary<Node, Rect> bounds = new(lastBounds);
+    readonly Dictionary<Node, List<Cover>> covers = new(lastCovers);
+
+    /// <summary>How many parts the last sight noted, which the next one takes room for at once rather than grow to.</summary>
+    static int lastBounds, lastCovers;
 
     public Sight()
     {
@@ -45,6 +48,7 @@ sealed class Sight
         {
             if (InterfaceCheck.ScreenPlace(label, Cameras) is { } place) WorldLabels.Add((label, place));
         }
+        (lastBounds, lastCovers) = (bounds.Count, covers.Count);
     }
 
     readonly List<WorldLabel> worldLabels = [];
@@ -71,6 +75,9 @@ sealed class Sight
 
     /// <summary>The controls that the pointer can reach and that take a click: buttons and clickable parts.</summary>
     public List<Node> Controls { get; } = [];
+
+    /// <summary>The nodes of <see cref="Controls"/>, to keep each once without a search through the list.</summary>
+    readonly HashSet<Node> controls = [];
 
     /// <summary>The pictures that stop the pointer where the pointer can reach them, though they draw nothing.</summary>
     public List<Graphic> Unseen { get; } = [];
@@ -128,14 +135,16 @@ sealed class Sight
                 Canvases.Add(node);
                 return;
             }
-            foreach (var part in node.Components)
+            var parts = node.Components;
+            for (int i = 0; i < parts.Count; i++)
             {
-                if (part is Camera camera) Cameras.Add(camera);
-                else if (part is WorldLabel label) Labels.Add(label);
+                if (parts[i] is Camera camera) Cameras.Add(camera);
+                else if (parts[i] is WorldLabel label) Labels.Add(label);
             }
-            foreach (var child in node.Children)
+            var children = node.Children;
+            for (int i = 0; i < children.Count; i++)
             {
-                if (child.Active) Gather(child);
+                if (children[i].Active) Gather(children[i]);
             }
         }
     }
@@ -161,8 +170,11 @@ sealed class Sight
         if (node.LocalScale.X == 0 || node.LocalScale.Y == 0) alpha = 0;
         Rect hiding = default;
         bool isMask = false;
-        foreach (var part in node.Components)
+        // The walk goes through every part of the shown interface at every look, so it indexes rather than enumerates.
+        var parts = node.Components;
+        for (int i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             if (!part.IsLive) continue;
             switch (part)
             {
@@ -180,8 +192,9 @@ sealed class Sight
             if (node.Get<ScrollView>() == null) (fixedClip, fixedMask) = (fixedClip.Intersect(node.Rect.World), node);
         }
         List<Cover>? own = null;
-        foreach (var part in node.Components)
+        for (int i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             if (!part.IsLive) continue;
             if (reached) NoteReached(part, alpha);
             if (Note(part, alpha, clip, fixedClip, fixedMask) is { } cover)
@@ -190,8 +203,10 @@ sealed class Sight
                 hiding = Union(hiding, cover.Area);
             }
         }
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.Active) continue;
             var held = Walk(child, alpha, reached, clip, fixedClip, fixedMask);
             if (!held.IsEmpty && child.Get<Canvas>() == null) hiding = Union(hiding, held);
@@ -236,7 +251,7 @@ sealed class Sight
     {
         switch (part)
         {
-            case MouseDownMethodCall or Button when !Controls.Contains(part.Node): Controls.Add(part.Node); break;
+            case MouseDownMethodCall or Button when controls.Add(part.Node): Controls.Add(part.Node); break;
             case Graphic { BlocksPointer: true } sheet when !IsSeen(sheet, alpha) && !sheet.Node.Rect.World.IsEmpty:
                 Unseen.Add(sheet);
                 break;

@@ -20,12 +20,14 @@ static partial class Words
     /// on past the button's, since Finnish bends a name as it is used ("tanssikisaan" names "Tanssikisa!"), or stop short of
     /// it, as a verb does in English ("upgrade" names "Upgrades").
     /// </summary>
-    public static bool Names(string text, string name)
-    {
-        var named = Split(name);
-        if (named.Length == 0 || string.Concat(named).Length < FewestLetters) return false;
-        return Coloured().Matches(text).Any(span => Says(Split(span.Groups[1].Value), named));
-    }
+    public static bool Names(string text, string name) => Names(ColouredSpans(text), Split(name));
+
+    /// <summary>As <see cref="Names(string, string)"/>, for a text's coloured spans and a name's words, each split once.</summary>
+    public static bool Names(string[][] spans, string[] named) =>
+        named.Length > 0 && string.Concat(named).Length >= FewestLetters && spans.Any(span => Says(span, named));
+
+    /// <summary>The coloured spans of a text, word by word.</summary>
+    public static string[][] ColouredSpans(string text) => [.. Coloured().Matches(text).Select(span => Split(span.Groups[1].Value))];
 
     public static bool HasColour(string text) => Coloured().IsMatch(text);
 
@@ -36,7 +38,8 @@ static partial class Words
     static bool IsStem(string word, string name) => word.Length >= FewestLetters && name.Length >= FewestLetters
         && (word.StartsWith(name, StringComparison.Ordinal) || name.StartsWith(word, StringComparison.Ordinal));
 
-    static string[] Split(string text) =>
+    /// <summary>The words of a text, in small letters, without its markup and its marks.</summary>
+    public static string[] Split(string text) =>
         [.. NotWords().Split(Plain(text).ToLowerInvariant()).Where(word => word.Length > 0)];
 
     [GeneratedRegex("<color[^>]*>(.*?)</color>", RegexOptions.Singleline)]

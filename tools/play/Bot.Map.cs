@@ -18,7 +18,7 @@ public sealed partial class Bot
             if (Wish() is { } wish) return InPanel(upgrades, wish);
             return TryClick(upgrades.closeButton) ? "close the upgrades" : "wait for the upgrades";
         }
-        if (World.Current.FindAll<GUIPanelBase>().Find(panel => !panel.IsClosing) is not { } panel) return null;
+        if (Finds.Of<GUIPanelBase>().FirstOrDefault(panel => !panel.IsClosing) is not { } panel) return null;
         var buttons = panel.Node.GetAllBelow<MouseDownMethodCall>().ToList();
         foreach (var command in Wanted)
         {

@@ -45,7 +45,7 @@ public sealed partial class Bot(TestGame game)
             Click(Screen.Center);
             return "read";
         }
-        if (World.Current.FindAll<SignInWindow>().FirstOrDefault() is { } signIn)
+        if (Finds.Of<SignInWindow>().FirstOrDefault() is { } signIn)
             return TryClick(signIn.cancel) ? "decline to sign in" : "wait for the sign-in";
         if (Gui.OpenPopup is { } popup) return Answer(OnTop(popup));
         if (TutorialSystem.instance is { tutorialActive: true } && TutorialPlay.Finger is { } finger)
@@ -98,5 +98,5 @@ public sealed partial class Bot(TestGame game)
     bool TryClick(Loc.ID command, string? arg = null) => Buttons(command, arg).Any(TryClick);
 
     static IEnumerable<MouseDownMethodCall> Buttons(Loc.ID command, string? arg = null) =>
-        World.Current.FindAll<MouseDownMethodCall>().Where(button => button.arg2 == command && (arg == null || button.arg1 == arg));
+        Finds.Of<MouseDownMethodCall>().Where(button => button.arg2 == command && (arg == null || button.arg1 == arg));
 }
