@@ -54,31 +54,29 @@ public sealed partial class InterfaceCheck
     }
 
     /// <summary>The buttons that the heads-up display, the bar and the map have, shown or not.</summary>
-    static List<Control> Controls()
-    {
-        var world = World.Current;
-        if (namedButtons is not { } known || known.World != world || known.Version != world.TreeVersion)
-        {
-            // A button that stays keeps its reading of its words.
-            Dictionary<Node, NamedButton> before = [];
-            foreach (var button in namedButtons?.Buttons ?? []) before.TryAdd(button.Node, button);
-            List<NamedButton> buttons = [];
-            foreach (var button in world.FindAll<MouseDownMethodCall>(includeHidden: true))
-            {
-                var node = button.Node;
-                if (node.GetAbove<GUIPanelBase>() != null || node.GetAbove<GUIPopup>() != null) continue;
-                if (node.GetAbove<TutorialElement>() != null) continue;
-                if (node.GetBelow<LocalizationUIElement>(includeHidden: true) is { id: not Loc.ID.loc_none } words)
-                    buttons.Add(before.GetValueOrDefault(node) is { } kept && kept.Words == words ? kept : new NamedButton(node, words));
-            }
-            namedButtons = known = (world, world.TreeVersion, buttons);
-        }
-        return [.. known.Buttons.Where(button => button.Words.text.Length > 0)
+    static List<Control> Controls() =>
+        [.. namedButtons.Now.Where(button => button.Words.text.Length > 0)
             .Select(button => new Control(button.Node, button.Plain, button.Split))];
-    }
 
     /// <summary>The buttons with words of the world's tree as it was last looked at, until the tree changes.</summary>
-    static (World World, int Version, List<NamedButton> Buttons)? namedButtons;
+    static readonly TreeKept<List<NamedButton>> namedButtons = new(NamedButtons);
+
+    static List<NamedButton> NamedButtons(World world, List<NamedButton>? last)
+    {
+        // A button that stays keeps its reading of its words.
+        Dictionary<Node, NamedButton> before = [];
+        foreach (var button in last ?? []) before.TryAdd(button.Node, button);
+        List<NamedButton> buttons = [];
+        foreach (var button in world.FindAll<MouseDownMethodCall>(includeHidden: true))
+        {
+            var node = button.Node;
+            if (node.GetAbove<GUIPanelBase>() != null || node.GetAbove<GUIPopup>() != null) continue;
+            if (node.GetAbove<TutorialElement>() != null) continue;
+            if (node.GetBelow<LocalizationUIElement>(includeHidden: true) is { id: not Loc.ID.loc_none } words)
+                buttons.Add(before.GetValueOrDefault(node) is { } kept && kept.Words == words ? kept : new NamedButton(node, words));
+        }
+        return buttons;
+    }
 
     /// <summary>A button and its words, read without their markup once for each text that they show.</summary>
     sealed class NamedButton(Node node, LocalizationUIElement words)

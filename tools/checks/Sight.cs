@@ -26,9 +26,7 @@ sealed class Sight
 
     public Sight()
     {
-        var world = World.Current;
-        if (known is not { } parts || parts.World != world || parts.Version != world.TreeVersion)
-            known = parts = new WorldParts(world, world.TreeVersion);
+        var parts = worldParts.Now;
         foreach (var canvas in parts.Canvases)
         {
             if (canvas.IsShown && AlphaAbove(canvas.Parent) is var alpha) Walk(canvas, alpha, true, Screen.Bounds, Screen.Bounds, null);
@@ -108,19 +106,14 @@ sealed class Sight
     /// </summary>
     sealed class WorldParts
     {
-        public WorldParts(World world, int version)
+        public WorldParts(World world)
         {
-            (World, Version) = (world, version);
             // A part that is shown or hidden changes the tree's version too, so what is hidden now need not be gathered.
             foreach (var root in world.Roots)
             {
                 if (root.Active) Gather(root);
             }
         }
-
-        public World World { get; }
-
-        public int Version { get; }
 
         public List<Node> Canvases { get; } = [];
 
@@ -149,7 +142,7 @@ sealed class Sight
         }
     }
 
-    static WorldParts? known;
+    static readonly TreeKept<WorldParts> worldParts = new((world, _) => new WorldParts(world));
 
     /// <summary>How much of a part's colour its fades leave, from it up; nothing if it or a part above is scaled to nothing.</summary>
     static float AlphaAbove(Node? node)
