@@ -45,6 +45,57 @@ public class DataFolderTests : ServerTest
         Assert.Equal(contents, File.ReadAllText(PathOf(file)));
     }
 
+    /// <summary>Faults that the JSON reader would take in without a word, or refuse without saying what is wrong.</summary>
+    [Theory]
+    [InlineData("boss-values.json", "{ \"bosses\": [{ \"name\": \"Gulper \\ud800\" }] }",
+        "line 1 holds half of a character, a \\u escape of a surrogate without its other half")]
+    [InlineData("boss-values.json", "{ \"bosses\": [{}],\n  \"deep\": " + Nested65 + " }",
+        "line 2 nests lists and objects more than 64 deep")]
+    [InlineData("settings.json", "{ \"note\": \"\\udc00 mine\" }",
+        "line 1 holds half of a character, a \\u escape of a surrogate without its other half")]
+    [InlineData("settings.json", "{\n\n  \"note\": " + Nested65 + " }", "line 3 nests lists and objects more than 64 deep")]
+    [InlineData("promo-codes.json", "[{ \"code\": \"AB\\ud800\", \"rewards\": \"coins=5\", \"claims\": 1 }]",
+        "line 1 holds half of a character, a \\u escape of a surrogate without its other half")]
+    [InlineData("promo-codes.json", "[" + Nested65 + "]", "line 1 nests lists and objects more than 64 deep")]
+    public void A_file_that_the_reader_would_not_tell_the_fault_of_is_refused_saying_what_is_wrong(
+        string file, string contents, string fault)
+    {
+        NewPlayer();
+        StopServer();
+        File.WriteAllText(PathOf(file), contents);
+
+        string refusal = Assert.Throws<DataFolderException>(() => Server).Message;
+        Assert.StartsWith($"{PathOf(file)} is damaged: {fault}. ", refusal);
+        Assert.Equal(contents, File.ReadAllText(PathOf(file)));
+    }
+
+    /// <summary>Lists 65 deep, one more than the reader goes.</summary>
+    const string Nested65 = "[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[["
+        + "]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]";
+
+    [Theory]
+    [InlineData("boss-values.json")]
+    [InlineData("settings.json")]
+    [InlineData("promo-codes.json")]
+    [InlineData("server.pem")]
+    [InlineData("root.pem")]
+    public void A_file_padded_past_the_limit_is_refused_naming_the_limit_before_it_is_read(string file)
+    {
+        NewPlayer();
+        StopServer();
+        File.WriteAllText(PathOf("boss-values.json"), """{ "bosses": [{ "maxMoves": 71 }] }""");
+        using (var padded = File.OpenWrite(PathOf(file)))
+        {
+            padded.Seek(0, SeekOrigin.End);
+            padded.Write(Enumerable.Repeat((byte)' ', DataFiles.MaxFileBytes).ToArray());
+        }
+        long length = new FileInfo(PathOf(file)).Length;
+
+        string refusal = Assert.Throws<DataFolderException>(() => Server).Message;
+        Assert.StartsWith($"{PathOf(file)} is damaged: it is longer than {DataFiles.MaxFileBytes} bytes", refusal);
+        Assert.Equal(length, new FileInfo(PathOf(file)).Length);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
