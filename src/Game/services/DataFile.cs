@@ -37,7 +37,7 @@ static class DataFile
             Try(path, () =>
             {
                 File.Move(path, aside);
-                Log.Error($"{path} is longer than {DataFiles.MaxFileBytes} bytes, which no such file needs, and is kept as {aside}");
+                Log.Error($"{path} is {DataFiles.TooLong}, and is kept as {aside}");
             });
             return null;
         }

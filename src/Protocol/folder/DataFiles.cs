@@ -22,10 +22,13 @@ public static class DataFiles
     };
 
     /// <summary>
-    /// The most bytes that a file of the folder which a person may write is read up to. It is far more than any of them needs, a
-    /// boss catalogue included, and a longer one is refused before it is read.
+    /// The most bytes that a file of the folder which a person may write is read up to. It is far more than any of them needs,
+    /// a boss catalogue included, and a longer one is refused before it is read.
     /// </summary>
     public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>What a file past <see cref="MaxFileBytes"/> is.</summary>
+    public static string TooLong => $"longer than {MaxFileBytes} bytes, which no such file needs";
 
     /// <summary>How deep the lists and objects of such a file may nest, as deep as the JSON reader goes.</summary>
     const int MaxJsonDepth = 64;
@@ -49,9 +52,9 @@ public static class DataFiles
             // Otherwise something stands there: the lock of an earlier run, which opening takes over unless that run goes on.
             if (!Path.Exists(path)) throw new DataFolderException($"{path} cannot be made: {error.Message}", error);
         }
-        if (new FileInfo(path).LinkTarget is { } target)
-            throw new DataFolderException($"{path} must be a file, but it is a symbolic link to {target}. Move the link away.");
-        if (Directory.Exists(path)) throw new DataFolderException($"{path} must be a file, but it is a folder. Move the folder away.");
+        string? wrongKind = new FileInfo(path).LinkTarget is { } target ? $"a symbolic link to {target}. Move the link away"
+            : Directory.Exists(path) ? "a folder. Move the folder away" : null;
+        if (wrongKind != null) throw new DataFolderException($"{path} must be a file, but it is {wrongKind}.");
         try
         {
             return File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None);
@@ -79,7 +82,7 @@ public static class DataFiles
     }
 
     /// <summary>A file's text; none when there is no such file.</summary>
-    /// <remarks>Never more than <see cref="MaxFileBytes"/> of it is read, so that a file padded out cannot fill the memory.</remarks>
+    /// <remarks>Never more than <see cref="MaxFileBytes"/> of it is read, so that a padded file cannot fill the memory.</remarks>
     public static string? Read(string path)
     {
         if (!Path.Exists(path)) return null;
@@ -91,7 +94,7 @@ public static class DataFiles
             using var reader = new StreamReader(bytes, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
             text = reader.ReadToEnd();
         });
-        return text ?? throw DataFolderException.Damaged(path, $"it is longer than {MaxFileBytes} bytes, which no such file needs");
+        return text ?? throw DataFolderException.Damaged(path, $"it is {TooLong}");
     }
 
     /// <summary>All of a stream, unless it is longer than the limit, which is seen before more than that is read.</summary>
@@ -144,11 +147,15 @@ public static class DataFiles
         {
             while (reader.Read())
             {
-                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray && reader.CurrentDepth >= MaxJsonDepth)
-                    return $"{LineOf(utf8, reader.TokenStartIndex)} nests lists and objects more than {MaxJsonDepth} deep";
-                if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName && reader.ValueIsEscaped
-                    && !IsWholeText(ref reader))
-                    return $"{LineOf(utf8, reader.TokenStartIndex)} holds half of a character, a \\u escape of a surrogate without its other half";
+                string? fault = reader.TokenType switch
+                {
+                    JsonTokenType.StartObject or JsonTokenType.StartArray when reader.CurrentDepth >= MaxJsonDepth =>
+                        $"nests lists and objects more than {MaxJsonDepth} deep",
+                    JsonTokenType.String or JsonTokenType.PropertyName when reader.ValueIsEscaped && !IsWholeText(ref reader) =>
+                        "holds half of a character, a \\u escape of a surrogate without its other half",
+                    _ => null,
+                };
+                if (fault != null) return $"{LineOf(utf8, reader.TokenStartIndex)} {fault}";
             }
         }
         catch (JsonException)

@@ -54,7 +54,7 @@ public sealed class ServiceFileTests : IDisposable
         string aside = Assert.Single(Directory.GetFiles(folder, name + ".damaged-*"));
         Assert.Equal(length, new FileInfo(aside).Length);
         Assert.Contains(log, line => line.StartsWith("error")
-            && line.Contains($"{path} is longer than {DataFiles.MaxFileBytes} bytes, which no such file needs, and is kept as {aside}"));
+            && line.Contains($"{path} is longer than {DataFiles.MaxFileBytes} bytes") && line.Contains($"is kept as {aside}"));
     }
 
     [Fact]
