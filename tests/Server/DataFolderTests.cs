@@ -97,6 +97,25 @@ public class DataFolderTests : ServerTest
     }
 
     [Theory]
+    [InlineData("settings.json")]
+    [InlineData("boss-values.json")]
+    [InlineData("promo-codes.json")]
+    [InlineData("server.pem")]
+    [InlineData("root.pem")]
+    public void A_symbolic_link_to_where_there_is_no_file_is_named_with_where_it_points(string file)
+    {
+        NewPlayer();
+        StopServer();
+        string target = PathOf($"gone/{file}");
+        File.Delete(PathOf(file));
+        File.CreateSymbolicLink(PathOf(file), target);
+
+        string refusal = Assert.Throws<DataFolderException>(() => Server).Message;
+        Assert.StartsWith($"{PathOf(file)} is a symbolic link to {target}, where there is no file.", refusal);
+        Assert.Equal(target, new FileInfo(PathOf(file)).LinkTarget);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_store_that_has_gone_missing_or_been_emptied_is_named_and_nothing_is_made_in_its_place(bool emptied)

@@ -86,6 +86,11 @@ public static class DataFiles
     public static string? Read(string path)
     {
         if (!Path.Exists(path)) return null;
+        if (new FileInfo(path).LinkTarget is { } target && !File.Exists(Path.Combine(Path.GetDirectoryName(path)!, target)))
+        {
+            throw new DataFolderException(
+                $"{path} is a symbolic link to {target}, where there is no file. Put the file there, or move the link away.");
+        }
         string? text = null;
         Guard($"{path} cannot be read", () =>
         {
