@@ -136,6 +136,7 @@ public sealed class DataFolderTests : IDisposable
         (string Contents, string Fault)[] cases =
         [
             (Catalogue.Replace("Gulper", @"Gulper \ud800"), "line 1 holds half of a character"),
+            (Catalogue.Replace("\"Gulper\"", new string('[', 65) + new string(']', 65)), "line 1 nests lists and objects"),
             (Catalogue + new string(' ', DataFiles.MaxFileBytes), $"it is longer than {DataFiles.MaxFileBytes} bytes"),
         ];
         foreach (var (contents, fault) in cases)
