@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
+using System.Text.Json;
 
 namespace Quillamander.Server.Tests;
 
@@ -67,6 +68,19 @@ public class DataFolderTests : ServerTest
         string refusal = Assert.Throws<DataFolderException>(() => Server).Message;
         Assert.StartsWith($"{PathOf(file)} is damaged: {fault}. ", refusal);
         Assert.Equal(contents, File.ReadAllText(PathOf(file)));
+    }
+
+    [Fact]
+    public void A_file_with_a_whole_escaped_character_and_lists_as_deep_as_the_reader_goes_is_taken_in_and_kept()
+    {
+        // With the object around them, as deep as the reader goes.
+        string deepest = Nested65[2..^2];
+        File.WriteAllText(PathOf("settings.json"), $$"""{ "note": "\ud83d\udc09 mine", "deep": {{deepest}} }""");
+
+        _ = Server.Port;
+
+        var kept = Deployment.Load(Folder).OtherKeys!;
+        Assert.Equal(("\U0001F409 mine", deepest), (kept["note"].GetString(), JsonSerializer.Serialize(kept["deep"])));
     }
 
     /// <summary>Lists 65 deep, one more than the reader goes.</summary>
