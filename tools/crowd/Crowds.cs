@@ -207,8 +207,8 @@ sealed class SilentCrowd : HostileCrowd
     const int Openers = 8;
     /// <summary>How many connections each opener keeps open; it closes its oldest for a new one.</summary>
     const int KeptEach = 100;
+    const int MostEach = 200_000;
     static readonly IPAddress From = IPAddress.Parse("127.0.0.4");
-    static readonly TimeSpan Gap = TimeSpan.FromMilliseconds(2);
 
     public override string Name => "silent";
 
@@ -223,13 +223,15 @@ sealed class SilentCrowd : HostileCrowd
             var open = new Queue<TcpClient>();
             try
             {
-                for (; !stop.IsCancellationRequested; Thread.Sleep(Gap))
+                for (int i = 0; i < MostEach && !stop.IsCancellationRequested; i++)
                 {
-                    var silent = new TcpClient(new IPEndPoint(From, 0));
+                    // Closed with a reset, so that no port of this machine waits out a closed connection.
+                    var silent = new TcpClient { LingerState = new LingerOption(true, 0) };
                     open.Enqueue(silent);
                     if (open.Count > KeptEach) open.Dequeue().Dispose();
                     try
                     {
+                        silent.Client.Bind(new IPEndPoint(From, 0));
                         silent.Connect(IPAddress.Loopback, server.Process.Port);
                     }
                     catch (SocketException)
