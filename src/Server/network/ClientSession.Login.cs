@@ -61,7 +61,7 @@ sealed partial class ClientSession
             Refuse(LoginClient.RegisterFail, (long)PacketHandledStatus.RateLimited);
             return;
         }
-        var account = await workshop.Do(this, () => data.Accounts.Register(request.pass));
+        var account = await workshops.HashChecks.Do(this, () => data.Accounts.Register(request.pass));
         Send(new PacketLoginClient { action = LoginClient.RegisterSuccess, userId = account.Id, pass = account.Nickname });
     }
 
@@ -73,7 +73,7 @@ sealed partial class ClientSession
             Refuse(LoginClient.LoginFail, (long)PacketHandledStatus.NotAllowed);
             return;
         }
-        var login = await workshop.Do(this, () => data.Accounts.LogIn(request.userId, request.pass));
+        var login = await workshops.HashChecks.Do(this, () => data.Accounts.LogIn(request.userId, request.pass));
         if (login.IsUnserved)
         {
             Close();

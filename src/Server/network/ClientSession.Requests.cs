@@ -25,7 +25,7 @@ sealed partial class ClientSession
                 data.Profiles.Change(userId, profile => profile.items = vendor.items);
                 break;
             case PacketBossPassed report:
-                await workshop.Do(this, () =>
+                await workshops.BossWork.Do(this, () =>
                 {
                     data.BossReports.Add(userId, report);
                     return true;
@@ -35,7 +35,7 @@ sealed partial class ClientSession
                 DeliverConfigs(wanted);
                 break;
             case PacketGetBossDifficulty question:
-                Send(await workshop.Do(this, () => Reply(() => data.BossReports.Assess(question),
+                Send(await workshops.BossWork.Do(this, () => Reply(() => data.BossReports.Assess(question),
                     new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = StoreFailed })));
                 break;
             case PacketClaimPromoCode claim:
@@ -54,7 +54,7 @@ sealed partial class ClientSession
                     new PacketResolveSomeId { someNetwork = ids.someNetwork, status = StoreFailed });
                 break;
             case PacketSomeLogin signIn:
-                Send(await workshop.Do(this, () => Reply(() => data.Identities.Judge(userId, signIn, data.UtcNow()),
+                Send(await workshops.HashChecks.Do(this, () => Reply(() => data.Identities.Judge(userId, signIn, data.UtcNow()),
                     new PacketSomeLogin { someNetwork = signIn.someNetwork, statusCode = StoreFailed })));
                 break;
         }

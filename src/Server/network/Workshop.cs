@@ -13,6 +13,7 @@ sealed class Workshop : IDisposable
     readonly Queue<object> waiting = new();
     readonly Thread[] workers;
     bool stopping;
+    int done;
 
     public Workshop(int workers)
     {
@@ -22,6 +23,9 @@ sealed class Workshop : IDisposable
 
     /// <summary>A few threads, and never all of the machine's, so that reading and saving always find one.</summary>
     public static int FittingWorkers => Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+
+    /// <summary>How many pieces have been done.</summary>
+    public int Done => Volatile.Read(ref done);
 
     /// <summary>Does the work in the owner's turn. What the caller does next never runs on a worker.</summary>
     public Task<T> Do<T>(object owner, Func<T> work)
@@ -65,7 +69,11 @@ sealed class Workshop : IDisposable
 
     void Work()
     {
-        while (Next() is { } piece) piece();
+        while (Next() is { } piece)
+        {
+            piece();
+            Interlocked.Increment(ref done);
+        }
     }
 
     Action? Next()
@@ -85,5 +93,22 @@ sealed class Workshop : IDisposable
             else lines.Remove(owner);
             return piece;
         }
+    }
+}
+
+/// <summary>
+/// A workshop for each kind of slow work that waits on something of its own, so that one kind piling up never holds up another:
+/// the hash checks of logins and sign-ins take nothing but their time, whereas the boss reports and questions of a stage wait for
+/// each other.
+/// </summary>
+sealed class Workshops : IDisposable
+{
+    public Workshop HashChecks { get; } = new(Workshop.FittingWorkers);
+    public Workshop BossWork { get; } = new(Workshop.FittingWorkers);
+
+    public void Dispose()
+    {
+        HashChecks.Dispose();
+        BossWork.Dispose();
     }
 }
