@@ -13,54 +13,61 @@ sealed partial class ClientSession
 
     async Task HandleForPlayer(Packet packet)
     {
+        if (packet is PacketClientConfigs wanted)
+        {
+            DeliverConfigs(wanted);
+            return;
+        }
+        var workshop = packet switch
+        {
+            PacketBossPassed or PacketGetBossDifficulty => workshops.BossWork,
+            PacketSomeLogin => workshops.HashChecks,
+            PacketSaveData or PacketSaveChange or PacketSaveDataItems or PacketClaimPromoCode or PacketGetHighscores
+                or PacketResolveSomeId => workshops.Store,
+            _ => null,
+        };
+        if (workshop != null && await workshop.Do(this, () => Respond(packet)) is { } reply) Send(reply);
+    }
+
+    /// <summary>Does what a player's packet asks, and gives the answer, if it has one.</summary>
+    Packet? Respond(Packet packet)
+    {
         switch (packet)
         {
             case PacketSaveData profile:
                 data.Profiles.Save(userId, profile);
-                break;
+                return null;
             case PacketSaveChange change:
                 data.Profiles.Change(userId, profile => ProfileChanges.Apply(profile, change));
-                break;
+                return null;
             case PacketSaveDataItems vendor:
                 data.Profiles.Change(userId, profile => profile.items = vendor.items);
-                break;
+                return null;
             case PacketBossPassed report:
-                await workshops.BossWork.Do(this, () =>
-                {
-                    data.BossReports.Add(userId, report);
-                    return true;
-                });
-                break;
-            case PacketClientConfigs wanted:
-                DeliverConfigs(wanted);
-                break;
+                data.BossReports.Add(userId, report);
+                return null;
             case PacketGetBossDifficulty question:
-                Send(await workshops.BossWork.Do(this, () => Reply(() => data.BossReports.Assess(question),
-                    new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = StoreFailed })));
-                break;
+                return Reply(() => data.BossReports.Assess(question),
+                    new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = StoreFailed });
             case PacketClaimPromoCode claim:
-                Answer(() => data.PromoCodes.Claim(userId, claim.code), new PacketClaimPromoCode
+                return Reply(() => data.PromoCodes.Claim(userId, claim.code), new PacketClaimPromoCode
                 {
                     code = PromoCodes.Echo(claim.code),
                     result = ClaimPromoCodeStatus.DatabaseError,
                 });
-                break;
             case PacketGetHighscores query:
-                Answer(() => data.Highscores.List(query),
+                return Reply(() => data.Highscores.List(query),
                     new PacketGetHighscores { friendsOnly = query.friendsOnly, status = StoreFailed });
-                break;
             case PacketResolveSomeId ids:
-                Answer(() => data.Identities.Resolve(ids),
+                return Reply(() => data.Identities.Resolve(ids),
                     new PacketResolveSomeId { someNetwork = ids.someNetwork, status = StoreFailed });
-                break;
             case PacketSomeLogin signIn:
-                Send(await workshops.HashChecks.Do(this, () => Reply(() => data.Identities.Judge(userId, signIn, data.UtcNow()),
-                    new PacketSomeLogin { someNetwork = signIn.someNetwork, statusCode = StoreFailed })));
-                break;
+                return Reply(() => data.Identities.Judge(userId, signIn, data.UtcNow()),
+                    new PacketSomeLogin { someNetwork = signIn.someNetwork, statusCode = StoreFailed });
+            default:
+                return null;
         }
     }
-
-    void Answer(Func<Packet> answer, Packet onStoreFailure) => Send(Reply(answer, onStoreFailure));
 
     Packet Reply(Func<Packet> answer, Packet onStoreFailure)
     {
