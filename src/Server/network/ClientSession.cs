@@ -106,18 +106,27 @@ sealed partial class ClientSession(
     async Task Converse(SslStream tls)
     {
         var frames = new FrameBuffer(FirstBufferSize, FrameSizeLimit);
-        while (!frames.IsBroken && await tls.ReadAsync(frames.Room, closing.Token) is > 0 and int count)
+        while (!frames.IsBroken)
         {
+            var reading = tls.ReadAsync(frames.Room, closing.Token);
+            // Whether the thread came in its turn behind the other sessions', rather than straight on.
+            bool inTurn = !reading.IsCompleted;
+            if (await reading is not (> 0 and int count)) return;
             frames.Advance(count);
-            for (bool first = true; frames.TryTake(CreatePacket, out var packet); first = false)
+            while (frames.TryTake(CreatePacket, out var packet))
             {
-                // A client that sends much before it reads would otherwise keep a thread that other sessions wait for: each
-                // packet after the first of a read waits its turn behind theirs.
-                if (!first) await Task.Yield();
+                // A client that sends much before it reads would otherwise keep a thread that other sessions wait for: a packet
+                // handled straight after another waits its turn behind theirs.
+                if (!inTurn) await Task.Yield();
                 closing.Token.ThrowIfCancellationRequested();
                 Volatile.Write(ref lastHeardTicks, data.UtcNow().Ticks);
-                await Handle(packet);
-                await Flush(tls);
+                // Work handed to a workshop comes back in its turn.
+                var handling = Handle(packet);
+                inTurn = !handling.IsCompleted;
+                await handling;
+                var flushing = Flush(tls);
+                inTurn |= !flushing.IsCompleted;
+                await flushing;
                 if (IsLoggedIn) closing.CancelAfter(SilenceLimit);
             }
         }

@@ -1,13 +1,15 @@
 namespace Quillamander.Server;
 
 /// <summary>
-/// Does the server's work that takes long or waits (hash checks, boss questions and reports, the store's) on a few threads of its
-/// own, so that the threads that read and write for every session never wait for it. Each owner has a line of its own, and the lines take turns a piece
-/// at a time: however much one session asks for, the others' pieces come between its own.
+/// Does the server's work that takes long or waits (hash checks, boss questions and reports, the store's) on threads of its own,
+/// so that the threads that read and write for every session never wait for it. Each owner has a line of its own, and the lines
+/// take turns a piece at a time: however much one session asks for, the others' pieces come between its own.
 /// </summary>
 sealed class Workshop : IDisposable
 {
-    readonly object turn = new();
+    readonly Lock turn = new();
+    /// <summary>Counts the pieces handed in and not yet taken, and a stop for each worker once stopping.</summary>
+    readonly SemaphoreSlim handedIn = new(0);
     readonly Dictionary<object, Queue<Action>> lines = [];
     /// <summary>The owners with pieces waiting, the next to be served first.</summary>
     readonly Queue<object> waiting = new();
@@ -21,8 +23,11 @@ sealed class Workshop : IDisposable
         foreach (var worker in this.workers) worker.Start();
     }
 
-    /// <summary>A few threads, and never all of the machine's, so that reading and writing always find one.</summary>
-    public static int FittingWorkers => Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+    /// <summary>
+    /// As many as the machine has cores: the work of one kind may take them all while there is nothing else to do, and the
+    /// system shares them between these threads and those that read and write when there is.
+    /// </summary>
+    public static int FittingWorkers => Math.Max(2, Environment.ProcessorCount);
 
     /// <summary>How many pieces have been done.</summary>
     public int Done => Volatile.Read(ref done);
@@ -51,20 +56,18 @@ sealed class Workshop : IDisposable
                 waiting.Enqueue(owner);
             }
             line.Enqueue(Piece);
-            Monitor.Pulse(turn);
         }
+        handedIn.Release();
         return done.Task;
     }
 
     /// <summary>Finishes the pieces that have been handed in, then stops the workers.</summary>
     public void Dispose()
     {
-        lock (turn)
-        {
-            stopping = true;
-            Monitor.PulseAll(turn);
-        }
+        lock (turn) stopping = true;
+        handedIn.Release(workers.Length);
         foreach (var worker in workers) worker.Join();
+        handedIn.Dispose();
     }
 
     void Work()
@@ -76,15 +79,13 @@ sealed class Workshop : IDisposable
         }
     }
 
+    /// <summary>The next piece; none once stopping with nothing left.</summary>
     Action? Next()
     {
+        handedIn.Wait();
         lock (turn)
         {
-            while (waiting.Count == 0)
-            {
-                if (stopping) return null;
-                Monitor.Wait(turn);
-            }
+            if (waiting.Count == 0) return null;
             var owner = waiting.Dequeue();
             var line = lines[owner];
             var piece = line.Dequeue();
