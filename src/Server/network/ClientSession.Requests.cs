@@ -8,7 +8,7 @@ sealed partial class ClientSession
     /// <summary>What is left of the large transfer under way.</summary>
     ReadOnlyMemory<byte> unsentChunks;
 
-    void HandleForPlayer(Packet packet)
+    async Task HandleForPlayer(Packet packet)
     {
         switch (packet)
         {
@@ -28,8 +28,8 @@ sealed partial class ClientSession
                 DeliverConfigs(wanted);
                 break;
             case PacketGetBossDifficulty question:
-                Answer(() => data.BossReports.Assess(question),
-                    new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = StoreFailed });
+                // The first question about a stage waits for its reading without holding a thread.
+                Send(await data.BossReports.Assess(question));
                 break;
             case PacketClaimPromoCode claim:
                 Answer(() => data.PromoCodes.Claim(userId, claim.code), new PacketClaimPromoCode

@@ -118,7 +118,7 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
     async Task Handle(Packet packet)
     {
         if (packet is PacketPing ping) AnswerPing(ping);
-        else if (IsLoggedIn) HandleForPlayer(packet);
+        else if (IsLoggedIn) await HandleForPlayer(packet);
         else if (packet is PacketVersion version) Greet(version);
         else if (packet is PacketLoginClient step) await HandleLoginStep(step);
     }
