@@ -8,6 +8,9 @@ sealed partial class ClientSession
     /// <summary>What is left of the large transfer under way.</summary>
     ReadOnlyMemory<byte> unsentChunks;
 
+    /// <summary>What a client sends to be kept, rather than to be answered.</summary>
+    static bool IsToBeKept(Packet packet) => packet is PacketSaveData or PacketSaveChange or PacketSaveDataItems or PacketBossPassed;
+
     async Task HandleForPlayer(Packet packet)
     {
         switch (packet)
@@ -22,14 +25,20 @@ sealed partial class ClientSession
                 data.Profiles.Change(userId, profile => profile.items = vendor.items);
                 break;
             case PacketBossPassed report:
-                data.BossReports.Add(userId, report);
+                await workshop.Do(this, () =>
+                {
+                    data.BossReports.Add(userId, report);
+                    return true;
+                });
                 break;
             case PacketClientConfigs wanted:
                 DeliverConfigs(wanted);
                 break;
             case PacketGetBossDifficulty question:
-                // The first question about a stage waits for its reading without holding a thread.
-                Send(await data.BossReports.Assess(question));
+                // The fights are put in order in the session's turn; the first question about a stage then waits for the
+                // stage's reading without holding a thread.
+                var answer = await workshop.Do(this, () => data.BossReports.Assess(question).AsTask());
+                Send(await answer);
                 break;
             case PacketClaimPromoCode claim:
                 Answer(() => data.PromoCodes.Claim(userId, claim.code), new PacketClaimPromoCode
@@ -47,22 +56,24 @@ sealed partial class ClientSession
                     new PacketResolveSomeId { someNetwork = ids.someNetwork, status = StoreFailed });
                 break;
             case PacketSomeLogin signIn:
-                Answer(() => data.Identities.Judge(userId, signIn),
-                    new PacketSomeLogin { someNetwork = signIn.someNetwork, statusCode = StoreFailed });
+                Send(await workshop.Do(this, () => Reply(() => data.Identities.Judge(userId, signIn, data.UtcNow()),
+                    new PacketSomeLogin { someNetwork = signIn.someNetwork, statusCode = StoreFailed })));
                 break;
         }
     }
 
-    void Answer(Func<Packet> answer, Packet onStoreFailure)
+    void Answer(Func<Packet> answer, Packet onStoreFailure) => Send(Reply(answer, onStoreFailure));
+
+    Packet Reply(Func<Packet> answer, Packet onStoreFailure)
     {
         try
         {
-            Send(answer());
+            return answer();
         }
         catch (StoreException error)
         {
             data.Log($"A {onStoreFailure.m_id} request failed: {error.Message}");
-            Send(onStoreFailure);
+            return onStoreFailure;
         }
     }
 

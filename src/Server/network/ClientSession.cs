@@ -7,7 +7,10 @@ using System.Security.Authentication;
 namespace Quillamander.Server;
 
 /// <summary>One client's connection. Its packets are handled strictly in turn, so a reply vouches for all before it.</summary>
-sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers online, RegistrationLimit registrations)
+/// <param name="network">Where the client is, as seats are counted: its address, or for IPv6 the network of its site.</param>
+/// <param name="workshop">Where the session's slow work is done, in its turn among the others'.</param>
+sealed partial class ClientSession(
+    Socket socket, IPAddress network, ServerData data, OnlinePlayers online, RegistrationLimit registrations, Workshop workshop)
 {
     const int FirstBufferSize = 4096;
     internal const int FrameSizeLimit = 128 * 1024;
@@ -32,6 +35,8 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
     public DateTime LastHeard => new(Volatile.Read(ref lastHeardTicks), DateTimeKind.Utc);
 
     public Task Ended => ended.Task;
+
+    public IPAddress Network => network;
 
     public async Task Serve()
     {
@@ -104,8 +109,11 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
         while (!frames.IsBroken && await tls.ReadAsync(frames.Room, closing.Token) is > 0 and int count)
         {
             frames.Advance(count);
-            while (frames.TryTake(CreatePacket, out var packet))
+            for (bool first = true; frames.TryTake(CreatePacket, out var packet); first = false)
             {
+                // A client that sends much before it reads would otherwise keep a thread that other sessions wait for: each
+                // packet after the first of a read waits its turn behind theirs.
+                if (!first) await Task.Yield();
                 closing.Token.ThrowIfCancellationRequested();
                 Volatile.Write(ref lastHeardTicks, data.UtcNow().Ticks);
                 await Handle(packet);
@@ -117,13 +125,18 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
 
     async Task Handle(Packet packet)
     {
+        // Of a client that has gone, only what it has sent to be kept is still handled: nothing is answered.
+        if (!clientIsListening && !IsToBeKept(packet)) return;
         if (packet is PacketPing ping) AnswerPing(ping);
         else if (IsLoggedIn) await HandleForPlayer(packet);
         else if (packet is PacketVersion version) Greet(version);
         else if (packet is PacketLoginClient step) await HandleLoginStep(step);
     }
 
-    void Send(Packet packet) => packet.write(replies);
+    void Send(Packet packet)
+    {
+        if (clientIsListening) packet.write(replies);
+    }
 
     async Task Flush(SslStream tls)
     {
@@ -136,6 +149,7 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
         {
             // A client that has left may have sent its last saves just before, so the reading goes on.
             clientIsListening = false;
+            unsentChunks = default;
         }
         bytes.Clear();
     }
