@@ -50,6 +50,7 @@ sealed class ServerData : IDisposable
 
     public void Dispose()
     {
+        BossReports.Dispose();
         store.Dispose();
         claim.Dispose();
     }

@@ -24,7 +24,7 @@ public class BossReportsTests : ServerTest
     {
         var random = new Random(7);
         using var store = Store.Open(Folder);
-        var reports = Reports(store, weighed);
+        using var reports = Reports(store, weighed);
         reports.AddAll(Enumerable.Range(0, 30).Select(_ => BossFight.Of(RandomReport(random))));
         // A store from before kept reports of stages outside the campaign.
         foreach (int stage in new[] { 0, -Stage, PacketBossPassed.LastStageNumber + 1 })
@@ -56,7 +56,11 @@ public class BossReportsTests : ServerTest
         Assert.All(Questions(store, random), question => AssertAnswersAlike(store, reports, question, weighed));
         Assert.All(questions, question => AssertAnswersAlike(store, reports, question, weighed));
         Assert.Equal(Math.Min(weighed, 431) + 1, reports.HeldCount);
-        Assert.All(questions, question => AssertAnswersAlike(store, Reports(store, weighed), question, weighed));
+        Assert.All(questions, question =>
+        {
+            using var restarted = Reports(store, weighed);
+            AssertAnswersAlike(store, restarted, question, weighed);
+        });
         Assert.Empty(Faults);
     }
 
@@ -68,7 +72,7 @@ public class BossReportsTests : ServerTest
     {
         const int Players = 8, ReportsEach = 40;
         using var store = Store.Open(Folder);
-        var reports = Reports(store, weighed);
+        using var reports = Reports(store, weighed);
         reports.AddAll(Enumerable.Range(0, 10).Select(_ => BossFight.Of(RandomReport(new Random(1)))));
         var questions = Questions(store, new Random(2));
         Parallel.For(0, Players, player =>
@@ -104,7 +108,7 @@ public class BossReportsTests : ServerTest
         string fights, int lowPassed, int lowTotal, int highPassed, int highTotal)
     {
         using var store = Store.Open(Folder);
-        var reports = Reports(store);
+        using var reports = Reports(store);
         foreach (string fight in $"{Bundled} {fights}".Split(' '))
         {
             var parts = fight.Split('×');
@@ -133,7 +137,7 @@ public class BossReportsTests : ServerTest
     {
         var random = new Random(11);
         using var store = Store.Open(Folder);
-        var reports = Reports(store, weighed);
+        using var reports = Reports(store, weighed);
         reports.AddAll(Enumerable.Range(0, 10).Select(_ => BossFight.Of(RandomReport(random))));
         for (long account = 10; account < 40; account++) reports.Add(account, RandomReport(random));
         long damaged = store.Number("SELECT id FROM bossReports WHERE stage = ? ORDER BY id DESC LIMIT 1 OFFSET 5", Stage);
@@ -146,7 +150,7 @@ public class BossReportsTests : ServerTest
         }
         string told = Assert.Single(Faults);
         Assert.Contains($"damaged boss report {damaged} of stage {Stage}", told);
-        var restarted = Reports(store, weighed);
+        using var restarted = Reports(store, weighed);
         Assert.All(questions, question => AssertAnswersAlike(store, restarted, question, weighed));
         Assert.Equal([told, told], Faults);
 
@@ -154,17 +158,17 @@ public class BossReportsTests : ServerTest
         for (int round = 0; round < 10; round++) reports.Add(34, RandomReport(random));
         Assert.Equal(0, store.Number("SELECT count(*) FROM bossReports WHERE id = ?", damaged));
         Assert.All(questions, question => AssertAnswersAlike(store, reports, question, weighed));
-        var again = Reports(store, weighed);
+        using var again = Reports(store, weighed);
         Assert.All(questions, question => AssertAnswersAlike(store, again, question, weighed));
         Assert.Equal([told, told], Faults);
     }
 
     [Fact]
-    public async Task Questions_about_stages_not_yet_read_wait_for_the_busy_store_without_holding_the_askers_thread()
+    public async Task First_questions_about_every_stage_are_answered_while_the_store_is_busy_with_another_players_work()
     {
         var random = new Random(5);
         using var store = Store.Open(Folder);
-        var reports = Reports(store, weighed: 30);
+        using var reports = Reports(store, weighed: 30);
         var stages = Enumerable.Range(1, PacketBossPassed.LastStageNumber).ToList();
         foreach (int stage in stages)
         {
@@ -182,20 +186,18 @@ public class BossReportsTests : ServerTest
         }), TaskCreationOptions.LongRunning);
         working.Wait();
 
-        List<ValueTask<PacketGetBossDifficultyReply>> asked = [];
-        var asking = new Thread(() => asked = [.. questions.Select(reports.Assess)]);
-        asking.Start();
-        bool returned = asking.Join(TimeSpan.FromSeconds(30));
-        bool anyAnswered = returned && asked.Any(answer => answer.IsCompleted);
+        var asked = Task.Run(async () =>
+        {
+            var answers = new List<PacketGetBossDifficultyReply>();
+            foreach (var answer in questions.Select(reports.Assess).ToList()) answers.Add(await answer);
+            return answers;
+        });
+        bool answered = await Task.WhenAny(asked, Task.Delay(TimeSpan.FromSeconds(30))) == asked;
         done.Set();
         await work;
-        asking.Join();
-        Assert.True(returned, "every question returned at once while the store was busy");
-        Assert.False(anyAnswered, "no stage could be read while the store was busy");
-        foreach (var (question, answer) in questions.Zip(asked))
-        {
-            Assert.Equal(Fields(ReadingAll(store, question, weighed: 30)), Fields(await answer));
-        }
+        Assert.True(answered, "every stage was read and its question answered while the store was busy");
+        Assert.Equal(
+            questions.Select(question => Fields(ReadingAll(store, question, weighed: 30))), (await asked).Select(Fields));
     }
 
     [Fact]
@@ -206,7 +208,7 @@ public class BossReportsTests : ServerTest
         using var holding = new ManualResetEventSlim();
         using var released = new ManualResetEventSlim();
         int making = 0;
-        var reports = new BossReports(store, Faults.Add, DefaultWeighed)
+        using var reports = new BossReports(store, Faults.Add, DefaultWeighed)
         {
             // The first standings are held while they are being made, as a stage of many fights takes long to order.
             MakingStandings = () =>

@@ -1,8 +1,10 @@
+using System.Collections.Concurrent;
+
 namespace Quillamander.Server;
 
 /// <summary>Keeps the outcomes of boss fights, and tells a player how others of about the same power have fared.</summary>
 /// <param name="weighed">How many of each stage's latest fights the answers weigh, and so the most held of a stage.</param>
-sealed class BossReports(Store store, Action<string> log, int weighed)
+sealed class BossReports(Store store, Action<string> log, int weighed) : IDisposable
 {
     /// <summary>
     /// So many of each account's latest reports of a stage are kept, so that every player weighs alike in the answers and no
@@ -11,13 +13,17 @@ sealed class BossReports(Store store, Action<string> log, int weighed)
     const int KeptPerAccountAndStage = 10;
     /// <summary>How far from the whole the shares of the damage may add up to, for their rounding to single precision.</summary>
     const double ShareRounding = 0.001;
-    /// <summary>The most rows of a stage read from the store at once, so that a save waits for no more than these.</summary>
+    /// <summary>The most rows of a stage read from the store at once.</summary>
     const int PageRows = 250;
+    /// <summary>How many stages are read at once, each on a connection of its own beside the store's.</summary>
+    static readonly int Readers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     /// <summary>By stage number, the stages of the campaign.</summary>
     readonly Stage[] stages = [.. Enumerable.Range(0, PacketBossPassed.LastStageNumber + 1).Select(number => new Stage(number))];
-    /// <summary>Taken by the reading of a stage, so that stages are read one at a time in the order asked.</summary>
-    readonly SemaphoreSlim reading = new(1, 1);
+    /// <summary>Taken by the reading of a stage, so that stages are read a few at a time in the order asked.</summary>
+    readonly SemaphoreSlim reading = new(Readers, Readers);
+    /// <summary>The connections that no reading uses at the moment; one is opened for each reading that finds none.</summary>
+    readonly ConcurrentBag<Store> idleReaders = [];
     readonly HashSet<string> told = [];
 
     /// <summary>
@@ -140,8 +146,10 @@ sealed class BossReports(Store store, Action<string> log, int weighed)
     async Task<StageReports> Read(Stage stage)
     {
         await reading.WaitAsync();
+        Store? reader = null;
         try
         {
+            reader = idleReaders.TryTake(out var idle) ? idle : store.Reader();
             var read = new List<KeptReport>();
             long below = long.MaxValue;
             bool hasOlder = true;
@@ -150,7 +158,7 @@ sealed class BossReports(Store store, Action<string> log, int weighed)
                 while (hasOlder && read.Count < weighed)
                 {
                     int wanted = Math.Min(PageRows, weighed - read.Count);
-                    var page = store.Query("""
+                    var page = reader.Query("""
                         SELECT id, account, report FROM bossReports WHERE stage = ? AND id < ? ORDER BY id DESC LIMIT ?
                         """, ReadRow, stage.Number, below, wanted);
                     hasOlder = page.Count == wanted;
@@ -182,12 +190,22 @@ sealed class BossReports(Store store, Action<string> log, int weighed)
                 stage.Missed.Clear();
                 stage.Reading = null;
             }
+            reader?.Dispose();
+            reader = null;
             throw;
         }
         finally
         {
+            if (reader != null) idleReaders.Add(reader);
             reading.Release();
         }
+    }
+
+    /// <summary>Closes the connections of the readings, once those under way have ended.</summary>
+    public void Dispose()
+    {
+        for (int i = 0; i < Readers; i++) reading.Wait();
+        foreach (var reader in idleReaders) reader.Dispose();
     }
 
     static (long Id, KeptReport? Report, string? Damage) ReadRow(Row row)
