@@ -18,7 +18,7 @@ public sealed class GameServer : IDisposable
     readonly PortPair ports;
     readonly OnlinePlayers online;
     readonly RegistrationLimit registrations = new();
-    readonly Workshop workshop = new(Workshop.FittingWorkers);
+    readonly Workshops workshops = new();
     readonly ConcurrentDictionary<ClientSession, Task> sessions = new();
     readonly CancellationTokenSource stopping = new();
     readonly Task listening;
@@ -42,6 +42,12 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The boss fights that the server keeps, oldest first.</summary>
     public List<BossFight> BossFights() => data.BossReports.All();
+
+    /// <summary>How many boss reports and questions the server has handled.</summary>
+    internal int BossWorkDone => workshops.BossWork.Done;
+
+    /// <summary>The connections that are open, logged in or not.</summary>
+    internal int Connections => sessions.Count;
 
     /// <summary>Starts serving, and returns once both ports are open.</summary>
     /// <param name="port">The game port, 0 for any free one; by default that of the settings, or any when that is taken.</param>
@@ -76,7 +82,7 @@ public sealed class GameServer : IDisposable
         Task.WhenAll(sessions.Values).Wait(ShutdownGrace);
         foreach (var session in sessions.Keys) session.Close();
         Task.WaitAll(sessions.Values);
-        workshop.Dispose();
+        workshops.Dispose();
         data.Dispose();
     }
 
@@ -115,7 +121,7 @@ public sealed class GameServer : IDisposable
         }
         var idlers = sessions.Keys.Where(session => session.IsIdling).ToList();
         if (idlers.Count >= MaxNewcomers) GivingWay(idlers, network).Close();
-        var session = new ClientSession(socket, network, data, online, registrations, workshop);
+        var session = new ClientSession(socket, network, data, online, registrations, workshops);
         sessions[session] = Task.Run(session.Serve);
         session.Ended.ContinueWith(ended => sessions.TryRemove(session, out _));
     }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -94,6 +95,29 @@ public class CrowdTests : ServerTest
         {
             silent.ForEach(client => client.Dispose());
         }
+    }
+
+    [Fact]
+    public void A_client_that_has_gone_is_answered_nothing_more_though_its_saves_are_kept()
+    {
+        const int Saves = 20_000, Questions = 500;
+        var player = NewPlayer();
+        var leaving = NewPlayer();
+        int before = Server.BossWorkDone;
+        // Saves, which are not answered, come first, so that the client has gone before the first answer reaches it.
+        var saves = Enumerable.Range(1, Saves).SelectMany(value => new PacketSaveChange
+        {
+            changes = { [0] = new() { settingType = SaveValueType.Int, settingIndex = 13, value = BinaryPrimitives.ReverseEndianness(value) } },
+        }.ToFrame());
+        var questions = Enumerable.Repeat(new PacketGetBossDifficulty { stageNumber = 3 }.ToFrame(), Questions);
+        leaving.Send([.. saves, .. questions.SelectMany(frame => frame)]);
+        leaving.Dispose();
+
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); Server.Connections > 1; Thread.Sleep(10))
+            Assert.True(waited.Elapsed < Patience, "The connection of the client that left stayed open.");
+        Assert.InRange(Server.BossWorkDone - before, 0, Questions / 10);
+        Assert.Equal(Saves, LogIn(leaving.UserId).Profile.IntAt(13));
+        player.Sync();
     }
 
     static PacketSomeLogin SignIn(WireClient player, string token) => player.Ask(

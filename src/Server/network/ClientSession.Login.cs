@@ -61,7 +61,7 @@ sealed partial class ClientSession
             Refuse(LoginClient.RegisterFail, (long)PacketHandledStatus.RateLimited);
             return;
         }
-        var account = await workshop.Do(this, () => data.Accounts.Register(request.pass));
+        var account = await workshops.HashChecks.Do(this, () => data.Accounts.Register(request.pass));
         Send(new PacketLoginClient { action = LoginClient.RegisterSuccess, userId = account.Id, pass = account.Nickname });
     }
 
@@ -73,7 +73,7 @@ sealed partial class ClientSession
             Refuse(LoginClient.LoginFail, (long)PacketHandledStatus.NotAllowed);
             return;
         }
-        var login = await workshop.Do(this, () => data.Accounts.LogIn(request.userId, request.pass));
+        var login = await workshops.HashChecks.Do(this, () => data.Accounts.LogIn(request.userId, request.pass));
         if (login.IsUnserved)
         {
             Close();
@@ -92,35 +92,38 @@ sealed partial class ClientSession
         userId = account.Id;
         await earlierSession;
         // Read once the earlier session has stored its last changes.
-        if (LoadProfile() is not { } profile)
+        if (await workshops.Store.Do(this, () => Welcome(account)) is not { } welcome)
         {
             Close();
             return;
         }
-        Send(new PacketLoginClient
-        {
-            action = LoginClient.LoginSuccess,
-            userId = userId,
-            googleId = data.Identities.LinkOf(userId, SoMeNetworks.GooglePlay),
-            facebookId = data.Identities.LinkOf(userId, SoMeNetworks.Facebook),
-            pass = account.Nickname,
-        });
-        Send(profile);
+        Send(welcome.Success);
+        Send(welcome.Profile);
         AnnounceConfigs();
     }
 
-    /// <summary>The player's profile; none when the store cannot read it, which is logged once.</summary>
-    PacketSaveData? LoadProfile()
+    /// <summary>The login's success and the player's profile; none when the store cannot read the profile, which is logged once.</summary>
+    (PacketLoginClient Success, PacketSaveData Profile)? Welcome(Accounts.Account account)
     {
+        PacketSaveData profile;
         try
         {
-            return data.Profiles.Load(userId);
+            profile = data.Profiles.Load(userId);
         }
         catch (StoreException damage) when (damage.IsDamage)
         {
             data.Accounts.Faults.TellDamaged(userId, "profile", damage);
             return null;
         }
+        var success = new PacketLoginClient
+        {
+            action = LoginClient.LoginSuccess,
+            userId = userId,
+            googleId = data.Identities.LinkOf(userId, SoMeNetworks.GooglePlay),
+            facebookId = data.Identities.LinkOf(userId, SoMeNetworks.Facebook),
+            pass = account.Nickname,
+        };
+        return (success, profile);
     }
 
     void Refuse(LoginClient action, long reason)

@@ -13,56 +13,65 @@ sealed partial class ClientSession
 
     async Task HandleForPlayer(Packet packet)
     {
+        if (packet is PacketClientConfigs wanted)
+        {
+            DeliverConfigs(wanted);
+            return;
+        }
+        if (packet is PacketGetBossDifficulty question)
+        {
+            // The fights are put in order in the session's turn of the boss work, and the first question about a stage waits
+            // there for its reading without holding a thread.
+            Send(await await workshops.BossWork.Do(this, () => data.BossReports.Assess(question).AsTask()));
+            return;
+        }
+        var workshop = packet switch
+        {
+            PacketBossPassed => workshops.BossWork,
+            PacketSomeLogin => workshops.HashChecks,
+            PacketSaveData or PacketSaveChange or PacketSaveDataItems or PacketClaimPromoCode or PacketGetHighscores
+                or PacketResolveSomeId => workshops.Store,
+            _ => null,
+        };
+        if (workshop != null && await workshop.Do(this, () => Respond(packet)) is { } reply) Send(reply);
+    }
+
+    /// <summary>Does what a player's packet asks, and gives the answer, if it has one.</summary>
+    Packet? Respond(Packet packet)
+    {
         switch (packet)
         {
             case PacketSaveData profile:
                 data.Profiles.Save(userId, profile);
-                break;
+                return null;
             case PacketSaveChange change:
                 data.Profiles.Change(userId, profile => ProfileChanges.Apply(profile, change));
-                break;
+                return null;
             case PacketSaveDataItems vendor:
                 data.Profiles.Change(userId, profile => profile.items = vendor.items);
-                break;
+                return null;
             case PacketBossPassed report:
-                await workshop.Do(this, () =>
-                {
-                    data.BossReports.Add(userId, report);
-                    return true;
-                });
-                break;
-            case PacketClientConfigs wanted:
-                DeliverConfigs(wanted);
-                break;
-            case PacketGetBossDifficulty question:
-                // The fights are put in order in the session's turn; the first question about a stage then waits for the
-                // stage's reading without holding a thread.
-                var answer = await workshop.Do(this, () => data.BossReports.Assess(question).AsTask());
-                Send(await answer);
-                break;
+                data.BossReports.Add(userId, report);
+                return null;
             case PacketClaimPromoCode claim:
-                Answer(() => data.PromoCodes.Claim(userId, claim.code), new PacketClaimPromoCode
+                return Reply(() => data.PromoCodes.Claim(userId, claim.code), new PacketClaimPromoCode
                 {
                     code = PromoCodes.Echo(claim.code),
                     result = ClaimPromoCodeStatus.DatabaseError,
                 });
-                break;
             case PacketGetHighscores query:
-                Answer(() => data.Highscores.List(query),
+                return Reply(() => data.Highscores.List(query),
                     new PacketGetHighscores { friendsOnly = query.friendsOnly, status = StoreFailed });
-                break;
             case PacketResolveSomeId ids:
-                Answer(() => data.Identities.Resolve(ids),
+                return Reply(() => data.Identities.Resolve(ids),
                     new PacketResolveSomeId { someNetwork = ids.someNetwork, status = StoreFailed });
-                break;
             case PacketSomeLogin signIn:
-                Send(await workshop.Do(this, () => Reply(() => data.Identities.Judge(userId, signIn, data.UtcNow()),
-                    new PacketSomeLogin { someNetwork = signIn.someNetwork, statusCode = StoreFailed })));
-                break;
+                return Reply(() => data.Identities.Judge(userId, signIn, data.UtcNow()),
+                    new PacketSomeLogin { someNetwork = signIn.someNetwork, statusCode = StoreFailed });
+            default:
+                return null;
         }
     }
-
-    void Answer(Func<Packet> answer, Packet onStoreFailure) => Send(Reply(answer, onStoreFailure));
 
     Packet Reply(Func<Packet> answer, Packet onStoreFailure)
     {

@@ -8,9 +8,9 @@ namespace Quillamander.Server;
 
 /// <summary>One client's connection. Its packets are handled strictly in turn, so a reply vouches for all before it.</summary>
 /// <param name="network">Where the client is, as seats are counted: its address, or for IPv6 the network of its site.</param>
-/// <param name="workshop">Where the session's slow work is done, in its turn among the others'.</param>
+/// <param name="workshops">Where the session's slow work is done, in its turn among the others'.</param>
 sealed partial class ClientSession(
-    Socket socket, IPAddress network, ServerData data, OnlinePlayers online, RegistrationLimit registrations, Workshop workshop)
+    Socket socket, IPAddress network, ServerData data, OnlinePlayers online, RegistrationLimit registrations, Workshops workshops)
 {
     const int FirstBufferSize = 4096;
     internal const int FrameSizeLimit = 128 * 1024;

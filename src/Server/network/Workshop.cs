@@ -1,8 +1,8 @@
 namespace Quillamander.Server;
 
 /// <summary>
-/// Does the server's slow work (hash checks, boss questions and reports) on a few threads of its own, so that the threads that
-/// read, answer and save for every session never wait for it. Each owner has a line of its own, and the lines take turns a piece
+/// Does the server's work that takes long or waits (hash checks, boss questions and reports, the store's) on a few threads of its
+/// own, so that the threads that read and write for every session never wait for it. Each owner has a line of its own, and the lines take turns a piece
 /// at a time: however much one session asks for, the others' pieces come between its own.
 /// </summary>
 sealed class Workshop : IDisposable
@@ -13,6 +13,7 @@ sealed class Workshop : IDisposable
     readonly Queue<object> waiting = new();
     readonly Thread[] workers;
     bool stopping;
+    int done;
 
     public Workshop(int workers)
     {
@@ -20,8 +21,11 @@ sealed class Workshop : IDisposable
         foreach (var worker in this.workers) worker.Start();
     }
 
-    /// <summary>A few threads, and never all of the machine's, so that reading and saving always find one.</summary>
+    /// <summary>A few threads, and never all of the machine's, so that reading and writing always find one.</summary>
     public static int FittingWorkers => Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+
+    /// <summary>How many pieces have been done.</summary>
+    public int Done => Volatile.Read(ref done);
 
     /// <summary>Does the work in the owner's turn. What the caller does next never runs on a worker.</summary>
     public Task<T> Do<T>(object owner, Func<T> work)
@@ -65,7 +69,11 @@ sealed class Workshop : IDisposable
 
     void Work()
     {
-        while (Next() is { } piece) piece();
+        while (Next() is { } piece)
+        {
+            piece();
+            Interlocked.Increment(ref done);
+        }
     }
 
     Action? Next()
@@ -85,5 +93,27 @@ sealed class Workshop : IDisposable
             else lines.Remove(owner);
             return piece;
         }
+    }
+}
+
+/// <summary>
+/// A workshop for each kind of work that waits on something of its own, so that one kind piling up never holds up another: the
+/// hash checks of logins and sign-ins take nothing but their time, the boss reports and questions of a stage wait for each
+/// other, and the saves and the other requests wait for the store, which does one thing at a time.
+/// </summary>
+sealed class Workshops : IDisposable
+{
+    /// <summary>The store does one thing at a time: the second has the next piece ready.</summary>
+    const int StoreWorkers = 2;
+
+    public Workshop HashChecks { get; } = new(Workshop.FittingWorkers);
+    public Workshop BossWork { get; } = new(Workshop.FittingWorkers);
+    public Workshop Store { get; } = new(StoreWorkers);
+
+    public void Dispose()
+    {
+        HashChecks.Dispose();
+        BossWork.Dispose();
+        Store.Dispose();
     }
 }
