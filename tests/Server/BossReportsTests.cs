@@ -273,9 +273,14 @@ public class BossReportsTests : ServerTest
     static PacketGetBossDifficultyReply Assess(BossReports reports, PacketGetBossDifficulty question) =>
         reports.Assess(question).AsTask().GetAwaiter().GetResult();
 
+    /// <summary>Also once the answer has put the stage's fights in order, when the next is given at once.</summary>
     static void AssertAnswersAlike(
-        Store store, BossReports reports, PacketGetBossDifficulty question, int weighed = DefaultWeighed) =>
-        Assert.Equal(Fields(ReadingAll(store, question, weighed)), Fields(Assess(reports, question)));
+        Store store, BossReports reports, PacketGetBossDifficulty question, int weighed = DefaultWeighed)
+    {
+        var expected = Fields(ReadingAll(store, question, weighed));
+        Assert.Equal(expected, Fields(Assess(reports, question)));
+        Assert.Equal(expected, Fields(Assert.IsType<PacketGetBossDifficultyReply>(reports.AnswerAtOnce(question))));
+    }
 
     static (int, PacketHandledStatus, double, (short, short, double), (short, short, double)) Fields(
         PacketGetBossDifficultyReply reply) =>

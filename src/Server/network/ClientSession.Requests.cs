@@ -20,9 +20,10 @@ sealed partial class ClientSession
         }
         if (packet is PacketGetBossDifficulty question)
         {
-            // The fights are put in order in the session's turn of the boss work, and the first question about a stage waits
-            // there for its reading without holding a thread.
-            Send(await await workshops.BossWork.Do(this, () => data.BossReports.Assess(question).AsTask()));
+            // A stage whose fights are in order answers at once. Otherwise they are put in order in the session's turn of the
+            // boss work, and the first question about a stage waits there for its reading without holding a thread.
+            Send(data.BossReports.AnswerAtOnce(question)
+                ?? await await workshops.BossWork.Do(this, () => data.BossReports.Assess(question).AsTask()));
             return;
         }
         var workshop = packet switch

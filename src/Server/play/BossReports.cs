@@ -87,6 +87,11 @@ sealed class BossReports(Store store, Action<string> log, int weighed) : IDispos
         return Volatile.Read(ref stage.Held) is { } held ? new(Answer(question, held)) : AnswerOnceRead(stage, question);
     }
 
+    /// <summary>The answer when it needs neither a reading nor the stage's fights put in order anew; none otherwise.</summary>
+    public PacketGetBossDifficultyReply? AnswerAtOnce(PacketGetBossDifficulty question) =>
+        !IsOfCampaign(question.stageNumber) ? Answer(question, null)
+        : Volatile.Read(ref stages[question.stageNumber].Held) is { IsInOrder: true } held ? Answer(question, held) : null;
+
     /// <summary>Told as an answer begins to make a stage's standings, so that a test can hold one there.</summary>
     internal Action? MakingStandings { get; init; }
 

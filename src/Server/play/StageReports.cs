@@ -21,6 +21,9 @@ sealed class StageReports
 
     public bool HasOlder { get; }
 
+    /// <summary>Whether the standings have been made.</summary>
+    public bool IsInOrder => Volatile.Read(ref standings) != null;
+
     /// <summary>
     /// The standings, made by the first answer that needs them. Answers that need them at once each make their own rather than
     /// wait for another's, and the first made is kept.
