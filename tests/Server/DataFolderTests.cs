@@ -32,6 +32,7 @@ public class DataFolderTests : ServerTest
     [InlineData("settings.json", "{ \"port\": ")]
     [InlineData("settings.json", "{ \"host\": null }")]
     [InlineData("settings.json", "{ \"puzzlePrefix\": \"short\" }")]
+    [InlineData("settings.json", "{ \"bossFightsWeighed\": 0 }")]
     [InlineData("promo-codes.json", "[{ \"code\": \"AB\", \"rewards\": \"coins = 5\", \"claims\": 1 }]")]
     [InlineData("promo-codes.json", "[{ \"code\": \"AB\" }]")]
     [InlineData("promo-codes.json", "[{ \"code\": \"" + LongCode + "\", \"rewards\": \"coins=5\", \"claims\": 1 }]")]
@@ -171,7 +172,7 @@ public class DataFolderTests : ServerTest
             store.Execute("DROP INDEX bossReportsByAccount");
             store.Execute("ALTER TABLE bossReports DROP COLUMN account");
             store.Execute("PRAGMA user_version = 1");
-            before = Of(new BossReports(store).All());
+            before = Of(new BossReports(store, Faults.Add, new Deployment().BossFightsWeighed).All());
         }
 
         var again = LogIn(player.UserId);

@@ -18,9 +18,17 @@ sealed partial class ClientSession
             DeliverConfigs(wanted);
             return;
         }
+        if (packet is PacketGetBossDifficulty question)
+        {
+            // A stage whose fights are in order answers at once. Otherwise they are put in order in the session's turn of the
+            // boss work, and the first question about a stage waits there for its reading without holding a thread.
+            Send(data.BossReports.AnswerAtOnce(question)
+                ?? await await workshops.BossWork.Do(this, () => data.BossReports.Assess(question).AsTask()));
+            return;
+        }
         var workshop = packet switch
         {
-            PacketBossPassed or PacketGetBossDifficulty => workshops.BossWork,
+            PacketBossPassed => workshops.BossWork,
             PacketSomeLogin => workshops.HashChecks,
             PacketSaveData or PacketSaveChange or PacketSaveDataItems or PacketClaimPromoCode or PacketGetHighscores
                 or PacketResolveSomeId => workshops.Store,
@@ -46,9 +54,6 @@ sealed partial class ClientSession
             case PacketBossPassed report:
                 data.BossReports.Add(userId, report);
                 return null;
-            case PacketGetBossDifficulty question:
-                return Reply(() => data.BossReports.Assess(question),
-                    new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = StoreFailed });
             case PacketClaimPromoCode claim:
                 return Reply(() => data.PromoCodes.Claim(userId, claim.code), new PacketClaimPromoCode
                 {
