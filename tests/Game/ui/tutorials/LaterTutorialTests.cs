@@ -75,6 +75,23 @@ public sealed class LaterTutorialTests
         Assert.Contains(DataUtils.doubleToString(gift, 0), said);
     }
 
+    /// <summary>The stages whose tutorial comes once the hedgehogs play at the stage's start.</summary>
+    public static TheoryData<int> StagesWithHedgehogs => [.. TutorialsAsset.Load().tutorialsOnNewLevel.Select(start => start.level).Where(stage => stage > 3)];
+
+    [Theory]
+    [MemberData(nameof(StagesWithHedgehogs))]
+    public void The_hedgehogs_that_a_tutorial_sent_aside_play_again_when_it_ends(int stage)
+    {
+        using var game = TutorialPlay.ArrivingAt(stage);
+        game.Host.RunUntil(() => TutorialPlay.Dialogue != null);
+        Assert.False(StageController.instance.isAutoMatchEnabled());
+
+        game.FollowUntil(() => !Tutorials.tutorialActive && !GUIManager.instance.popupActive && !LevelManager.Instance.findMatches);
+        game.Host.RunFor(1);
+
+        Assert.True(StageController.instance.isAutoMatchEnabled());
+    }
+
     [Fact]
     public void The_hedgehogs_play_again_after_the_bee_post_s_tutorial_and_its_offer()
     {
