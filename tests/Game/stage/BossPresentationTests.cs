@@ -39,18 +39,44 @@ public class BossPresentationTests : StageTest
         Host.BeforeStep += () =>
         {
             if (!Board.roundSign.IsShown) return;
-            var said = (Board.roundWonText.text, Board.roundNextText.text);
+            var said = (Shown(Board.roundWonText), Shown(Board.roundNextText));
             if (told.Count == 0 || told[^1] != said) told.Add(said);
             shownInPlay |= StagePlay.IsPlayersTurn || !Board.gridCurtainEnabled;
         };
 
         Game.EnterBoss();
-        Assert.Empty(told);
+        Assert.Equal([("", "Round 1 of 3")], told);
         Game.FillGoalsUntil(() => Board.bossWinEvent);
 
-        Assert.Equal([("Round 1 won!", "Round 2 of 3"), ("Round 2 won!", "Round 3 of 3")], told);
+        Assert.Equal([("", "Round 1 of 3"), ("Round 1 won!", "Round 2 of 3"), ("Round 2 won!", "Round 3 of 3")], told);
         Assert.False(shownInPlay);
     }
+
+    /// <summary>How long the plank of each round is up before the round begins, by the round that it names.</summary>
+    [Theory]
+    [InlineData(Loc.English, 1, new string[0])]
+    [InlineData(Loc.English, 2, new[] { "Round 1 of 2", "Round 2 of 2" })]
+    [InlineData("Finnish", 3, new[] { "Erä 1/3", "Erä 2/3", "Erä 3/3" })]
+    public void Every_round_of_a_boss_of_several_begins_behind_its_plank_long_enough_to_read(
+        string language, int rounds, string[] planks)
+    {
+        const double Reading = 2;
+        Game.Speak(language);
+        Assets.bossInfoAsset.bosses[0] = BossOf(sections: rounds);
+        var shown = new Dictionary<string, double>();
+        Host.BeforeStep += () =>
+        {
+            if (!Board.roundSign.IsShown) return;
+            shown[Board.roundNextText.text] = shown.GetValueOrDefault(Board.roundNextText.text) + 1.0 / Time.StepsPerSecond;
+        };
+
+        Game.EnterBoss().FillGoalsUntil(() => Board.bossWinEvent);
+
+        Assert.Equal(planks, shown.Keys);
+        Assert.All(shown.Values, seconds => Assert.InRange(seconds, Reading, double.MaxValue));
+    }
+
+    static string Shown(LocalizationUIElement line) => line.Node.IsShown ? line.text : "";
 
     [Theory]
     [InlineData(Loc.English, "Moves carry over: 7 left")]

@@ -4,7 +4,7 @@ namespace Quillamander.Game;
 
 /// <summary>
 /// The one way in which the game writes a figure with a unit, in every language: a duration as "3h 59m", "2m" or "45s", a
-/// countdown as "1m 05s", an exact span as "2m 30s", hours alone as "1.5h", minutes alone as "120m" and a share as "25%",
+/// countdown as "1m 05s", an exact span as "2m 30s", hours alone as "1.5h", minutes alone as "120m", seconds alone as "150s" and a share as "25%",
 /// the unit always right after the number. Texts leave their figures to it, so that a unit reads the same on every screen.
 /// The spaces within a duration never break, so that it stays on one line.
 /// </summary>
@@ -29,6 +29,9 @@ public static class UnitText
 
     /// <summary>Hours alone, with up to two decimals: "4h", "1.5h".</summary>
     public static string Hours(double hours) => $"{Figure(hours)}h";
+
+    /// <summary>Seconds alone, however many: "150s".</summary>
+    public static string Seconds(int seconds) => $"{seconds}s";
 
     /// <summary>Minutes alone, however many: "120m".</summary>
     public static string Minutes(int minutes) => $"{minutes}m";
