@@ -707,7 +707,6 @@ public partial class Loc
         ui_text_goals_waiting = 1425,
         ui_text_goal_left = 1430,
         ui_text_round_moves_carry_over = 1431,
-        ui_text_continue_boss_far = 1432,
         ui_text_buy_more_here = 1433,
         ui_text_bonus_in_all = 1434,
 

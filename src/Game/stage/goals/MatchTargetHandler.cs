@@ -52,9 +52,6 @@ public partial class MatchTargetHandler : Component
 
     public bool HasActiveTargets() => OpenSlots() > 0;
 
-    /// <summary>The goals still to do, as whole goals: each waiting goal counts one, a shown goal the share of it left.</summary>
-    public double WorkLeft() => matchTargetsList.Count + activeMatchTargets.Sum(static slot => slot.ShareLeft());
-
     public bool NoActiveTargets() => !activeMatchTargets.Exists(static slot => slot.isActive());
 
     public bool AllTargetsActive() => activeMatchTargets.TrueForAll(static slot => slot.isActive());
