@@ -115,7 +115,8 @@ public partial class MatchTargetHandler : Component
     /// <summary>Lets the sign praise the player and leave.</summary>
     public void DismissSign() => signAnimation.Restart(GoalClips.SignDisappear);
 
-    int OpenSlots()
+    /// <summary>The slots that show a goal not yet done.</summary>
+    public int OpenSlots()
     {
         int open = 0;
         foreach (var slot in activeMatchTargets)
