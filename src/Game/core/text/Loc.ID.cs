@@ -403,6 +403,8 @@ public partial class Loc
         tip_txt_win_them_over = 566,
         tip_txt_make_a_star = 567,
         tip_txt_save_specials = 568,
+        guide_txt_shake_it_off = 569,
+        guide_txt_one_more_go = 570,
 
         // Tutorial events
         tutorial_event_tutorial_level = 600,
