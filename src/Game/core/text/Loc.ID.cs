@@ -712,6 +712,7 @@ public partial class Loc
         ui_text_bonus_in_all = 1434,
         ui_text_pouch = 1435,
         ui_text_stage_number = 1436,
+        ui_text_advice_frenzy = 1437,
 
         // The map and the ascension
         ui_text_tour_number = 1460, ui_text_permanent_bonuses, ui_text_ascend_now, ui_text_ascend_give, ui_text_ascend_give_dsc,
