@@ -51,7 +51,7 @@ public sealed partial class UnitTextTests : IDisposable
 
     /// <summary>
     /// Where no screen fixes the form, a span and minutes alone are written the player's way; the timers' durations and
-    /// countdowns and the bonuses' hours keep theirs in Finnish too.
+    /// countdowns, the board's countdown and the bonuses' hours keep theirs in Finnish too.
     /// </summary>
     [Theory]
     [InlineData(Loc.English, 150, "2m\u00A030s", "120m", "2h")]
@@ -66,8 +66,9 @@ public sealed partial class UnitTextTests : IDisposable
         var table = Loc.instantiate(TranslationSource.Table);
         table.loadLang(table.getLangId(language));
 
-        Assert.Equal((span, minutes, hours), (UnitText.Span(seconds), UnitText.Minutes(120), UnitText.SpokenHours(2)));
-        Assert.Equal(("2m", "2m\u00A030s", "1.5h"), (UnitText.Duration(150), UnitText.Countdown(150), UnitText.Hours(1.5)));
+        Assert.Equal((span, minutes, hours), (UnitText.SpokenSpan(seconds), UnitText.Minutes(120), UnitText.SpokenHours(2)));
+        Assert.Equal(("2m", "2m\u00A030s", "2m\u00A030s", "1.5h"),
+            (UnitText.Duration(150), UnitText.Countdown(150), UnitText.Span(150), UnitText.Hours(1.5)));
     }
 
     [Theory]

@@ -17,10 +17,14 @@ public static class UnitText
     /// <summary>A duration in whole seconds, in its largest units: "3h 59m", "1h", "2m" or "45s".</summary>
     public static string Duration(int seconds) => Unbroken(Tools.returnTimeInHoursMinutesSecondsFormat(seconds).TrimEnd());
 
-    /// <summary>A span of time to the second, in its largest units and the player's language: "2m 30s", "5m", "45s".</summary>
-    public static string Span(int seconds)
+    /// <summary>A span of time to the second, in its largest units, as the board counts down: "2m 30s", "5m", "45s".</summary>
+    public static string Span(int seconds) => Span(seconds, Glued);
+
+    /// <summary>A span of time to the second in the player's language: "2m 30s"; "2 min 30 s" in Finnish.</summary>
+    public static string SpokenSpan(int seconds) => Span(seconds, Spoken);
+
+    static string Span(int seconds, Units units)
     {
-        var units = Spoken;
         var (hours, rest) = Math.DivRem(Math.Max(seconds, 0), (int)TimeSpan.SecondsPerHour);
         var (minutes, secondsLeft) = Math.DivRem(rest, (int)TimeSpan.SecondsPerMinute);
         List<string> parts = [];
