@@ -19,6 +19,21 @@ static class UpgradePages
 
     public static void TabsInFinnish(Studio studio) => SnapTabs(studio, "Finnish", "-fi");
 
+    /// <summary>The dance upgrades during a show-off's frenzy, whose scores are multiplied and say so.</summary>
+    public static void InTheFrenzy(Studio studio)
+    {
+        using var game = MidGame();
+        Loc.instance!.loadLang(Loc.instance.getLangId("Finnish"));
+        LocalizationUIElement.RefreshAll();
+        StageController.instance.setFrenzyMode(true);
+        Player.openSkillPanelTabIndex = (int)UpgradeTab.Attributes;
+        var panel = game.OpenPanel<SkillsPanel>(GUIPANEL.SkillsPanel);
+        game.Host.RunFor(2);
+        panel.bottomArea.Position = 1;
+        game.Host.Step();
+        studio.Snap("upgrades-frenzy-fi");
+    }
+
     public static void Purchase(Studio studio)
     {
         using var game = MidGame();

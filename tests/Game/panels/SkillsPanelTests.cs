@@ -42,6 +42,19 @@ public sealed class SkillsPanelTests : ProfileTest
         Assert.Contains(stem, Panel.upgradesTypeText.text.ToLowerInvariant());
     }
 
+    /// <summary>The frenzy of a show-off multiplies every score, and the dance upgrades say why their scores are higher.</summary>
+    [Theory]
+    [InlineData(Loc.English, false, "Higher scores win dancers over sooner.")]
+    [InlineData(Loc.English, true, "In the frenzy every score counts 3x, until the show-off ends.")]
+    [InlineData("Finnish", true, "Hurmoksessa kaikki pisteet ovat 3-kertaiset, kunnes näytös päättyy.")]
+    public void The_dance_upgrades_say_when_the_frenzy_multiplies_their_scores(string language, bool frenzy, string advice)
+    {
+        Game.Speak(language);
+        StageController.instance.setFrenzyMode(frenzy);
+        Game.OpenTab(Attributes);
+        Assert.StartsWith(advice, Panel.adviceText.text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_tab_is_built_once_however_often_it_is_asked_for_and_is_remembered()
     {

@@ -93,16 +93,18 @@ public class BossPresentationTests : StageTest
         Assert.Equal(said, Board.roundMovesText.text);
     }
 
-    /// <summary>The shares of a two-round boss's goals that are filled when the moves run out, and whether that is close.</summary>
+    /// <summary>
+    /// The shares of a two-round boss's goals that are filled when the moves run out: whether the fight was nearly won or
+    /// barely begun, the window asks the same, in words that suit both.
+    /// </summary>
     [Theory]
-    [InlineData(1, 0.12, 0.12, false)]
-    [InlineData(1, 0.9, 0.9, false)]
-    [InlineData(2, 0.12, 0.12, false)]
-    [InlineData(2, 0.8, 0.9, true)]
-    [InlineData(2, 1, 0.6, true)]
-    [InlineData(2, 1, 0.3, false)]
-    public void The_out_of_moves_window_says_so_close_only_when_the_boss_was_nearly_won(
-        int round, double first, double second, bool close)
+    [InlineData(1, 0.12, 0.12)]
+    [InlineData(1, 0.9, 0.9)]
+    [InlineData(2, 0.12, 0.12)]
+    [InlineData(2, 0.8, 0.9)]
+    [InlineData(2, 1, 0.6)]
+    public void The_out_of_moves_window_asks_the_same_however_far_the_boss_was_from_beaten(
+        int round, double first, double second)
     {
         var boss = Assets.bossInfoAsset.bosses[0] = BossOf(sections: 2);
         foreach (var section in boss.bossSections) section.predefinedMatchTargets = [Bar(Red, 1000), Bar(Blue, 1000)];
@@ -119,6 +121,7 @@ public class BossPresentationTests : StageTest
         Host.RunUntil(() => GUIManager.instance.popupActive);
 
         var note = World.Current.FindAll<GUIPopup>().Single().noteText.text;
-        Assert.Equal(close, note.StartsWith("So close!", StringComparison.Ordinal));
+        Assert.Equal(Loc.getString(Loc.ID.ui_text_continue_boss), note);
+        Assert.DoesNotContain("close", note, StringComparison.OrdinalIgnoreCase);
     }
 }
