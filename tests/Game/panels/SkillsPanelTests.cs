@@ -42,6 +42,31 @@ public sealed class SkillsPanelTests : ProfileTest
         Assert.Contains(stem, Panel.upgradesTypeText.text.ToLowerInvariant());
     }
 
+    [Theory]
+    [InlineData(Attributes, Skills)]
+    [InlineData(Collectors, Skills)]
+    [InlineData(Collectors, Attributes)]
+    public void A_tabs_count_stays_on_its_own_tab_when_another_tab_is_chosen(UpgradeTab first, UpgradeTab then)
+    {
+        SetCoins(5_000);
+        Game.OpenTab(first);
+        Player.checkAttributeNotifications();
+        Game.Host.Step();
+        // The counts come while the first tab is chosen and wide, and stay when the tab narrows for the next.
+        Game.OpenTab(then);
+        Game.Host.RunFor(0.5);
+
+        var tabs = Panel.tabs.Tabs;
+        var counts = tabs.Select(tab => tab.Node.Components.OfType<NotificationListener>()
+            .FirstOrDefault(listener => listener.notificationType == Gval.NOTIFICATION_TYPE.AVAILABLE_COUNT)?.notificationObject).ToList();
+        Assert.Contains(counts, badge => badge != null);
+        foreach (var (tab, badge) in tabs.Zip(counts).Where(pair => pair.Second != null))
+        {
+            var middle = badge!.Rect.World.Center;
+            Assert.True(tab.Node.Rect.World.Contains(middle), $"the count of {tab.Node.Name} stands off it, at {middle}");
+        }
+    }
+
     [Fact]
     public void A_tab_is_built_once_however_often_it_is_asked_for_and_is_remembered()
     {
