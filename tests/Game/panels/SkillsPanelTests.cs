@@ -174,6 +174,23 @@ public sealed class SkillsPanelTests : ProfileTest
     }
 
     [Theory]
+    [InlineData(Collectors)]
+    [InlineData(Tickets)]
+    public void The_cheer_for_a_milestone_goes_with_its_tab_when_another_is_chosen(UpgradeTab then)
+    {
+        SetCoins(0);
+        var row = Game.OpenTab(Attributes).Rows![0];
+        SetLevel(Upgrades.attributes[0], 9);
+        Panel.attributeUpgraded(0, showAdded: false);
+        Game.Press(row.SkillUpgradeButton);
+        Assert.Single(Panel.Node.GetAllBelow<IText>(), label => label.Text == "Doubled!");
+
+        Game.OpenTab(then);
+
+        Assert.DoesNotContain(Panel.Node.GetAllBelow<IText>(), label => label.Text == "Doubled!");
+    }
+
+    [Theory]
     [InlineData(Attributes, 1, GUIPopup.POPUPTYPE.ATTRIBUTE_INFO)]
     [InlineData(Collectors, 0, null)]
     [InlineData(Skills, 2, GUIPopup.POPUPTYPE.SKILL_INFO)]

@@ -32,8 +32,17 @@ public sealed partial class SkillsPanel
 
         // It hangs on the panel: on the label, which hides sooner, its time would never run out.
         var position = label.Node.Position.XY() + new Vector2(0, DoubledRise);
-        Gui.showFloatingText(position, Loc.getString(Loc.ID.ui_text_doubled), Node, DoubledSeconds, DoubledFontSize);
+        doubledText = Gui.showFloatingText(position, Loc.getString(Loc.ID.ui_text_doubled), Node, DoubledSeconds, DoubledFontSize);
     }
 
+    /// <summary>The cheer for a milestone, which belongs to its row's tab and goes when another tab is shown.</summary>
+    Node? doubledText;
+
     void ForgetAddedValue() => (upgradeAdditionTotal, upgradeTextTimer) = (0, null);
+
+    void ForgetDoubled()
+    {
+        if (doubledText.IsAlive() && doubledText.IsWithin(Node)) doubledText.DestroyNow();
+        doubledText = null;
+    }
 }

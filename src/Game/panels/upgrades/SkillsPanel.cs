@@ -128,6 +128,7 @@ public sealed partial class SkillsPanel : GUIPanelBase
     {
         clearTabSelection();
         ForgetAddedValue();
+        ForgetDoubled();
         upgradesTypeText.id = page.Title;
         adviceText.id = page.Advice;
         upgradesTypeText.refresh(force: true);
