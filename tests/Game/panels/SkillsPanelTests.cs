@@ -316,4 +316,36 @@ public sealed class SkillsPanelTests : ProfileTest
                 .Select(row => row.SkillDescText.text));
         }
     }
+
+    [Theory]
+    [InlineData(Loc.English, Attributes, 48)]
+    [InlineData("Finnish", Attributes, 48)]
+    [InlineData("Finnish", Attributes, 130)]
+    [InlineData(Loc.English, Collectors, 130)]
+    [InlineData("Finnish", Collectors, 130)]
+    public void What_a_purchase_adds_rises_clear_of_its_row_s_words_and_button(string language, UpgradeTab tab, int level)
+    {
+        Loc.instance!.loadLang(Loc.instance.getLangId(language));
+        SetPlayerLevel(120);
+        foreach (var entry in Upgrades.AllRows) SetLevel(entry, level);
+        SetCoins(1e30);
+        var row = Game.OpenTab(tab).Rows![0];
+        Panel.bottomArea.Reveal(row.Node);
+        Game.Host.Step(2);
+
+        Game.Press(row.SkillUpgradeButton);
+        var added = row.SkillScoreAddedText.Node.Require<Label>();
+        Assert.True(added.Node.IsShown, "nothing rises");
+        var faults = new HashSet<string>();
+        // The number rises, and the row's score bumps, for a second and a half.
+        for (int step = 0; step < 90; step++, Game.Host.Step())
+        {
+            var parts = new[] { row.SkillNameText, row.SkillScoreText }.Select(text => text.Node.Require<Label>())
+                .Select(label => (Words.Plain(label.Text), label.TextArea))
+                .Append(("the button", row.SkillUpgradeButton.Node.Rect.World));
+            foreach (var (name, area) in parts.Where(part => !part.Item2.Intersect(added.TextArea).IsEmpty))
+                faults.Add($"{added.Text} lies on {name}");
+        }
+        Assert.Empty(faults);
+    }
 }
