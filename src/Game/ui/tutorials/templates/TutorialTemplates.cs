@@ -14,6 +14,11 @@ public static class TutorialTemplates
     /// <summary>Where the tip of the finger is in its pictures.</summary>
     static readonly Vector2 Fingertip = new(0.38f, 0.93f);
 
+    /// <summary>The ring that spreads from a tap at its widest, which the finger narrows to the button that it taps.</summary>
+    public const float RingSide = 200;
+
+    public const string RingName = "Ring";
+
     /// <summary>How far a finger's hand rises from what it points at, between two taps.</summary>
     public const float HandLift = 64;
 
@@ -120,7 +125,7 @@ public static class TutorialTemplates
     {
         const float Lean = 150;
         var arm = FingerRoot(root).Turned(Lean);
-        var ripple = arm.Picture("fx/ring").Sized(200).Tinted(Palette.Gold);
+        var ripple = arm.Picture("fx/ring").Sized(RingSide).Tinted(Palette.Gold).Named(RingName);
         var (raised, pressed) = (Hand(arm, MenuImage.Finger_Pointing), Hand(arm, MenuImage.Finger_Pressing).Hidden());
         arm.Add<ClipPlayer>().With(new Clip("Tap")
             .On(raised).OffsetY((0, 0), (0.35, -HandLift, Ease.Out), (0.6, 0, Ease.In)).Visible((0, true), (0.6, false), (0.8, true))
