@@ -59,6 +59,23 @@ public sealed class TutorialSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_tutorial_held_back_by_a_popup_while_the_player_went_to_the_map_leaves_the_map_for_its_button()
+    {
+        Install([Pointing(button_show_panel, "11")]);
+        var popup = PopupSamples.Open(GUIPopup.POPUPTYPE.CONFIRM_QUIT, callback: (_, _) => true);
+        Tutorials.showTutorial(First, 0);
+        game.OpenMap();
+
+        popup.popupClick();
+        game.Host.RunUntil(() => !popup.IsAlive());
+        game.Host.RunFor(1);
+
+        Assert.Equal((button_show_panel, 1), (Commands.eventToWait, Fingers()));
+        Assert.False(Gui.mapActive);
+        Assert.NotNull(Pointer.ClickablePoint(Gui.bottomPanelScript.skillsButton));
+    }
+
+    [Fact]
     public void A_phase_that_waits_for_its_button_shows_once_when_the_button_comes()
     {
         Install([Pointing(Harmless, "7"), Narrative(Closing)]);
