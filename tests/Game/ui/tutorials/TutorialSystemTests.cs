@@ -191,6 +191,23 @@ public sealed class TutorialSystemTests : IDisposable
         Assert.Equal([Loc.getString(Closing)], ShownTexts());
     }
 
+    [Theory]
+    [InlineData("the pouch")]
+    [InlineData("the drawer")]
+    public void The_bar_s_default_state_that_a_tutorial_asks_for_puts_away_what_stood_in_place_of_its_buttons(string hiding)
+    {
+        var bar = Gui.bottomPanelScript;
+        if (hiding == "the pouch") bar.pouchPressed();
+        else bar.menuButtonPressed();
+        game.Host.Step();
+
+        Commands.eventReceived(event_set_bot_panel_default_state, "");
+        game.Host.Step();
+
+        Assert.True(bar.skillsButton.IsShown);
+        Assert.Equal((false, false), (bar.menuButtonsRect.IsShown, bar.skillsRect.IsShown));
+    }
+
     [Fact]
     public void A_narrative_holds_for_a_second_and_then_a_click_passes_it()
     {
