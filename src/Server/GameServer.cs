@@ -18,6 +18,7 @@ public sealed class GameServer : IDisposable
     readonly PortPair ports;
     readonly OnlinePlayers online;
     readonly RegistrationLimit registrations = new();
+    readonly Workshops workshops = new();
     readonly ConcurrentDictionary<ClientSession, Task> sessions = new();
     readonly CancellationTokenSource stopping = new();
     readonly Task listening;
@@ -33,6 +34,9 @@ public sealed class GameServer : IDisposable
 
     public ushort Port => ports.GamePort;
 
+    /// <summary>Where the server listens, as its keeper reads it when it starts: "::" and "0.0.0.0" are every address.</summary>
+    public string Listening => $"listening on {((IPEndPoint)ports.Tcp.LocalEndPoint!).Address} port {Port}";
+
     /// <summary>The settings with which a game on this machine reaches this server.</summary>
     public Deployment ClientSettings => data.Settings with { Host = data.Settings.OwnAddress(), Port = Port };
 
@@ -41,6 +45,12 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The boss fights that the server keeps, oldest first.</summary>
     public List<BossFight> BossFights() => data.BossReports.All();
+
+    /// <summary>How many boss reports and questions the server has handled.</summary>
+    internal int BossWorkDone => workshops.BossWork.Done;
+
+    /// <summary>The connections that are open, logged in or not.</summary>
+    internal int Connections => sessions.Count;
 
     /// <summary>Starts serving, and returns once both ports are open.</summary>
     /// <param name="port">The game port, 0 for any free one; by default that of the settings, or any when that is taken.</param>
@@ -75,6 +85,7 @@ public sealed class GameServer : IDisposable
         Task.WhenAll(sessions.Values).Wait(ShutdownGrace);
         foreach (var session in sessions.Keys) session.Close();
         Task.WaitAll(sessions.Values);
+        workshops.Dispose();
         data.Dispose();
     }
 
@@ -100,21 +111,36 @@ public sealed class GameServer : IDisposable
 
     void Admit(Socket socket)
     {
-        if (sessions.Keys.Count(session => session.IsIdling) >= MaxNewcomers && !TryEvictIdler())
+        IPAddress network;
+        try
         {
+            network = Networks.SiteOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
+        }
+        catch (SocketException)
+        {
+            // It was closed before it could be seen where it came from.
             socket.Dispose();
             return;
         }
-        var session = new ClientSession(socket, data, online, registrations);
+        var idlers = sessions.Keys.Where(session => session.IsIdling).ToList();
+        if (idlers.Count >= MaxNewcomers) GivingWay(idlers, network).Close();
+        var session = new ClientSession(socket, network, data, online, registrations, workshops);
         sessions[session] = Task.Run(session.Serve);
         session.Ended.ContinueWith(ended => sessions.TryRemove(session, out _));
     }
 
-    /// <summary>Closes the connection that has gone longest without logging in, so that idlers cannot keep players out.</summary>
-    bool TryEvictIdler()
+    /// <summary>
+    /// The connection without a login that gives way to a new one from a network, so that idlers cannot keep players out: the
+    /// one that has waited longest of the network that holds the most, counting the newcomer with its own. Of networks that hold
+    /// as many, the newcomer's own gives way, so that a crowd from one network only ever pushes out its own connections.
+    /// </summary>
+    static ClientSession GivingWay(List<ClientSession> idlers, IPAddress network)
     {
-        var idler = sessions.Keys.Where(session => session.IsIdling).MinBy(session => session.OpenedAt);
-        idler?.Close();
-        return idler != null;
+        var networks = idlers.GroupBy(idler => idler.Network).ToList();
+        int Held(IGrouping<IPAddress, ClientSession> idlersOf) => idlersOf.Count() + (idlersOf.Key.Equals(network) ? 1 : 0);
+        int most = networks.Max(Held);
+        var crowded = networks.Find(idlersOf => idlersOf.Key.Equals(network) && Held(idlersOf) == most)
+            ?? networks.Where(idlersOf => Held(idlersOf) == most).SelectMany(idlersOf => idlersOf);
+        return crowded.MinBy(idler => idler.OpenedAt)!;
     }
 }

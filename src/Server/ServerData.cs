@@ -24,7 +24,7 @@ sealed class ServerData : IDisposable
             Profiles = new Profiles(store);
             Highscores = new Highscores(store);
             Identities = new SocialIdentities(store, Accounts);
-            BossReports = new BossReports(store);
+            BossReports = new BossReports(store, log, Settings.BossFightsWeighed);
             if (store.IsNew) BossReports.AddAll(StarterBossReports.Load());
             PromoCodes = new PromoCodes(store, promoTable, utcNow);
         }
@@ -50,6 +50,7 @@ sealed class ServerData : IDisposable
 
     public void Dispose()
     {
+        BossReports.Dispose();
         store.Dispose();
         claim.Dispose();
     }

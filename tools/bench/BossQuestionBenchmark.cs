@@ -121,9 +121,9 @@ sealed class BossQuestionBenchmark : Benchmark
         return answered;
     }
 
-    static PacketBossPassed Report(Random random)
+    internal static PacketBossPassed Report(Random random, int stage = Stage)
     {
-        var report = new PacketBossPassed { stageNumber = Stage, passed = (short)random.Next(2) };
+        var report = new PacketBossPassed { stageNumber = stage, passed = (short)random.Next(2) };
         float share = 1f / Attributes;
         for (int kind = 0; kind < Attributes; kind++)
         {
@@ -133,9 +133,9 @@ sealed class BossQuestionBenchmark : Benchmark
         return report;
     }
 
-    static PacketGetBossDifficulty Question(Random random)
+    internal static PacketGetBossDifficulty Question(Random random, int stage = Stage)
     {
-        var question = new PacketGetBossDifficulty { stageNumber = Stage };
+        var question = new PacketGetBossDifficulty { stageNumber = stage };
         for (int kind = 0; kind < Attributes; kind++) question.values[kind] = random.NextDouble() * 1000;
         return question;
     }

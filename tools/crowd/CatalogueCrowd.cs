@@ -14,7 +14,6 @@ sealed class CatalogueCrowd(int players, int requests, int catalogueBytes, TimeS
     const double Megabyte = 1024 * 1024;
     const int PeakGoalMegabytes = 500;
     const int SaveGoalMilliseconds = 1000;
-    static readonly TimeSpan SaveInterval = TimeSpan.FromMilliseconds(50);
     static readonly TimeSpan SampleInterval = TimeSpan.FromMilliseconds(25);
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
 
@@ -37,7 +36,7 @@ sealed class CatalogueCrowd(int players, int requests, int catalogueBytes, TimeS
             long start = server.ResidentBytes;
             var saves = new List<double>();
             using var stop = new CancellationTokenSource();
-            var saving = Task.Run(() => SaveUntil(saver, saves, stop.Token));
+            var saving = Task.Run(() => Bystanders.SaveUntil(saver, saves, stop.Token));
             Watch(server, crowd, stop.Token);
             crowd.ForEach(player => player.Dispose());
             Thread.Sleep(Settling);
@@ -52,7 +51,7 @@ sealed class CatalogueCrowd(int players, int requests, int catalogueBytes, TimeS
             figures.Add("server_rss_peak_mb", Math.Round(server.PeakResidentBytes / Megabyte), goal: PeakGoalMegabytes);
             figures.Add("server_rss_after_mb", Math.Round(after / Megabyte));
             figures.Add("saves", saves.Count, least: 1);
-            figures.Add("save_median_ms", saves.Order().ElementAt(saves.Count / 2));
+            figures.Add("save_median_ms", Bystanders.Median(saves));
             figures.Add("save_max_ms", saves.Max(), goal: SaveGoalMilliseconds);
         }
         finally
@@ -80,22 +79,8 @@ sealed class CatalogueCrowd(int players, int requests, int catalogueBytes, TimeS
         if (asking.Find(task => task.IsFaulted) is { } failed) throw failed.Exception!.InnerException!;
     }
 
-    /// <summary>Saves a change and waits for the server to have stored it, again and again; the figures are the waits.</summary>
-    static void SaveUntil(LoopbackPlayer saver, List<double> milliseconds, CancellationToken stop)
-    {
-        for (int value = 1; !stop.IsCancellationRequested; value++, Thread.Sleep(SaveInterval))
-        {
-            var change = new PacketSaveChange();
-            change.changes[0] = new() { settingType = SaveValueType.Int, settingIndex = 1, value = (long)value << 32 };
-            long began = Stopwatch.GetTimestamp();
-            saver.Send([.. change.ToFrame(), .. new PacketPing { ticks = PacketPing.ValidTicksMin }.ToFrame()]);
-            saver.Receive<PacketPong>();
-            lock (milliseconds) milliseconds.Add(Math.Round(Stopwatch.GetElapsedTime(began).TotalMilliseconds, 1));
-        }
-    }
-
     /// <summary>A catalogue that the game can read, of at least the given length: the same boss over and over.</summary>
-    static string Catalogue(int bytes)
+    internal static string Catalogue(int bytes)
     {
         const string Boss = """
             { "globalType": 107, "difficultyModifier": 1.01, "maxMoves": 20, "bossSections": [{ "gridID": 16, "colorLimit": 4,

@@ -65,6 +65,9 @@ sealed class LoopbackPlayer : IDisposable
         }
     }
 
+    /// <summary>The account logged in to; 0 before the login.</summary>
+    public long UserId { get; private set; }
+
     /// <summary>The profile as it came at login.</summary>
     public PacketSaveData Profile { get; private set; } = new();
 
@@ -118,6 +121,7 @@ sealed class LoopbackPlayer : IDisposable
             new PacketLoginClient { action = LoginClient.TryLogin, puzzleId = sessionToken, userId = userId, pass = Password });
         if (reply.action != LoginClient.LoginSuccess)
             throw new InvalidOperationException($"The server answered a login with {reply.action}.");
+        UserId = userId;
         Profile = Receive<PacketSaveData>();
         Announcement = Receive<PacketClientConfigs>();
     }

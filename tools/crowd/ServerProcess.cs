@@ -14,6 +14,7 @@ sealed partial class ServerProcess : IDisposable
 
     readonly Process process;
     readonly Task<string> errors;
+    int logLines;
 
     public ServerProcess(string dataFolder)
     {
@@ -24,7 +25,7 @@ sealed partial class ServerProcess : IDisposable
             RedirectStandardError = true,
         };
         process = Process.Start(start)!;
-        errors = process.StandardError.ReadToEndAsync();
+        errors = ReadErrors(process.StandardError);
         var line = process.StandardOutput.ReadLineAsync();
         if (!line.Wait(StartLimit) || line.Result is not { } ready || Listening().Match(ready) is not { Success: true } match)
         {
@@ -38,6 +39,9 @@ sealed partial class ServerProcess : IDisposable
     }
 
     public ushort Port { get; }
+
+    /// <summary>How many lines the server has written to its log so far.</summary>
+    public int LogLines => Volatile.Read(ref logLines);
 
     /// <summary>What the server holds in its pages now.</summary>
     public long ResidentBytes
@@ -66,6 +70,13 @@ sealed partial class ServerProcess : IDisposable
     {
         End();
         process.Dispose();
+    }
+
+    async Task<string> ReadErrors(StreamReader reader)
+    {
+        var told = new System.Text.StringBuilder();
+        for (string? line; (line = await reader.ReadLineAsync()) != null; Interlocked.Increment(ref logLines)) told.AppendLine(line);
+        return told.ToString();
     }
 
     void End()

@@ -61,7 +61,7 @@ static class StagePages
         }
     }
 
-    /// <summary>The curtain between a boss's rounds, and the banner of its win, in both languages.</summary>
+    /// <summary>The curtain before a boss's first round and between its rounds, and the banner of its win, in both languages.</summary>
     public static void Rounds(Studio studio)
     {
         foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
@@ -69,7 +69,14 @@ static class StagePages
             using var game = new TestGame();
             Loc.instance!.loadLang(Loc.instance.getLangId(language));
             LocalizationUIElement.RefreshAll();
-            game.EnterBoss().FillGoalsUntil(() => LevelManager.Instance.roundSign.IsShown);
+            game.AwaitTurn();
+            Stage.enterBoss();
+            GUIManager.instance.SetBossButton(false);
+            game.Host.RunUntil(() => LevelManager.Instance.roundSign.IsShown);
+            game.Host.RunFor(1.5);
+            studio.Snap($"stage-boss-round-first{suffix}");
+
+            game.AwaitTurn().FillGoalsUntil(() => LevelManager.Instance.roundSign.IsShown);
             game.Host.RunFor(1.5);
             studio.Snap($"stage-boss-round-won{suffix}");
 
@@ -116,6 +123,19 @@ static class StagePages
             GUIManager.instance.showOffIndicator.anim.IsPlaying(ShowOffIndicator.NoteSuck));
         game.Host.RunFor(0.4);
         studio.Snap("stage-show-off");
+
+        // The hedgehogs' word under the disco ball, in both languages.
+        var bubble = GUIManager.instance.hhbubble;
+        bubble.Node.Parent!.Active = true;
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            game.Speak(language);
+            Voices.Hush();
+            bubble.Show(HedgehogBubble.StageStarts);
+            game.Host.RunFor(0.4);
+            studio.Snap($"stage-show-off-hedgehogs{suffix}");
+            bubble.Hide();
+        }
     }
 
     static MTarget Goal(MatchTargetType kind, GLOBALTYPE color) => new(kind, color, ITEMTYPE_NONE, SquareType.NONE, 0, 3, 1);

@@ -68,6 +68,30 @@ static class TutorialPages
         }
     }
 
+    /// <summary>
+    /// A click on a button of the bar just as a line comes up: the drawer opens under the line, and a panel has the line wait
+    /// until it is closed, in both languages.
+    /// </summary>
+    public static void AimedClick(Studio studio)
+    {
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            foreach (var (stage, opens) in new[] { (5, "menu"), (8, "upgrades") })
+            {
+                using var game = TutorialPlay.ArrivingAt(stage);
+                game.Speak(language);
+                var bar = GUIManager.instance.bottomPanelScript;
+                game.Host.RunUntil(() => TutorialPlay.Widgets.Any(widget => widget.myElementType == TUTORIAL_ELEMENT.NARRATIVE));
+                game.Host.RunFor(0.3);
+                game.Host.Click((opens == "menu" ? bar.menuButton : bar.skillsButton).Position.XY());
+                Snap(game, studio, $"aimed-click-{opens}{suffix}", 1.5);
+                if (opens == "menu") continue;
+                game.Choose(Loc.ID.button_close_panel, DataUtils.intToString((int)GUIPANEL.SkillsPanel));
+                Snap(game, studio, $"aimed-click-{opens}-closed{suffix}", 1.5);
+            }
+        }
+    }
+
     /// <summary>The tutorial of the first ascension, which the first tour's chest starts, at its finger on the button.</summary>
     public static void FirstAscension(Studio studio)
     {

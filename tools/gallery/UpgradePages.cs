@@ -19,16 +19,35 @@ static class UpgradePages
 
     public static void TabsInFinnish(Studio studio) => SnapTabs(studio, "Finnish", "-fi");
 
-    public static void Purchase(Studio studio)
+    /// <summary>The dance upgrades during a show-off's frenzy, whose scores are multiplied and say so.</summary>
+    public static void InTheFrenzy(Studio studio)
     {
         using var game = MidGame();
+        Loc.instance!.loadLang(Loc.instance.getLangId("Finnish"));
+        LocalizationUIElement.RefreshAll();
+        StageController.instance.setFrenzyMode(true);
+        Player.openSkillPanelTabIndex = (int)UpgradeTab.Attributes;
         var panel = game.OpenPanel<SkillsPanel>(GUIPANEL.SkillsPanel);
+        game.Host.RunFor(2);
         panel.bottomArea.Position = 1;
         game.Host.Step();
-        studio.Snap("upgrades-attributes-top");
-        game.Press(panel.ShownPage!.Row(1)!.SkillUpgradeButton);
-        game.Host.RunFor(0.2f);
-        studio.Snap("upgrades-purchase");
+        studio.Snap("upgrades-frenzy-fi");
+    }
+
+    public static void Purchase(Studio studio)
+    {
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            using var game = MidGame();
+            game.Speak(language);
+            var panel = game.OpenPanel<SkillsPanel>(GUIPANEL.SkillsPanel);
+            panel.bottomArea.Position = 1;
+            game.Host.Step();
+            studio.Snap($"upgrades-attributes-top{suffix}");
+            game.Press(panel.ShownPage!.Row(1)!.SkillUpgradeButton);
+            game.Host.RunFor(0.2f);
+            studio.Snap($"upgrades-purchase{suffix}");
+        }
     }
 
     public static void Shop(Studio studio)

@@ -37,6 +37,8 @@ public sealed record Deployment
     public short BossValuesId { get; init; } = 1;
     /// <summary>1 serves boss-values.json, if there is one; 0 sends every game back to its built-in bosses.</summary>
     public short BossValuesVersion { get; init; } = 1;
+    /// <summary>How many of each stage's latest boss fights the server weighs in its answers, and so holds in memory.</summary>
+    public int BossFightsWeighed { get; init; } = 2000;
 
     /// <summary>Keys that this version does not know, kept so that rewriting the file loses nothing.</summary>
     [JsonExtensionData]
@@ -86,6 +88,7 @@ public sealed record Deployment
             return $"loadBalancerKey needs {LoadBalancerKeyLength} ASCII characters";
         if (!IsKey(PuzzlePrefix, PuzzlePrefixLength)) return $"puzzlePrefix needs {PuzzlePrefixLength} ASCII characters";
         if (!IPAddress.TryParse(BindAddress, out _)) return "bindAddress must be an address";
+        if (BossFightsWeighed < 1) return "bossFightsWeighed must be at least 1";
         return BossValuesId is 1 or 2 ? null : "bossValuesId must be 1 or 2";
     }
 }

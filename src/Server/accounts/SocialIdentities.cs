@@ -3,15 +3,28 @@ using System.Text;
 namespace Quillamander.Server;
 
 /// <summary>Links social identities to accounts, and hands an account to whoever proves its identity.</summary>
+/// <remarks>
+/// Every sign-in costs a hash check, so each account may ask for a few a minute, and each identity may be tried with a few wrong
+/// secrets a minute however many accounts try it: past either, the sign-in is refused as rate-limited without a check. A game asks
+/// once for each press of its sign-in button and waits for the verdict.
+/// </remarks>
 sealed class SocialIdentities(Store store, Accounts accounts)
 {
+    internal const int MostSignInsPerAccount = 10;
+    internal const int MostWrongSecretsPerIdentity = 10;
+    internal const int PeriodSeconds = 60;
+
     sealed record Identity(long Owner, byte[] Hash);
+
+    readonly RateLimit<long> signInsOfAccounts = new(MostSignInsPerAccount, PeriodSeconds);
+    readonly RateLimit<(SoMeNetworks, string)> wrongSecrets = new(MostWrongSecretsPerIdentity, PeriodSeconds);
 
     /// <summary>The id of an account's link to a network; 0 when it has none.</summary>
     public long LinkOf(long userId, SoMeNetworks network) =>
         store.Number("SELECT id FROM identities WHERE network = ? AND account = ?", network, userId);
 
-    public PacketSomeLogin Judge(long userId, PacketSomeLogin request)
+    /// <param name="utcNow">The server's clock, by which the sign-ins are counted.</param>
+    public PacketSomeLogin Judge(long userId, PacketSomeLogin request, DateTime utcNow)
     {
         var network = request.someNetwork;
         if (network is not (SoMeNetworks.Facebook or SoMeNetworks.GooglePlay))
@@ -19,8 +32,17 @@ sealed class SocialIdentities(Store store, Accounts accounts)
         if (SocialToken.Parse(Encoding.Latin1.GetString(request.token)) is not { } token
             || !Accounts.IsUsablePassword(request.newPass))
             return Verdict(network, PacketHandledStatus.BadInput);
+        long now = new DateTimeOffset(utcNow).ToUnixTimeSeconds();
+        var tried = (network, token.SocialId);
+        if (signInsOfAccounts.Wait(userId, now) > 0 || wrongSecrets.Wait(tried, now) > 0)
+            return Verdict(network, PacketHandledStatus.RateLimited);
+        signInsOfAccounts.Count(userId, now);
         if (Find(network, token.SocialId) is not { } identity) return Link(userId, network, token);
-        if (!SecretHash.Matches(identity.Hash, token.Secret)) return Verdict(network, PacketHandledStatus.NoPermission);
+        if (!SecretHash.Matches(identity.Hash, token.Secret))
+        {
+            wrongSecrets.Count(tried, now);
+            return Verdict(network, PacketHandledStatus.NoPermission);
+        }
 
         accounts.ProposePassword(identity.Owner, request.newPass);
         var verdict = Verdict(network, PacketHandledStatus.Ok);

@@ -16,9 +16,6 @@ sealed partial class ClientSession
 
     bool IsLoggedIn => userId != 0;
 
-    /// <summary>Where the client is, as seats are counted: its address, or for IPv6 the network of its site.</summary>
-    public IPAddress Network { get; } = Networks.SiteOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
-
     static long NewToken() => BinaryPrimitives.ReadInt64LittleEndian(RandomNumberGenerator.GetBytes(sizeof(long))) >>> 1 | 1;
 
     void Greet(PacketVersion hello)
@@ -37,7 +34,7 @@ sealed partial class ClientSession
     {
         if (refusals >= MaxRefusals) Close();
         else if (step.action == LoginClient.RequestPuzzle) SetPuzzle();
-        else if (step.action == LoginClient.TryRegister) Register(step);
+        else if (step.action == LoginClient.TryRegister) await Register(step);
         else if (step.action == LoginClient.TryLogin) await LogIn(step);
     }
 
@@ -50,7 +47,7 @@ sealed partial class ClientSession
         Send(new PacketLoginClient { action = LoginClient.RequestPuzzle, puzzleId = puzzleId, pass = challenge });
     }
 
-    void Register(PacketLoginClient request)
+    async Task Register(PacketLoginClient request)
     {
         bool solved = puzzleAnswer != 0 && request.puzzleId == puzzleAnswer;
         puzzleAnswer = 0;
@@ -64,7 +61,7 @@ sealed partial class ClientSession
             Refuse(LoginClient.RegisterFail, (long)PacketHandledStatus.RateLimited);
             return;
         }
-        var account = data.Accounts.Register(request.pass);
+        var account = await workshops.HashChecks.Do(this, () => data.Accounts.Register(request.pass));
         Send(new PacketLoginClient { action = LoginClient.RegisterSuccess, userId = account.Id, pass = account.Nickname });
     }
 
@@ -76,7 +73,7 @@ sealed partial class ClientSession
             Refuse(LoginClient.LoginFail, (long)PacketHandledStatus.NotAllowed);
             return;
         }
-        var login = data.Accounts.LogIn(request.userId, request.pass);
+        var login = await workshops.HashChecks.Do(this, () => data.Accounts.LogIn(request.userId, request.pass));
         if (login.IsUnserved)
         {
             Close();
@@ -95,35 +92,38 @@ sealed partial class ClientSession
         userId = account.Id;
         await earlierSession;
         // Read once the earlier session has stored its last changes.
-        if (LoadProfile() is not { } profile)
+        if (await workshops.Store.Do(this, () => Welcome(account)) is not { } welcome)
         {
             Close();
             return;
         }
-        Send(new PacketLoginClient
-        {
-            action = LoginClient.LoginSuccess,
-            userId = userId,
-            googleId = data.Identities.LinkOf(userId, SoMeNetworks.GooglePlay),
-            facebookId = data.Identities.LinkOf(userId, SoMeNetworks.Facebook),
-            pass = account.Nickname,
-        });
-        Send(profile);
+        Send(welcome.Success);
+        Send(welcome.Profile);
         AnnounceConfigs();
     }
 
-    /// <summary>The player's profile; none when the store cannot read it, which is logged once.</summary>
-    PacketSaveData? LoadProfile()
+    /// <summary>The login's success and the player's profile; none when the store cannot read the profile, which is logged once.</summary>
+    (PacketLoginClient Success, PacketSaveData Profile)? Welcome(Accounts.Account account)
     {
+        PacketSaveData profile;
         try
         {
-            return data.Profiles.Load(userId);
+            profile = data.Profiles.Load(userId);
         }
         catch (StoreException damage) when (damage.IsDamage)
         {
             data.Accounts.Faults.TellDamaged(userId, "profile", damage);
             return null;
         }
+        var success = new PacketLoginClient
+        {
+            action = LoginClient.LoginSuccess,
+            userId = userId,
+            googleId = data.Identities.LinkOf(userId, SoMeNetworks.GooglePlay),
+            facebookId = data.Identities.LinkOf(userId, SoMeNetworks.Facebook),
+            pass = account.Nickname,
+        };
+        return (success, profile);
     }
 
     void Refuse(LoginClient action, long reason)

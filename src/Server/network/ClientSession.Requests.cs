@@ -8,61 +8,82 @@ sealed partial class ClientSession
     /// <summary>What is left of the large transfer under way.</summary>
     ReadOnlyMemory<byte> unsentChunks;
 
-    void HandleForPlayer(Packet packet)
+    /// <summary>What a client sends to be kept, rather than to be answered.</summary>
+    static bool IsToBeKept(Packet packet) => packet is PacketSaveData or PacketSaveChange or PacketSaveDataItems or PacketBossPassed;
+
+    async Task HandleForPlayer(Packet packet)
+    {
+        if (packet is PacketClientConfigs wanted)
+        {
+            DeliverConfigs(wanted);
+            return;
+        }
+        if (packet is PacketGetBossDifficulty question)
+        {
+            // A stage whose fights are in order answers at once. Otherwise they are put in order in the session's turn of the
+            // boss work, and the first question about a stage waits there for its reading without holding a thread.
+            Send(data.BossReports.AnswerAtOnce(question)
+                ?? await await workshops.BossWork.Do(this, () => data.BossReports.Assess(question).AsTask()));
+            return;
+        }
+        var workshop = packet switch
+        {
+            PacketBossPassed => workshops.BossWork,
+            PacketSomeLogin => workshops.HashChecks,
+            PacketSaveData or PacketSaveChange or PacketSaveDataItems or PacketClaimPromoCode or PacketGetHighscores
+                or PacketResolveSomeId => workshops.Store,
+            _ => null,
+        };
+        if (workshop != null && await workshop.Do(this, () => Respond(packet)) is { } reply) Send(reply);
+    }
+
+    /// <summary>Does what a player's packet asks, and gives the answer, if it has one.</summary>
+    Packet? Respond(Packet packet)
     {
         switch (packet)
         {
             case PacketSaveData profile:
                 data.Profiles.Save(userId, profile);
-                break;
+                return null;
             case PacketSaveChange change:
                 data.Profiles.Change(userId, profile => ProfileChanges.Apply(profile, change));
-                break;
+                return null;
             case PacketSaveDataItems vendor:
                 data.Profiles.Change(userId, profile => profile.items = vendor.items);
-                break;
+                return null;
             case PacketBossPassed report:
                 data.BossReports.Add(userId, report);
-                break;
-            case PacketClientConfigs wanted:
-                DeliverConfigs(wanted);
-                break;
-            case PacketGetBossDifficulty question:
-                Answer(() => data.BossReports.Assess(question),
-                    new PacketGetBossDifficultyReply { stageNumber = question.stageNumber, handleStatus = StoreFailed });
-                break;
+                return null;
             case PacketClaimPromoCode claim:
-                Answer(() => data.PromoCodes.Claim(userId, claim.code), new PacketClaimPromoCode
+                return Reply(() => data.PromoCodes.Claim(userId, claim.code), new PacketClaimPromoCode
                 {
                     code = PromoCodes.Echo(claim.code),
                     result = ClaimPromoCodeStatus.DatabaseError,
                 });
-                break;
             case PacketGetHighscores query:
-                Answer(() => data.Highscores.List(query),
+                return Reply(() => data.Highscores.List(query),
                     new PacketGetHighscores { friendsOnly = query.friendsOnly, status = StoreFailed });
-                break;
             case PacketResolveSomeId ids:
-                Answer(() => data.Identities.Resolve(ids),
+                return Reply(() => data.Identities.Resolve(ids),
                     new PacketResolveSomeId { someNetwork = ids.someNetwork, status = StoreFailed });
-                break;
             case PacketSomeLogin signIn:
-                Answer(() => data.Identities.Judge(userId, signIn),
+                return Reply(() => data.Identities.Judge(userId, signIn, data.UtcNow()),
                     new PacketSomeLogin { someNetwork = signIn.someNetwork, statusCode = StoreFailed });
-                break;
+            default:
+                return null;
         }
     }
 
-    void Answer(Func<Packet> answer, Packet onStoreFailure)
+    Packet Reply(Func<Packet> answer, Packet onStoreFailure)
     {
         try
         {
-            Send(answer());
+            return answer();
         }
         catch (StoreException error)
         {
             data.Log($"A {onStoreFailure.m_id} request failed: {error.Message}");
-            Send(onStoreFailure);
+            return onStoreFailure;
         }
     }
 

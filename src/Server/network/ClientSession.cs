@@ -7,7 +7,10 @@ using System.Security.Authentication;
 namespace Quillamander.Server;
 
 /// <summary>One client's connection. Its packets are handled strictly in turn, so a reply vouches for all before it.</summary>
-sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers online, RegistrationLimit registrations)
+/// <param name="network">Where the client is, as seats are counted: its address, or for IPv6 the network of its site.</param>
+/// <param name="workshops">Where the session's slow work is done, in its turn among the others'.</param>
+sealed partial class ClientSession(
+    Socket socket, IPAddress network, ServerData data, OnlinePlayers online, RegistrationLimit registrations, Workshops workshops)
 {
     const int FirstBufferSize = 4096;
     internal const int FrameSizeLimit = 128 * 1024;
@@ -32,6 +35,8 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
     public DateTime LastHeard => new(Volatile.Read(ref lastHeardTicks), DateTimeKind.Utc);
 
     public Task Ended => ended.Task;
+
+    public IPAddress Network => network;
 
     public async Task Serve()
     {
@@ -101,15 +106,27 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
     async Task Converse(SslStream tls)
     {
         var frames = new FrameBuffer(FirstBufferSize, FrameSizeLimit);
-        while (!frames.IsBroken && await tls.ReadAsync(frames.Room, closing.Token) is > 0 and int count)
+        while (!frames.IsBroken)
         {
+            var reading = tls.ReadAsync(frames.Room, closing.Token);
+            // Whether the thread came in its turn behind the other sessions', rather than straight on.
+            bool inTurn = !reading.IsCompleted;
+            if (await reading is not (> 0 and int count)) return;
             frames.Advance(count);
             while (frames.TryTake(CreatePacket, out var packet))
             {
+                // A client that sends much before it reads would otherwise keep a thread that other sessions wait for: a packet
+                // handled straight after another waits its turn behind theirs.
+                if (!inTurn) await Task.Yield();
                 closing.Token.ThrowIfCancellationRequested();
                 Volatile.Write(ref lastHeardTicks, data.UtcNow().Ticks);
-                await Handle(packet);
-                await Flush(tls);
+                // Work handed to a workshop comes back in its turn.
+                var handling = Handle(packet);
+                inTurn = !handling.IsCompleted;
+                await handling;
+                var flushing = Flush(tls);
+                inTurn |= !flushing.IsCompleted;
+                await flushing;
                 if (IsLoggedIn) closing.CancelAfter(SilenceLimit);
             }
         }
@@ -117,13 +134,18 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
 
     async Task Handle(Packet packet)
     {
+        // Of a client that has gone, only what it has sent to be kept is still handled: nothing is answered.
+        if (!clientIsListening && !IsToBeKept(packet)) return;
         if (packet is PacketPing ping) AnswerPing(ping);
-        else if (IsLoggedIn) HandleForPlayer(packet);
+        else if (IsLoggedIn) await HandleForPlayer(packet);
         else if (packet is PacketVersion version) Greet(version);
         else if (packet is PacketLoginClient step) await HandleLoginStep(step);
     }
 
-    void Send(Packet packet) => packet.write(replies);
+    void Send(Packet packet)
+    {
+        if (clientIsListening) packet.write(replies);
+    }
 
     async Task Flush(SslStream tls)
     {
@@ -136,6 +158,7 @@ sealed partial class ClientSession(Socket socket, ServerData data, OnlinePlayers
         {
             // A client that has left may have sent its last saves just before, so the reading goes on.
             clientIsListening = false;
+            unsentChunks = default;
         }
         bytes.Clear();
     }

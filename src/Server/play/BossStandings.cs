@@ -16,18 +16,36 @@ sealed class BossStandings
     readonly double[] weights;
     /// <summary>By power, and of equal power the earlier report first.</summary>
     readonly Fight[] fights;
-    /// <summary>Where each account's fights lie in <see cref="fights"/>.</summary>
-    readonly Dictionary<long, int[]> placesOfAccounts;
+    /// <summary>The place in <see cref="fights"/> of each account's last fight there.</summary>
+    readonly Dictionary<long, int> lastPlaceOfAccounts = [];
+    /// <summary>For each place, that of the same account's fight before it, or -1.</summary>
+    readonly int[] placeBefore;
 
     /// <param name="reports">Oldest first.</param>
-    public BossStandings(KeptReport[] reports)
+    public BossStandings(IReadOnlyList<KeptReport> reports)
     {
-        weights = reports.Length == 0 ? []
-            : [.. Enumerable.Range(0, (int)DamageKind.Count).Select(kind => reports.Average(kept => (double)kept.Report.weights[kind]))];
-        fights = [.. reports.Select(kept => new Fight(PowerOf(kept.Report.values), kept.Report.passed != 0, kept.Account, kept.Id))];
+        weights = reports.Count == 0 ? [] : new double[(int)DamageKind.Count];
+        for (int kind = 0; kind < weights.Length; kind++)
+        {
+            double sum = 0;
+            foreach (var kept in reports) sum += kept.Weights[kind];
+            weights[kind] = sum / reports.Count;
+        }
+        fights = new Fight[reports.Count];
+        for (int i = 0; i < fights.Length; i++)
+        {
+            var kept = reports[i];
+            fights[i] = new Fight(PowerOf(kept.Values), kept.Passed, kept.Account, kept.Id);
+        }
         Array.Sort(fights, (a, b) => a.Power != b.Power ? a.Power.CompareTo(b.Power) : a.Id.CompareTo(b.Id));
-        placesOfAccounts = Enumerable.Range(0, fights.Length).Where(place => fights[place].Account != null)
-            .GroupBy(place => fights[place].Account!.Value).ToDictionary(places => places.Key, places => places.ToArray());
+        placeBefore = new int[fights.Length];
+        for (int place = 0; place < fights.Length; place++)
+        {
+            placeBefore[place] = -1;
+            if (fights[place].Account is not { } account) continue;
+            if (lastPlaceOfAccounts.TryGetValue(account, out int before)) placeBefore[place] = before;
+            lastPlaceOfAccounts[account] = place;
+        }
     }
 
     /// <summary>Weighs a player's values against the fights on either side, into the reply.</summary>
@@ -44,7 +62,7 @@ sealed class BossStandings
         (reply.highCountPassed, reply.highCountTotal, reply.highAvgPower) = Tally(Outward(above, 1, Counts));
     }
 
-    double PowerOf(double[] values)
+    double PowerOf(ReadOnlySpan<double> values)
     {
         double power = 0;
         for (int kind = 0; kind < weights.Length; kind++) power += values[kind] * weights[kind];
@@ -67,8 +85,15 @@ sealed class BossStandings
     int CountingPlace(long account, double power, Dictionary<long, int> counting)
     {
         if (counting.TryGetValue(account, out int known)) return known;
-        double DistanceAt(int place) => fights[place].Power == power ? 0 : Math.Abs(fights[place].Power - power);
-        return counting[account] = placesOfAccounts[account].MinBy(place => (DistanceAt(place), -fights[place].Id));
+        // Compared as numbers are sorted, so that a distance that is not a number comes first.
+        (double, long) Nearness(int place) =>
+            (fights[place].Power == power ? 0 : Math.Abs(fights[place].Power - power), -fights[place].Id);
+        int best = lastPlaceOfAccounts[account];
+        for (int place = placeBefore[best]; place >= 0; place = placeBefore[place])
+        {
+            if (Nearness(place).CompareTo(Nearness(best)) < 0) best = place;
+        }
+        return counting[account] = best;
     }
 
     /// <summary>The nearest fights that count, from a place on outward by a step, in order of power.</summary>

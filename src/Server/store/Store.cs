@@ -141,6 +141,26 @@ sealed class Store : IDisposable
         }
     }
 
+    /// <summary>
+    /// Another connection to the file that only reads, with turns of its own: a long reading on it never holds up the writes,
+    /// and each of them sees all that was stored before it began.
+    /// </summary>
+    public Store Reader()
+    {
+        int opened = raw.sqlite3_open_v2(FilePath, out var db, raw.SQLITE_OPEN_READONLY, null);
+        var reader = new Store(db, FilePath);
+        try
+        {
+            reader.Check(opened);
+            return reader;
+        }
+        catch
+        {
+            reader.Dispose();
+            throw;
+        }
+    }
+
     public void Dispose() => db.Dispose();
 
     static int Bind(sqlite3_stmt statement, int index, object value) => value switch

@@ -87,6 +87,26 @@ public sealed class LocTests : IDisposable
         Assert.Equal(run.Length, Enum.GetValues<Loc.ID>().Count(id => (int)id is >= 300 and < 360));
     }
 
+    /// <summary>The computer's locale variables, as "NAME=value" joined by spaces, and the language they start the game in.</summary>
+    [Theory]
+    [InlineData("LANG=fi_FI.UTF-8", "Finnish")]
+    [InlineData("LC_MESSAGES=fi_FI.UTF-8 LANG=en_GB.UTF-8", "Finnish")]
+    [InlineData("LC_ALL=fi_FI.UTF-8 LC_MESSAGES=en_US.UTF-8", "Finnish")]
+    [InlineData("LANGUAGE=fi:en LC_ALL=en_US.UTF-8", "Finnish")]
+    [InlineData("LANGUAGE=en:fi LANG=fi_FI.UTF-8", "English")]
+    [InlineData("LC_ALL=C.UTF-8 LANG=fi_FI.UTF-8", "Finnish")]
+    [InlineData("LANGUAGE=C LC_MESSAGES=POSIX LANG=fi_FI@euro", "Finnish")]
+    [InlineData("LANG=C.UTF-8", "English")]
+    [InlineData("LANG=de_DE.UTF-8", "English")]
+    [InlineData("", "English")]
+    public void TheComputersLocaleChoosesTheFirstLanguage(string variables, string expected)
+    {
+        var set = variables.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('='))
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+
+        Assert.Equal(expected, SystemLanguage.NameIn(set.GetValueOrDefault));
+    }
+
     [Fact]
     public void EveryShippedTextHasTheSamePlaceholdersInBothLanguages()
     {

@@ -49,6 +49,28 @@ public sealed partial class UnitTextTests : IDisposable
         Assert.Equal((duration, span, countdown), (UnitText.Duration(seconds), UnitText.Span(seconds), UnitText.Countdown(seconds)));
     }
 
+    /// <summary>
+    /// Where no screen fixes the form, a span and minutes alone are written the player's way; the timers' durations and
+    /// countdowns, the board's countdown and the bonuses' hours keep theirs in Finnish too.
+    /// </summary>
+    [Theory]
+    [InlineData(Loc.English, 150, "2m\u00A030s", "120m", "2h")]
+    [InlineData(Loc.English, 3605, "1h\u00A005s", "120m", "2h")]
+    [InlineData("Finnish", 1, "1\u00A0s", "120\u00A0min", "2\u00A0h")]
+    [InlineData("Finnish", 120, "2\u00A0min", "120\u00A0min", "2\u00A0h")]
+    [InlineData("Finnish", 150, "2\u00A0min\u00A030\u00A0s", "120\u00A0min", "2\u00A0h")]
+    [InlineData("Finnish", 3605, "1\u00A0h\u00A05\u00A0s", "120\u00A0min", "2\u00A0h")]
+    public void A_span_minutes_and_hours_alone_are_written_the_player_s_way(
+        string language, int seconds, string span, string minutes, string hours)
+    {
+        var table = Loc.instantiate(TranslationSource.Table);
+        table.loadLang(table.getLangId(language));
+
+        Assert.Equal((span, minutes, hours), (UnitText.SpokenSpan(seconds), UnitText.Minutes(120), UnitText.SpokenHours(2)));
+        Assert.Equal(("2m", "2m\u00A030s", "2m\u00A030s", "1.5h"),
+            (UnitText.Duration(150), UnitText.Countdown(150), UnitText.Span(150), UnitText.Hours(1.5)));
+    }
+
     [Theory]
     [InlineData(25f, "25%")]
     [InlineData(12.5f, "12.5%")]

@@ -58,7 +58,7 @@ public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
     }
 
     [Fact]
-    public void TheFirstChestsTimeAwayCardSaysTheWholeTimeThatTheListOfBonusesThenShows()
+    public void TheFirstChestsTimeAwayCardIsNewAndSaysBelowItTheWholeTimeThatTheListOfBonusesThenShows()
     {
         var panel = Game.OfferShowOff(tour: 0);
         Game.Click(panel.ascendButton);
@@ -72,9 +72,15 @@ public abstract class AscensionTests(bool isScrolling) : MapTest(isScrolling)
         // It adds to the time that every player starts with, so the list's whole is more than the card's addition.
         var row = panel.bonusesLayout.GetAllBelow<PermanentItemTemplate>().Single(row => row.bonusType == BoosterType.OfflineTime);
         Assert.Equal(BoosterType.OfflineTime, card.bonusType);
-        Assert.True(card.upperText.Node.IsShown);
-        Assert.Contains(row.bonusValue.text, card.upperText.text);
+        Assert.Equal((true, Loc.getString(Loc.ID.ui_text_new)), (card.upperText.Node.IsShown, card.upperText.text));
+        Assert.True(card.totalText!.Node.IsShown);
+        Assert.Contains(row.bonusValue.text, card.totalText.text);
         Assert.DoesNotContain(row.bonusValue.text, card.bonusValue.text);
+
+        Host.Click(Screen.Center);
+        Host.RunFor(1.5);
+        Assert.NotEqual(BoosterType.OfflineTime, card.bonusType);
+        Assert.False(card.totalText.Node.IsShown);
     }
 
     [Fact]

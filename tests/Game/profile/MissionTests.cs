@@ -71,6 +71,28 @@ public sealed class MissionTests : ProfileTest
         Assert.Contains(post, mission.getDescription().ToLowerInvariant());
     }
 
+    /// <summary>A new offer bought with a video is one more visit of the bee post, and its mission says that it counts offers.</summary>
+    [Theory]
+    [InlineData(Loc.English, "3 offers")]
+    [InlineData("Finnish", "3 tarjousta")]
+    public void The_bee_post_s_mission_counts_each_offer_a_new_one_included_and_says_so(string language, string offers)
+    {
+        const WeeklyMissionType BeePost = WeeklyMissionType.Pick_Bee_Cards;
+        var mission = Handler.weeklyMissionsAsset.missions[(int)BeePost - 1];
+        mission.targetMax = [3, 6];
+        Game.Speak(language);
+        EventHandler.instance.eventReceived(Loc.ID.button_open_booster_select, "");
+        Game.AnswerPopup(PopupAnswers.NoBooster);
+        Game.Host.RunUntil(() => !GUIManager.instance.popupActive);
+
+        GUIManager.instance.handleReroll();
+        Game.AnswerPopup(PopupAnswers.NoBooster);
+        Game.Host.RunUntil(() => !GUIManager.instance.popupActive);
+
+        Assert.Equal(2, Player.getWeeklyMissionProgress((int)BeePost - 1));
+        Assert.Contains(offers, mission.getDescription());
+    }
+
     [Theory]
     [InlineData("2036-12-17 15:00", "2036-12-22")]
     [InlineData("2036-12-21 23:00", "2036-12-29")]

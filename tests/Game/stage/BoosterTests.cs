@@ -40,6 +40,21 @@ public class BoosterTests : StageTest
         Assert.True(HandlerIsGone);
     }
 
+    [Theory]
+    [InlineData(Loc.English, true, 0, "150s")]
+    [InlineData(Loc.English, true, 3.5, "146s")]
+    [InlineData("Finnish", true, 95.5, "54s")]
+    [InlineData("Finnish", false, 95, "150")]
+    public void The_indicator_counts_down_whole_seconds_or_moves(string language, bool timed, double played, string shown)
+    {
+        Game.Speak(language);
+        Pick(Offer(BoosterType.CoinBoost, 100, duration: 150, timed: timed));
+        Host.RunFor(played);
+
+        var indicator = Assert.Single(World.Current.FindAll<BoosterIndicator>());
+        Assert.Contains(shown, indicator.Node.GetAllBelow<LocalizationUIElement>().Select(text => text.text));
+    }
+
     [Fact]
     public void A_ticket_doubles_the_offer_and_leaves_it_open()
     {

@@ -39,18 +39,44 @@ public class BossPresentationTests : StageTest
         Host.BeforeStep += () =>
         {
             if (!Board.roundSign.IsShown) return;
-            var said = (Board.roundWonText.text, Board.roundNextText.text);
+            var said = (Shown(Board.roundWonText), Shown(Board.roundNextText));
             if (told.Count == 0 || told[^1] != said) told.Add(said);
             shownInPlay |= StagePlay.IsPlayersTurn || !Board.gridCurtainEnabled;
         };
 
         Game.EnterBoss();
-        Assert.Empty(told);
+        Assert.Equal([("", "Round 1 of 3")], told);
         Game.FillGoalsUntil(() => Board.bossWinEvent);
 
-        Assert.Equal([("Round 1 won!", "Round 2 of 3"), ("Round 2 won!", "Round 3 of 3")], told);
+        Assert.Equal([("", "Round 1 of 3"), ("Round 1 won!", "Round 2 of 3"), ("Round 2 won!", "Round 3 of 3")], told);
         Assert.False(shownInPlay);
     }
+
+    /// <summary>How long the plank of each round is up before the round begins, by the round that it names.</summary>
+    [Theory]
+    [InlineData(Loc.English, 1, new string[0])]
+    [InlineData(Loc.English, 2, new[] { "Round 1 of 2", "Round 2 of 2" })]
+    [InlineData("Finnish", 3, new[] { "Erä 1/3", "Erä 2/3", "Erä 3/3" })]
+    public void Every_round_of_a_boss_of_several_begins_behind_its_plank_long_enough_to_read(
+        string language, int rounds, string[] planks)
+    {
+        const double Reading = 2;
+        Game.Speak(language);
+        Assets.bossInfoAsset.bosses[0] = BossOf(sections: rounds);
+        var shown = new Dictionary<string, double>();
+        Host.BeforeStep += () =>
+        {
+            if (!Board.roundSign.IsShown) return;
+            shown[Board.roundNextText.text] = shown.GetValueOrDefault(Board.roundNextText.text) + 1.0 / Time.StepsPerSecond;
+        };
+
+        Game.EnterBoss().FillGoalsUntil(() => Board.bossWinEvent);
+
+        Assert.Equal(planks, shown.Keys);
+        Assert.All(shown.Values, seconds => Assert.InRange(seconds, Reading, double.MaxValue));
+    }
+
+    static string Shown(LocalizationUIElement line) => line.Node.IsShown ? line.text : "";
 
     [Theory]
     [InlineData(Loc.English, "Moves carry over: 7 left")]
@@ -67,16 +93,18 @@ public class BossPresentationTests : StageTest
         Assert.Equal(said, Board.roundMovesText.text);
     }
 
-    /// <summary>The shares of a two-round boss's goals that are filled when the moves run out, and whether that is close.</summary>
+    /// <summary>
+    /// The shares of a two-round boss's goals that are filled when the moves run out: whether the fight was nearly won or
+    /// barely begun, the window asks the same, in words that suit both.
+    /// </summary>
     [Theory]
-    [InlineData(1, 0.12, 0.12, false)]
-    [InlineData(1, 0.9, 0.9, false)]
-    [InlineData(2, 0.12, 0.12, false)]
-    [InlineData(2, 0.8, 0.9, true)]
-    [InlineData(2, 1, 0.6, true)]
-    [InlineData(2, 1, 0.3, false)]
-    public void The_out_of_moves_window_says_so_close_only_when_the_boss_was_nearly_won(
-        int round, double first, double second, bool close)
+    [InlineData(1, 0.12, 0.12)]
+    [InlineData(1, 0.9, 0.9)]
+    [InlineData(2, 0.12, 0.12)]
+    [InlineData(2, 0.8, 0.9)]
+    [InlineData(2, 1, 0.6)]
+    public void The_out_of_moves_window_asks_the_same_however_far_the_boss_was_from_beaten(
+        int round, double first, double second)
     {
         var boss = Assets.bossInfoAsset.bosses[0] = BossOf(sections: 2);
         foreach (var section in boss.bossSections) section.predefinedMatchTargets = [Bar(Red, 1000), Bar(Blue, 1000)];
@@ -93,6 +121,7 @@ public class BossPresentationTests : StageTest
         Host.RunUntil(() => GUIManager.instance.popupActive);
 
         var note = World.Current.FindAll<GUIPopup>().Single().noteText.text;
-        Assert.Equal(close, note.StartsWith("So close!", StringComparison.Ordinal));
+        Assert.Equal(Loc.getString(Loc.ID.ui_text_continue_boss), note);
+        Assert.DoesNotContain("close", note, StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -167,37 +167,49 @@ public class StageRunTests : StageTest
     }
 
     [Fact]
-    public void The_sign_counts_the_goals_to_go_and_the_moves_panel_over_it_those_waiting_behind_the_shown_ones()
+    public void The_sign_and_the_moves_panel_over_it_count_at_every_step_the_goals_waiting_behind_the_shown_ones()
     {
         var boss = Assets.bossInfoAsset.bosses[0] = BossOf(sections: 1);
-        boss.bossSections[0].predefinedMatchTargets = [Bar(Red), Bar(Blue), Bar(Green)];
+        boss.bossSections[0].predefinedMatchTargets = [Bar(Red), Bar(Blue), Bar(Green), Bar(Red), Bar(Blue)];
         var gui = GUIManager.instance;
+        var miscounts = new List<string>();
+        Host.BeforeStep += () =>
+        {
+            string waiting = DataUtils.intToString(Goals.matchTargetsList.Count);
+            bool shown = Slots.Exists(slot => slot.isActive());
+            if (shown && (Goals.targetsLeftText.text, gui.targetsLeftTextMovesRect.text) != (waiting, waiting))
+                miscounts.Add($"{Goals.targetsLeftText.text} and {gui.targetsLeftTextMovesRect.text} for {waiting}");
+        };
 
         Game.EnterBoss();
-        Assert.Equal(("3", "1"), (Goals.targetsLeftText.text, gui.targetsLeftTextMovesRect.text));
-
+        Assert.Equal(("3", "3"), (Goals.targetsLeftText.text, gui.targetsLeftTextMovesRect.text));
         Game.FillGoalsUntil(() => Goals.matchTargetsList.Count == 0 && StagePlay.IsPlayersTurn);
-        Assert.Equal(("1", "0"), (Goals.targetsLeftText.text, gui.targetsLeftTextMovesRect.text));
+
+        Assert.Equal(("0", "0"), (Goals.targetsLeftText.text, gui.targetsLeftTextMovesRect.text));
+        Assert.Empty(miscounts);
     }
 
     [Theory]
-    [InlineData(Loc.English, "goals left", "goal left")]
-    [InlineData("Finnish", "tavoitetta", "tavoite")]
-    public void The_sign_counts_goals_off_as_their_bars_fill_while_the_board_still_settles_and_says_what_it_counts(
+    [InlineData(Loc.English, "more goals", "more goal")]
+    [InlineData("Finnish", "tulossa", "tulossa")]
+    public void The_sign_says_what_it_counts_and_squashes_its_number_only_once_the_board_has_settled(
         string language, string many, string one)
     {
         Game.Speak(language);
         var boss = Assets.bossInfoAsset.bosses[0] = BossOf(sections: 1);
         boss.bossSections[0].predefinedMatchTargets = [Bar(Red), Bar(Blue), Bar(Green)];
-        var words = GUIManager.instance.targetsLeftWords;
+        var (gui, sign) = (GUIManager.instance, Goals.signAnimation);
         Game.EnterBoss();
-        Assert.Equal(("3", many), (Goals.targetsLeftText.text, words.text));
+        Assert.Equal(("1", one, one), (Goals.targetsLeftText.text, gui.targetsLeftWords.text, gui.targetsWaitingWords.text));
 
         Goals.FillTargetsByPercentage(1);
-        Host.RunFor(Goals.signAnimation.Length(GoalClips.SignCountDown) / 2 + 2 * Time.StepLength);
+        Host.RunUntil(() => Slots.TrueForAll(slot => slot.Destroying));
+        Assert.False(sign.IsPlaying(GoalClips.SignCountDown));
+        Host.RunUntil(() => sign.IsPlaying(GoalClips.SignCountDown));
+        Assert.True(Slots.TrueForAll(slot => !slot.damageTakenCor) && !Board.findMatches);
 
-        Assert.True(Slots.TrueForAll(slot => slot.Destroying));
-        Assert.Equal(("1", one), (Goals.targetsLeftText.text, words.text));
+        Host.RunUntil(() => Goals.matchTargetsList.Count == 0 && StagePlay.IsPlayersTurn);
+        Assert.Equal(("0", many, many), (Goals.targetsLeftText.text, gui.targetsLeftWords.text, gui.targetsWaitingWords.text));
     }
 
     [Fact]

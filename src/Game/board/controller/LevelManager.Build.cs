@@ -54,16 +54,19 @@ public sealed partial class LevelManager
     }
 
     /// <summary>
-    /// Lets the curtain that closes over a boss's next board say that a round is won and which comes next: the same boss
-    /// on a fresh board with empty goals would otherwise look like progress lost. It says too that the rounds share one
-    /// budget of moves, so that what is left is what the next round has.
+    /// Lets the curtain that closes over a boss's next board say which round comes: the first, so that the player knows
+    /// from the start that the boss has several, and after that the round won too, as the same boss on a fresh board with
+    /// empty goals would otherwise look like progress lost. Between rounds it says too that the rounds share one budget of
+    /// moves, so that what is left is what the next round has.
     /// </summary>
     /// <param name="next">The round to come, counted from 1.</param>
     public void AnnounceRound(int next, int rounds)
     {
-        roundWonText.Show(Loc.ID.ui_text_round_won, next - 1);
+        bool afterWin = next > 1;
+        roundWonText.Node.Active = roundMovesText.Node.Active = afterWin;
+        if (afterWin) roundWonText.Show(Loc.ID.ui_text_round_won, next - 1);
         roundNextText.Show(Loc.ID.ui_text_round_of, next, rounds);
-        roundMovesText.Show(Loc.ID.ui_text_round_moves_carry_over, Player.movesLeft);
+        if (afterWin) roundMovesText.Show(Loc.ID.ui_text_round_moves_carry_over, Player.movesLeft);
         roundAnnounced = true;
     }
 

@@ -403,6 +403,8 @@ public partial class Loc
         tip_txt_win_them_over = 566,
         tip_txt_make_a_star = 567,
         tip_txt_save_specials = 568,
+        guide_txt_shake_it_off = 569,
+        guide_txt_one_more_go = 570,
 
         // Tutorial events
         tutorial_event_tutorial_level = 600,
@@ -703,13 +705,14 @@ public partial class Loc
         hedgehog_cheer_1 = 1421,
         hedgehog_cheer_2 = 1422,
         ui_text_combo_count = 1423,
-        ui_text_goals_to_go = 1424,
-        ui_text_goals_waiting = 1425,
-        ui_text_goal_left = 1430,
+        ui_text_goals_to_come = 1424,
+        ui_text_goal_to_come = 1430,
         ui_text_round_moves_carry_over = 1431,
-        ui_text_continue_boss_far = 1432,
         ui_text_buy_more_here = 1433,
         ui_text_bonus_in_all = 1434,
+        ui_text_pouch = 1435,
+        ui_text_stage_number = 1436,
+        ui_text_advice_frenzy = 1437,
 
         // The map and the ascension
         ui_text_tour_number = 1460, ui_text_permanent_bonuses, ui_text_ascend_now, ui_text_ascend_give, ui_text_ascend_give_dsc,

@@ -121,9 +121,10 @@ public sealed partial class CharacterPanel
         if (!mysteryChest.IsAlive()) return;
         if (card is { Node.Active: true })
         {
-            var (value, caption, whole) = WordsOf(bonus);
+            var (value, caption) = WordsOf(bonus);
             card.bonusValue.text = value;
-            Say(card.upperText, caption, whole);
+            Say(card.upperText, caption);
+            ShowTotal(card.totalText!, bonus);
             Describe(card, Bonuses.getBonusInfo(bonus.type));
             if (bonus.type == BoosterType.InstantDiamond) ThrowDiamonds();
             else if (bonus.type == BoosterType.InstantCoin) ThrowCoins();
@@ -131,11 +132,8 @@ public sealed partial class CharacterPanel
         animationPlaying = false;
     }
 
-    /// <summary>
-    /// A card's value, and the caption over it with what that caption names. The time away is told as what the card adds
-    /// and the whole that it comes to, which the list of bonuses shows beside it.
-    /// </summary>
-    static (string Value, Loc.ID Caption, object? Whole) WordsOf(BoostersAsset.Booster booster)
+    /// <summary>A card's value and the caption over it.</summary>
+    static (string Value, Loc.ID Caption) WordsOf(BoostersAsset.Booster booster)
     {
         int amount = booster.subTypes[0].effectValue;
 
@@ -143,13 +141,22 @@ public sealed partial class CharacterPanel
         int included = Player.currentStarCount == 1 ? ResLoad.instance.generalConfigsAsset.minSecondsOfOfflineCoins : 0;
         return booster.type switch
         {
-            BoosterType.InstantCoin => (abbreviateDouble(Player.currentCoinCount), Loc.ID.ui_text_bonus, null),
+            BoosterType.InstantCoin => (abbreviateDouble(Player.currentCoinCount), Loc.ID.ui_text_bonus),
             BoosterType.InstantDiamond or BoosterType.AscensionStagesSkipAdd or BoosterType.Frenzy =>
-                (DataUtils.intToString(amount), Loc.ID.ui_text_bonus, null),
-            BoosterType.OfflineTime => ($"+{UnitText.Hours((amount - included) / TimeSpan.SecondsPerHour)}",
-                Loc.ID.ui_text_bonus_in_all, Bonuses.getPermanentBonusValueText(BoosterType.OfflineTime)),
-            _ => ($"+{UnitText.Percent(amount)}", Loc.ID.ui_text_new, null),
+                (DataUtils.intToString(amount), Loc.ID.ui_text_bonus),
+            BoosterType.OfflineTime => ($"+{UnitText.Hours((amount - included) / TimeSpan.SecondsPerHour)}", Loc.ID.ui_text_new),
+            _ => ($"+{UnitText.Percent(amount)}", Loc.ID.ui_text_new),
         };
+    }
+
+    /// <summary>
+    /// Under a card of time away, the whole that it comes to, which the list of bonuses then shows: the first chest's card
+    /// adds to the time that every player starts with, and its "+2h" beside a list that said "4h" read as a mistake.
+    /// </summary>
+    static void ShowTotal(LocalizationUIElement total, BoostersAsset.Booster booster)
+    {
+        total.Node.Active = booster.type == BoosterType.OfflineTime;
+        if (total.Node.Active) total.Show(Loc.ID.ui_text_bonus_in_all, Bonuses.getPermanentBonusValueText(BoosterType.OfflineTime));
     }
 
     void ThrowDiamonds()

@@ -47,11 +47,13 @@ public static class CharacterTemplate
     {
         var card = PermanentItemTemplate.Template.Create<PermanentItemTemplate>(holder).Hidden();
         var back = card.Surface(Sprite.Named("map/card_back"), "Back");
+        card.totalText = card.Heading().Points(36).Tinted(Palette.Gold).OneLine().Bottom(46, -50, -60, -60).Hidden();
         card.Node.Add<ClipPlayer>().With(new Clip(CardFlip)
             .OffsetY((0, -400), (0.3, 0, Ease.Out))
             .Stretch((0, 0.2, 0.2), (0.24, 1, 1, Ease.Out), (0.4, 0, 1.1, Ease.In), (0.8, 1, 1, Ease.Back))
             .On(back).Visible((0, true), (0.4, false))
-            .On(card.upperText).Alpha((0, 0), (0.45, 1, Ease.Step)));
+            .On(card.upperText).Alpha((0, 0), (0.45, 1, Ease.Step))
+            .On(card.totalText).Alpha((0, 0), (0.45, 1, Ease.Step)));
         return card;
     }
 

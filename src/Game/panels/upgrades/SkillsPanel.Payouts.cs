@@ -22,7 +22,7 @@ public sealed partial class SkillsPanel
     {
         var bar = row.SkillProgressBar!;
         bar.Node.Active = isOwned;
-        bar.Label.text = Loc.Format(Loc.ID.ui_text_every_x_seconds, UnitText.Span(collector.coinGenInterval));
+        bar.Label.text = Loc.Format(Loc.ID.ui_text_every_x_seconds, UnitText.SpokenSpan(collector.coinGenInterval));
         if (isOwned && collectorsUnlocked[index] < 0) collectorsUnlocked[index] = 0;
     }
 

@@ -124,14 +124,25 @@ public sealed partial class SkillsPanel : GUIPanelBase
         updateUpgradeCountText();
     }
 
+    /// <summary>
+    /// The coach's advice for a page; during the frenzy of a show-off the dance upgrades say instead that every score is
+    /// multiplied, since their scores fall back once it ends.
+    /// </summary>
+    void ShowAdvice(UpgradePage page)
+    {
+        if (page.Tab == UpgradeTab.Attributes && StageController.instance is { FrenzyMode: true })
+            adviceText.Show(Loc.ID.ui_text_advice_frenzy, ResLoad.instance.generalConfigsAsset.frenzyDamageMultiplier);
+        else adviceText.Show(page.Advice);
+    }
+
     void Show(UpgradePage page)
     {
         clearTabSelection();
         ForgetAddedValue();
+        ForgetDoubled();
         upgradesTypeText.id = page.Title;
-        adviceText.id = page.Advice;
         upgradesTypeText.refresh(force: true);
-        adviceText.refresh(force: true);
+        ShowAdvice(page);
         bottomArea.Content = page.Node;
         page.Node.Active = true;
 

@@ -124,7 +124,7 @@ public sealed partial class UpgradesAsset
             float value = Player.getCurrentValueFromSkill(skillType);
             return Loc.Format(skillValues.description, skillType switch
             {
-                Gval.SkillType.CoinShower => UnitText.Hours(value / TimeSpan.SecondsPerHour),
+                Gval.SkillType.CoinShower => UnitText.SpokenHours(value / TimeSpan.SecondsPerHour),
                 Gval.SkillType.ScoreBlast => DataUtils.floatToString(value * 100, 0),
                 _ => value,
             });

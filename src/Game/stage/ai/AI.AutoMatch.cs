@@ -19,10 +19,15 @@ public partial class AI
         ResetAI();
     }
 
+    /// <summary>A popup or one of Gulper's lines lies over the stage, and nothing behind it should move until it is read.</summary>
+    static bool IsStageCovered => GUIManager.instance.popupActive || GuideSystem.instance is { guideShown: true };
+
+    /// <summary>Behind a message the found move waits, neither hinted nor played, for a look after the message has gone.</summary>
     void showTip()
     {
         bool tutorialRuns = TutorialSystem.instance.IsAlive() && TutorialSystem.instance.tutorialActive;
-        if (!Stage.isAutoMatchEnabled() || tutorialRuns || autoMatching) Run(showTipCor());
+        if (IsStageCovered) { }
+        else if (!Stage.isAutoMatchEnabled() || tutorialRuns || autoMatching) Run(showTipCor());
         else if (itemToMove.IsAlive() && CanMatch()) Run(AutoMatch(itemToMove, vDirection));
         shuffleCount = 0;
         checkingPossibleCombines = false;

@@ -34,11 +34,11 @@ public sealed class BoosterIndicator : Component
         if (variant.subType == BoostersAsset.SubType.Epic) frame.Sprite = ResLoad.getMenuImage(ResLoad.MenuImage.CardRarity_Epic);
     }
 
-    /// <summary>Shows the whole moves or seconds left.</summary>
+    /// <summary>Shows the whole moves left, or the whole seconds, counted in seconds alone.</summary>
     public void ShowLeft(float left)
     {
         if ((int)left == shown) return;
         shown = (int)left;
-        boosterIndicatorText.text = movesIcon.Active ? $"{shown}" : UnitText.Span(shown);
+        boosterIndicatorText.text = movesIcon.Active ? $"{shown}" : UnitText.Seconds(shown);
     }
 }

@@ -26,7 +26,7 @@ public partial class BoostersAsset
             {
                 if (type == BoosterType.PremiumItem || subTypes is not [var variant]) return "";
                 if (variant.effectDuration > 0)
-                    return variant.timed ? Loc.Format(Loc.ID.ui_text_lasts_seconds, UnitText.Span((int)variant.effectDuration))
+                    return variant.timed ? Loc.Format(Loc.ID.ui_text_lasts_seconds, UnitText.SpokenSpan((int)variant.effectDuration))
                         : Loc.Format(Loc.ID.ui_text_lasts_moves, variant.effectDuration);
                 if (variant.subType != SubType.Legendary || type is BoosterType.InstantCoin or BoosterType.InstantDiamond)
                     return Loc.getString(Loc.ID.ui_text_instant);

@@ -31,8 +31,8 @@ public partial class MatchTarget
     IEnumerator<Wait> DestroyTargetCor()
     {
         Destroying = true;
-        CountDownSign();
         foreach (var wait in LetBoardSettle()) yield return wait;
+        foreach (var wait in CountDownSign()) yield return wait;
 
         barAnim.Restart(GoalClips.Done);
         Play(ResLoad.AudioEffectClips.Target_completed);
@@ -55,15 +55,16 @@ public partial class MatchTarget
     }
 
     /// <summary>
-    /// Counts the goal off the sign as soon as its bar is full, not once the cascade has ended: a sign that still counted two
-    /// full bars read as progress lost. Its number changes while the clip has squashed it, whether this goal's clip or that
-    /// of a goal done a moment before.
+    /// Once the board has settled, squashes the sign's number and writes it anew while it is flat, unless the sign is busy
+    /// with another clip.
     /// </summary>
-    void CountDownSign()
+    IEnumerable<Wait> CountDownSign()
     {
         var sign = Goals.signAnimation;
-        if (!sign.IsPlaying()) sign.Restart(GoalClips.SignCountDown);
-        After(sign.Length(GoalClips.SignCountDown) / 2, () => Gui.updateTargetsLeftText(Goals.getTargetsLeft()));
+        if (sign.IsPlaying()) yield break;
+        sign.Restart(GoalClips.SignCountDown);
+        yield return Wait.Seconds(sign.Length(GoalClips.SignCountDown) / 2);
+        Gui.updateTargetsLeftText(Goals.getTargetsLeft());
     }
 
     /// <summary>Holds the player back, and waits until the cascade is over and all of its damage is shown.</summary>

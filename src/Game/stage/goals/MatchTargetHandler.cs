@@ -52,9 +52,6 @@ public partial class MatchTargetHandler : Component
 
     public bool HasActiveTargets() => OpenSlots() > 0;
 
-    /// <summary>The goals still to do, as whole goals: each waiting goal counts one, a shown goal the share of it left.</summary>
-    public double WorkLeft() => matchTargetsList.Count + activeMatchTargets.Sum(static slot => slot.ShareLeft());
-
     public bool NoActiveTargets() => !activeMatchTargets.Exists(static slot => slot.isActive());
 
     public bool AllTargetsActive() => activeMatchTargets.TrueForAll(static slot => slot.isActive());
@@ -118,7 +115,8 @@ public partial class MatchTargetHandler : Component
     /// <summary>Lets the sign praise the player and leave.</summary>
     public void DismissSign() => signAnimation.Restart(GoalClips.SignDisappear);
 
-    int OpenSlots()
+    /// <summary>The slots that show a goal not yet done.</summary>
+    public int OpenSlots()
     {
         int open = 0;
         foreach (var slot in activeMatchTargets)

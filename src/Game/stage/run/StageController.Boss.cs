@@ -27,6 +27,7 @@ public partial class StageController
 
         // The section is set up before the boss arrives, and its board and goals must already see a boss fight.
         enemy?.isBoss = true;
+        if (boss.bossSections.Count > 1) Board.AnnounceRound(1, boss.bossSections.Count);
         initBossSection(0, boss);
         initNextEnemy(true);
         limitMoves(boss);

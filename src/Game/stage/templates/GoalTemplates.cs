@@ -97,11 +97,11 @@ public static class GoalTemplates
     {
         var sign = band.Picture("stage/sign").Named("Sign").Place(Align.Center, 0, -2).Pivot(Align.Top).NoHits();
         sign.Node.LocalScale = Vector3.Zero;
-        // It reads "3 goals left", the words across the shield's broad middle, clear of its rim and low enough that a finger
-        // on the dance-off button above leaves them in sight.
+        // It reads "1 more goal", counting those behind the two shown, the words across the shield's broad middle, clear of
+        // its rim and low enough that a finger on the dance-off button above leaves them in sight.
         var count = sign.Box("Count");
         var number = handler.targetsLeftText = count.Number().Points(64).Top(70, 38);
-        handler.targetsLeftWords = count.Heading(Loc.ID.ui_text_goals_to_go).Points(30).OneLine().Top(34, 110, Space.M, Space.M);
+        handler.targetsLeftWords = count.Heading(Loc.ID.ui_text_goals_to_come).Points(30).OneLine().Top(34, 110, Space.S, Space.S);
         var praise = sign.Heading(Loc.ID.ui_text_dance_moves).Points(40).Tinted(Palette.Gold).Stretch(18, 40, 18, 22).Hidden();
 
         handler.signAnimation = sign.Node.Add<ClipPlayer>().With(

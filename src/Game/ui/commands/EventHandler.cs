@@ -38,7 +38,12 @@ public sealed partial class EventHandler : Manager<EventHandler>
     public void eventReceivedTarget(Loc.ID id, string arg, Node? target, bool force)
     {
         if (!IsCommand(id) || (inputPressDelay > 0 && !force)) return;
-        if (tutorialActive && waitSpecificEvent && !(id == eventToWait && IsAwaitedArgument(arg))) return;
+        if (tutorialActive && waitSpecificEvent && !(id == eventToWait && IsAwaitedArgument(arg)))
+        {
+            // A click in the first second of a line was aimed at what lay there before the line came, and goes on to it.
+            if (force || TutorialSystem.instance is not { IsLineArriving: true } tutorials) return;
+            tutorials.clickAimedBeforeLine();
+        }
         if (DismissesSkillConfirmation(id)) BottomBar?.destroySkillConfirmation();
 
         currentEventState = id;

@@ -23,6 +23,7 @@ public sealed partial class GUIManager
     public Node movesRect = null!;
     public LocalizationUIElement movesText = null!, moveTimerText = null!;
     public LocalizationUIElement targetsLeftText = null!, targetsLeftTextMovesRect = null!, targetsLeftWords = null!;
+    public LocalizationUIElement targetsWaitingWords = null!;
 
     public event CurrencyUpdatedEvent? currencyUpdatedEvent;
 
@@ -96,22 +97,28 @@ public sealed partial class GUIManager
     }
 
     /// <summary>
-    /// Writes the goals left, those shown among them, on the goals' sign; the moves panel that covers the sign during a
-    /// dance-off counts only those still waiting behind the shown ones.
+    /// Writes on the goals' sign how many of the goals left are still to come behind the shown ones, which have bars of their
+    /// own; the moves panel that covers the sign during a dance-off says the same. A count of the shown goals too would lag
+    /// behind their bars, since the sign is written only once the board has settled.
     /// </summary>
     public void updateTargetsLeftText(int targetsLeft)
     {
-        targetsLeftText.text = DataUtils.intToString(targetsLeft);
+        WriteGoalCount(targetsLeftText, targetsLeftWords, Math.Max(targetsLeft - Board.matchTargetHandler.OpenSlots(), 0));
         targetsLeftText.Node.Active = true;
         WriteGoalsWaiting();
-        var words = targetsLeft == 1 ? Loc.ID.ui_text_goal_left : Loc.ID.ui_text_goals_to_go;
-        if (targetsLeftWords.id != words) targetsLeftWords.Show(words);
     }
 
     public void updateEnemiesLeftText() { }
 
     void WriteGoalsWaiting() =>
-        targetsLeftTextMovesRect.text = DataUtils.intToString(Board.matchTargetHandler.matchTargetsList.Count);
+        WriteGoalCount(targetsLeftTextMovesRect, targetsWaitingWords, Board.matchTargetHandler.matchTargetsList.Count);
+
+    static void WriteGoalCount(LocalizationUIElement number, LocalizationUIElement words, int count)
+    {
+        number.text = DataUtils.intToString(count);
+        var said = count == 1 ? Loc.ID.ui_text_goal_to_come : Loc.ID.ui_text_goals_to_come;
+        if (words.id != said) words.Show(said);
+    }
 
     void WriteCoins(double coins)
     {

@@ -13,9 +13,6 @@ public sealed partial class GUIManager
 
     const int MovesPerTicket = 5;
 
-    /// <summary>Less than this many goals' worth left to do in a boss's last round is close to a win.</summary>
-    const double NearlyWonWorkLeft = 0.5;
-
     /// <summary>Set and cleared by the popup window.</summary>
     public bool popupActive;
 
@@ -54,17 +51,9 @@ public sealed partial class GUIManager
     public void ShowAddMovesPanel()
     {
         if (Board.gameStatus == GameState.Map) return;
-        var note = IsBossNearlyWon() ? Loc.ID.ui_text_continue_boss : Loc.ID.ui_text_continue_boss_far;
         showPopup(GUIPopup.POPUPTYPE.OUT_OF_MOVES, outOfMovesCallbackDelegateMethod,
-            Loc.getString(Loc.ID.ui_text_out_of_moves), Loc.getString(note));
+            Loc.getString(Loc.ID.ui_text_out_of_moves), Loc.getString(Loc.ID.ui_text_continue_boss));
     }
-
-    /// <summary>
-    /// Whether the fight was close enough to call it so: its last round, with less than half a goal left to do. A window
-    /// that said "So close!" at a tenth of the way read as mockery.
-    /// </summary>
-    static bool IsBossNearlyWon() =>
-        Stage.isBossActive() && Stage.isLastBossSection() && Board.matchTargetHandler.WorkLeft() < NearlyWonWorkLeft;
 
     /// <summary>"continue" buys more moves for a ticket; any other answer gives the boss up.</summary>
     public bool outOfMovesCallbackDelegateMethod(string arg, Node? instance)

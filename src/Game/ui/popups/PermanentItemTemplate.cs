@@ -18,5 +18,8 @@ public sealed class PermanentItemTemplate : Component
     /// <summary>A word over the card, such as "New!". Hidden at first.</summary>
     public LocalizationUIElement upperText = null!;
 
+    /// <summary>Under the chest's card only: the whole that the bonus comes to, such as "4h in all". Hidden at first.</summary>
+    public LocalizationUIElement? totalText;
+
     public Gval.BoosterType bonusType;
 }

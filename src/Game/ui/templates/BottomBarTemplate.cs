@@ -36,7 +36,7 @@ public static class BottomBarTemplate
         bar.shopButton = Tile(root, 3, KitArt.Menu(MenuImage.Button_ShopTab), Loc.ID.ui_text_shop, Hue.Sky)
             .Opens(GUIPANEL.ShopPanel).TutorialTarget().Alerts(Loc.ID.event_new_vendor_items_available)
             .LockedUntil(UnlockLevels.Shop);
-        bar.imgPremiumSack = Tile(root, 4, Sprite.Named("hud/pouch"), Loc.ID.ui_text_skills, Hue.Plum)
+        bar.imgPremiumSack = Tile(root, 4, Sprite.Named("hud/pouch"), Loc.ID.ui_text_pouch, Hue.Plum)
             .Command(Loc.ID.button_skill_pouch).TutorialTarget().Counts(Loc.ID.event_skill_ready_for_use)
             .LockedUntil(UnlockLevels.Skills);
 
@@ -102,13 +102,13 @@ public static class BottomBarTemplate
         }).Node;
     }
 
-    /// <summary>A padlock with the number of the stage that opens it.</summary>
+    /// <summary>A padlock with the stage that opens it, "Stage 8".</summary>
     static void Padlock(Node button, int level)
     {
-        var plate = button.Pill().Named("Padlock").Place(Align.Center, 0, Space.S, 112, 56).Hidden();
+        var plate = button.Pill().Named("Padlock").Place(Align.Center, 0, Space.S, 190, 56).Hidden();
         var line = plate.Row(2);
         line.Icon(Glyph.Lock, 38);
-        line.Number().Points(34).Sized(56, 56).FitWidth(56).text = DataUtils.intToString(level);
+        line.Heading().Points(28).Sized(140, 56).FitWidth(140).Show(Loc.ID.ui_text_stage_number, level);
         button.Add(new Padlock { command = button.Require<MouseDownMethodCall>(), picture = plate.Node });
     }
 }

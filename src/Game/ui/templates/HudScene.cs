@@ -93,10 +93,10 @@ public static class HudScene
         gui.movesText = panel.Number().Points(92).Place(Align.Center, 0, -2, 190, 110);
         gui.movesText.Node.Add<ScaleTween>();
 
-        // It reads "2 waiting": the goals still to come on behind the two shown.
+        // It reads "2 more goals": those still to come on behind the two shown.
         var goals = panel.Pill().Bottom(50, -4, Space.XS, Space.XS).Row(Space.XS);
         gui.targetsLeftTextMovesRect = goals.Number().Points(32).Tinted(Palette.Gold).Sized(40, 50).FitWidth(44);
-        goals.Heading(Loc.ID.ui_text_goals_waiting).Points(30).Sized(170, 50).FitWidth(170);
+        gui.targetsWaitingWords = goals.Heading(Loc.ID.ui_text_goals_to_come).Points(30).Sized(200, 50).FitWidth(200);
         gui.moveTimerText = panel.Number().Points(30).Top(40, -44, -100, -100).Hidden();
     }
 

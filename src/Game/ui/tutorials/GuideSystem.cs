@@ -88,7 +88,11 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     /// <summary>Closes the narrative, or goes on to the guide's next phase. Only force gets through in its first second.</summary>
     public void guideClicked(string arg, bool force)
     {
-        if (inputBlockedForGuide && !force) return;
+        if (inputBlockedForGuide && !force)
+        {
+            guideElemInstance?.PassClickOn();
+            return;
+        }
         if (arg == HelperClick && offeredHelp is { } help) giveReward(help.helpType, help.helpAmount);
         if (arg == ForcedClick && activeForceClickPhase + 1 < activeForceClickGuide.Length)
         {

@@ -56,6 +56,21 @@ public sealed partial class TutorialElement : Component
 
     public void forceEnableBlockImage() => eventBlockImage?.Enabled = true;
 
+    /// <summary>
+    /// Hands a click that the catcher took in the line's first second on to the control under it: it was aimed at what lay
+    /// there before the line came, so that neither the line nor the click is lost.
+    /// </summary>
+    public void PassClickOn()
+    {
+        if (eventBlockImage is not { Enabled: true } catcher) return;
+        catcher.Enabled = false;
+        var under = Pointer.HitTest(Input.Pointer);
+        catcher.Enabled = true;
+        if (under?.GetAbove<MouseDownMethodCall>() is not { IsLive: true } control) return;
+        control.tryMethodInvoke();
+        control.playButtonAnimAndSound();
+    }
+
     public void showContinueText() => continueText?.Node.Active = true;
 
     public void hedgehogsReady()

@@ -16,13 +16,21 @@ public sealed partial class TutorialSystem
 
     bool inputBlockedForNewTutorial;
 
+    /// <summary>A click in a line's first second went on to its button, which may have opened a window over the line.</summary>
+    bool clickPassedLine, lineWaitsForWindow;
+
     /// <summary>The hedgehogs that a line of the running tutorial sends aside; they play again after it.</summary>
     readonly HelpersAside helpers = new();
 
     /// <summary>Ends the running phase if this is the command that it waits for.</summary>
     public void activeTutorialPhaseEventInvoked(Loc.ID eventID, string neededEventArg)
     {
-        if (activeTutorial is not { Phase: var phase } running || inputBlockedForNewTutorial) return;
+        if (activeTutorial is not { Phase: var phase } running) return;
+        if (inputBlockedForNewTutorial)
+        {
+            running.tutorialElement?.PassClickOn();
+            return;
+        }
         if ((phase.neededEventID == Loc.ID.loc_none || phase.neededEventID == eventID) && phase.neededArg == neededEventArg)
             tryToGoNextPhase(running.tutorialAssetIndex, running.currentPhase);
     }
@@ -57,10 +65,11 @@ public sealed partial class TutorialSystem
     }
 
     /// <summary>Closes a guide, and says whether a tutorial may show itself now.</summary>
-    static bool MakeWayFor(Loc.ID tutorial)
+    bool MakeWayFor(Loc.ID tutorial)
     {
         if (tutorial == Loc.ID.tutorial_event_bee_card_opens) Player.cardPopupTimer = BoosterOfferDelay;
         if (IsHeldBack) return false;
+        lineWaitsForWindow = false;
         if (GuideSystem.instance is { guideShown: true } guide) guide.guideClicked("", true);
         return true;
     }
@@ -145,6 +154,24 @@ public sealed partial class TutorialSystem
     {
         inputBlockedForNewTutorial = false;
         activeTutorial?.tutorialElement?.showContinueText();
+    }
+
+    /// <summary>A line of the running tutorial has just come up, and does not yet take the clicks that its wait would drop.</summary>
+    public bool IsLineArriving => inputBlockedForNewTutorial;
+
+    /// <summary>A click aimed before the line came has gone on to its button.</summary>
+    public void clickAimedBeforeLine() => clickPassedLine = true;
+
+    /// <summary>
+    /// A window that such a click opened would cover the line and what it names: the line goes until the window is closed,
+    /// and then comes back.
+    /// </summary>
+    void StepAsideForWindow()
+    {
+        clickPassedLine = false;
+        if (activeTutorial is not { tutorialElement: not null } running || !GUIPanels.instance.isAnyPanelActive()) return;
+        TakeDownPhase(running);
+        running.heldBack = lineWaitsForWindow = true;
     }
 
     /// <summary>Removes whatever the current phase has set up. It does no harm twice.</summary>

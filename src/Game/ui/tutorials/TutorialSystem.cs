@@ -31,7 +31,8 @@ public sealed partial class TutorialSystem : Component
     /// <summary>
     /// A popup holds a tutorial back, and so does Gulper at work on the board: the coach has one voice, and one bubble.
     /// </summary>
-    static bool IsHeldBack => Gui?.popupActive == true || LevelManager.Instance?.isGulperBusy == true;
+    bool IsHeldBack => Gui?.popupActive == true || LevelManager.Instance?.isGulperBusy == true
+        || (lineWaitsForWindow && GUIPanels.instance.isAnyPanelActive());
 
     /// <summary>Starts a tutorial with phase 0, unless one runs; a later phase is shown only of the one that runs.</summary>
     public void showTutorial(Loc.ID tutorialEvent, int phase)
@@ -125,6 +126,7 @@ public sealed partial class TutorialSystem : Component
     /// <summary>Neither a popup nor Gulper reports when it is gone, so what they held back is looked after here.</summary>
     protected override void OnUpdate()
     {
+        if (clickPassedLine) StepAsideForWindow();
         if (IsHeldBack) return;
         if (activeTutorial is { heldBack: true }) checkUnfinishedTutorials();
         if (deferredStart == Loc.ID.loc_none) return;

@@ -46,6 +46,9 @@ public sealed partial class TutorialsAsset : IChecked
         check.That(!phase.blocksOtherEvents || !needsPlay, nameof(phase.blocksOtherEvents), "must be off while the board is played");
         check.That(!phase.blocksOtherEvents || phase.neededEventID != Loc.ID.loc_none,
             nameof(phase.blocksOtherEvents), "needs an event to let through");
+        // The hedgehogs' button switches them the other way, so a tutorial that ends by pressing it overrules the player.
+        check.That(phase.completionEvent != Loc.ID.button_enable_auto_match,
+            nameof(phase.completionEvent), "must leave the hedgehogs to the player");
         check.That(phase.neededEventID == Loc.ID.event_mystery_chest_open_first_time
             == (phase.tutorialElement == TUTORIAL_ELEMENT.ONLY_EVENT),
             nameof(phase.tutorialElement), "must be ONLY_EVENT for the chest's first opening, and for nothing else");

@@ -92,6 +92,15 @@ public sealed class GuideRulesTests : IDisposable
         Assert.Equal(coins + 95, Player.currentCoinCount);
     }
 
+    /// <summary>A player who loses the early dance-offs one after another hears something new each time, four times running.</summary>
+    [Fact]
+    public void The_gifts_after_lost_dance_offs_say_something_new_four_stages_running()
+    {
+        var words = System.guideAsset.bossFailHelps.OrderBy(help => help.stageNumber).Select(help => help.helpTextID).ToList();
+        var repeated = Enumerable.Range(0, words.Count).Where(i => words.Skip(i).Take(4).Distinct().Count() < Math.Min(4, words.Count - i));
+        Assert.Empty(repeated);
+    }
+
     static GuideAsset Load(string written, string instead)
     {
         Assert.Contains(written, Guides);

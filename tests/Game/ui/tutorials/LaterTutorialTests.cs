@@ -75,6 +75,66 @@ public sealed class LaterTutorialTests
         Assert.Contains(DataUtils.doubleToString(gift, 0), said);
     }
 
+    /// <summary>The click opens what it was aimed at; a panel that it opens has the line wait until it is closed.</summary>
+    [Theory]
+    [InlineData(5, "menu", Loc.English)]
+    [InlineData(8, "upgrades", Loc.English)]
+    [InlineData(9, "menu", "Finnish")]
+    [InlineData(5, "upgrades", "Finnish")]
+    public void A_click_aimed_at_a_button_as_a_line_comes_up_reaches_the_button_and_leaves_the_line_to_be_read(
+        int stage, string button, string language)
+    {
+        using var game = TutorialPlay.ArrivingAt(stage);
+        game.Speak(language);
+        var bar = GUIManager.instance.bottomPanelScript;
+        game.Host.RunUntil(() => TutorialPlay.Widgets.Any(widget => widget.myElementType == Gval.TUTORIAL_ELEMENT.NARRATIVE));
+        // The line came up before the change of language, and reads in the new one when it comes up again.
+        string[] said = [TutorialPlay.Widgets.Single(widget => widget.myElementType == Gval.TUTORIAL_ELEMENT.NARRATIVE).tutoText.text,
+            Loc.getString(FirstLineOn(stage))];
+
+        game.Host.RunFor(0.3);
+        game.Host.Click((button == "menu" ? bar.menuButton : bar.skillsButton).Position.XY());
+        game.Host.RunFor(1.5);
+        if (button == "menu") Assert.True(bar.menuButtonsRect.Active);
+        else
+        {
+            Assert.True(GUIPanels.instance.isAnyPanelActive());
+            Assert.DoesNotContain(TutorialPlay.Widgets, widget => said.Contains(widget.tutoText?.text));
+            game.Choose(Loc.ID.button_close_panel, DataUtils.intToString((int)Gval.GUIPANEL.SkillsPanel));
+            game.Host.RunFor(1.5);
+        }
+
+        Assert.Contains(TutorialPlay.Dialogue?.tutoText.text, said);
+        game.Host.Click(Screen.Center);
+        game.Host.RunFor(0.5);
+        Assert.DoesNotContain(TutorialPlay.Widgets, widget => said.Contains(widget.tutoText?.text));
+    }
+
+    static Loc.ID FirstLineOn(int stage)
+    {
+        var tutorials = TutorialsAsset.Load();
+        var taught = tutorials.tutorialsOnNewLevel.Single(start => start.level == stage).tutorialEvent;
+        return tutorials.tutorials.Single(tutorial => tutorial.tutorialEventID == taught).tutorialPhases
+            .First(phase => phase.tutoText != Loc.ID.loc_none).tutoText;
+    }
+
+    /// <summary>The stages whose tutorial comes once the hedgehogs play at the stage's start.</summary>
+    public static TheoryData<int> StagesWithHedgehogs => [.. TutorialsAsset.Load().tutorialsOnNewLevel.Select(start => start.level).Where(stage => stage > 3)];
+
+    [Theory]
+    [MemberData(nameof(StagesWithHedgehogs))]
+    public void The_hedgehogs_that_a_tutorial_sent_aside_play_again_when_it_ends(int stage)
+    {
+        using var game = TutorialPlay.ArrivingAt(stage);
+        game.Host.RunUntil(() => TutorialPlay.Dialogue != null);
+        Assert.False(StageController.instance.isAutoMatchEnabled());
+
+        game.FollowUntil(() => !Tutorials.tutorialActive && !GUIManager.instance.popupActive && !LevelManager.Instance.findMatches);
+        game.Host.RunFor(1);
+
+        Assert.True(StageController.instance.isAutoMatchEnabled());
+    }
+
     [Fact]
     public void The_hedgehogs_play_again_after_the_bee_post_s_tutorial_and_its_offer()
     {
@@ -145,6 +205,36 @@ public sealed class LaterTutorialTests
         Assert.DoesNotContain(World.Current.FindAll<Label>(), label => label.Node.IsShown
             && label.Text == Loc.getString(Loc.ID.ui_text_tap_to_continue));
     }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(13)]
+    public void The_shade_over_a_skill_to_use_leaves_its_bubble_s_name_and_words_in_the_light(int stage)
+    {
+        using var game = TutorialPlay.ArrivingAt(stage);
+        game.Host.RunUntil(() => Tutorials.tutorialActive);
+        game.FollowUntil(() => TutorialPlay.Awaited == Loc.ID.button_use_skill);
+        game.Host.RunFor(2);
+
+        var bubble = GUIManager.instance.bottomPanelScript.skillConfirmation!;
+        var shade = GUIManager.instance.dimObject!.Require<Image>().Material!;
+        Assert.All(new Component[] { bubble.nameText, bubble.descriptionText, bubble.useButton }.Select(part => part.Node.Rect.World),
+            words => Assert.True(IsLit(shade, words.Center), $"{words} lies in the shade"));
+    }
+
+    /// <summary>Whether a point of the screen lies in one of the shade's holes, where its cut-out is clear.</summary>
+    static bool IsLit(Material shade, Vector2 point)
+    {
+        var at = point / Screen.Size;
+        return new[] { Material.Cutout, Material.Cutout2 }.Any(slot =>
+        {
+            var spot = at * shade.GetTextureScale(slot) + shade.GetTextureOffset(slot);
+            return spot.X is > ClearFrom and < 1 - ClearFrom && spot.Y is > ClearFrom and < 1 - ClearFrom;
+        });
+    }
+
+    /// <summary>Where a cut-out's clear middle begins, from each of its edges.</summary>
+    const float ClearFrom = 0.1f;
 
     [Fact]
     public void A_stage_passed_long_ago_drops_its_tutorial_unseen()

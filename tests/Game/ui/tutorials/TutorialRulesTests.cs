@@ -16,6 +16,8 @@ public sealed class TutorialRulesTests
     [InlineData("{ \"neededEventID\": \"tutorial_event_ascend_done\" }",
         "{ \"neededEventID\": \"event_mystery_chest_open_first_time\" }",
         "tutorials[9].tutorialPhases[4].tutorialElement must be ONLY_EVENT")]
+    [InlineData("\"completionEvent\": \"event_open_curtains\"", "\"completionEvent\": \"button_enable_auto_match\"",
+        "tutorials[0].tutorialPhases[1].completionEvent must leave the hedgehogs to the player")]
     [InlineData("\"tutoText\": \"tuto_txt_welcome\",", "", "tutorials[0].tutorialPhases[1].tutoText is for narratives")]
     [InlineData("\"neededEventID\": \"event_match_done_by_player\" }",
         "\"neededEventID\": \"event_narrative_click\" }", "tutorials[0].tutorialPhases[3].neededEventID is only sent by")]
