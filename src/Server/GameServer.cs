@@ -122,7 +122,8 @@ public sealed class GameServer : IDisposable
             socket.Dispose();
             return;
         }
-        var idlers = sessions.Keys.Where(session => session.IsIdling).ToList();
+        // Read without the dictionary's locks, which its list of keys would take, since a crowd may come a connection at a time.
+        var idlers = sessions.Select(entry => entry.Key).Where(session => session.IsIdling).ToList();
         if (idlers.Count >= MaxNewcomers) GivingWay(idlers, network).Close();
         var session = new ClientSession(socket, network, data, online, registrations, workshops);
         sessions[session] = Task.Run(session.Serve);

@@ -164,6 +164,22 @@ public class BossReportsTests : ServerTest
     }
 
     [Fact]
+    public void A_stage_that_the_store_cannot_read_is_answered_as_its_failure_told_once_and_read_again_at_the_next_question()
+    {
+        using var store = Store.Open(Folder);
+        using var reports = Reports(store);
+        for (long account = 10; account < 15; account++) reports.Add(account, RandomReport(new Random((int)account)));
+        var question = new PacketGetBossDifficulty { stageNumber = Stage, values = { [0] = 100 } };
+        store.Execute("ALTER TABLE bossReports RENAME TO keptAside");
+
+        for (int i = 0; i < 3; i++) Assert.Equal(PacketHandledStatus.DatabaseError, Assess(reports, question).handleStatus);
+        Assert.Contains($"The boss reports of stage {Stage} could not be read", Assert.Single(Faults));
+        store.Execute("ALTER TABLE keptAside RENAME TO bossReports");
+        AssertAnswersAlike(store, reports, question);
+        Assert.Single(Faults);
+    }
+
+    [Fact]
     public async Task First_questions_about_every_stage_are_answered_while_the_store_is_busy_with_another_players_work()
     {
         var random = new Random(5);

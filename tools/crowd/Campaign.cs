@@ -3,15 +3,16 @@ using Quillamander.Protocol;
 namespace Quillamander.Dev;
 
 /// <summary>
-/// A server's data folder in which many accounts have played the whole campaign: each has reported a fight of every stage, and
-/// more of one stage, so that it holds thousands. Made once, then copied for each crowd that needs it.
+/// A server's data folder in which many accounts have played the whole campaign: each has reported ten fights of every stage,
+/// so that every stage holds thousands. Made once, then copied for each crowd that needs it.
 /// </summary>
 sealed class Campaign : IDisposable
 {
     public const int Accounts = 1000;
-    /// <summary>The stage of many fights: each account has reported ten of it.</summary>
+    /// <summary>How many fights of each stage every account has reported.</summary>
+    public const int FightsEachStage = 10;
+    /// <summary>The stage that the crowds of one stage ask and report about.</summary>
     public const int CrowdedStage = 40;
-    const int FightsOfCrowdedStage = 10;
     /// <summary>The group of loopback addresses that the accounts registered from.</summary>
     public const int AddressGroup = 2;
 
@@ -27,7 +28,7 @@ sealed class Campaign : IDisposable
                 using var player = server.Join(CrowdServer.AddressOf(AddressGroup, i));
                 var random = new Random(i);
                 var reports = Enumerable.Range(1, PacketBossPassed.LastStageNumber)
-                    .Concat(Enumerable.Repeat(CrowdedStage, FightsOfCrowdedStage - 1))
+                    .SelectMany(stage => Enumerable.Repeat(stage, FightsEachStage))
                     .SelectMany(stage => BossQuestionBenchmark.Report(random, stage).ToFrame());
                 player.Send([.. reports]);
                 player.Sync();

@@ -66,7 +66,7 @@ class BossAskers(bool reporting) : HostileCrowd
 
     public override string Summary =>
         $"{Players} players pipeline {(reporting ? "reports and questions by turns" : "questions")} on a stage of "
-        + $"{Campaign.Accounts * 10:N0} fights.";
+        + $"{Campaign.Accounts * Campaign.FightsEachStage:N0} fights.";
 
     protected override void Prepare(string folder, Lazy<Campaign> campaign) => campaign.Value.CopyTo(folder);
 

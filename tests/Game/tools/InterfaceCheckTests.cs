@@ -117,6 +117,20 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_stacked_windows_clear_dimmer_keeps_the_clicks_for_that_window_while_it_is_drawn(bool drawn, bool faulted)
+    {
+        // The booster offer's refusal stands out below the quit question, as when the back key comes during the offer.
+        PopupSamples.All["booster"]();
+        Gui.showPopup(GUIPopup.POPUPTYPE.CONFIRM_QUIT, null);
+        var stacked = Finds.Of<GUIPopup>().Single(popup => !popup.original);
+        stacked.Node.Active = drawn;
+
+        Assert.Equal(faulted, Found("clicks").Any(fault => fault.Contains("PopupDimmer")));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void What_a_windows_shade_lies_over_is_what_the_window_came_over(bool shaded)
@@ -134,6 +148,20 @@ public sealed class InterfaceCheckTests : IDisposable
         Assert.Equal(shaded ? [] : ["is covered by", "lies under PopupDimmer"],
             found.Select(fault => fault.Contains("is covered by") ? "is covered by" : fault.Contains("PopupDimmer")
                 ? "lies under PopupDimmer" : fault));
+    }
+
+    [Fact]
+    public void Words_half_off_the_screen_under_a_windows_shade_are_what_the_window_came_over()
+    {
+        var words = Canvas.Body().OneLine().Saying("Shall we dance?");
+        // A bar that slides in from the edge stands still half outside the screen while the window holds the game.
+        words.Place(Align.Left, -200, 0, 300, 80);
+        var popup = Gui.showPopup_ConnectingToServer();
+        popup.init(GUIPopup.POPUPTYPE.CONNECTING_TO_SERVER, null, "Please wait", "Connecting to the server");
+        Assert.Empty(Found("texts"));
+
+        popup.Dimmer!.Require<Image>().Color = Color.Clear;
+        Assert.Contains(Found("texts"), fault => fault.Contains("runs off the window"));
     }
 
     [Fact]
