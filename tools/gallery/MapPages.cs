@@ -18,18 +18,37 @@ static class MapPages
         studio.Snap("map-tour-01-fi");
     }
 
-    /// <summary>The window before a stage, with its tip, and its form for the show-off.</summary>
+    /// <summary>The window before a stage, with its tip and the next one, in Finnish too, and its form for the show-off.</summary>
     public static void EnterStage(Studio studio)
     {
         using var game = new TestGame().TourTo(24).OpenMap();
-        game.Click(yamc.instance.GetLevelButton(23)!);
-        game.Host.RunUntil(() => GUIPanels.instance.isPanelActive(Gval.GUIPANEL.EnterStagePanel));
+        OpenEnterStage(game);
         Snap(studio, game, 0.6, "map-enter-stage");
+        NextTip(game);
+        Snap(studio, game, 0.6, "map-enter-stage-next-tip");
+
+        GUIPanels.instance.closeAllPanels(true);
+        game.Host.RunFor(0.5);
+        game.Speak("Finnish");
+        game.OpenMap();
+        OpenEnterStage(game);
+        Snap(studio, game, 0.6, "map-enter-stage-fi");
+        NextTip(game);
+        Snap(studio, game, 0.6, "map-enter-stage-next-tip-fi");
 
         GUIPanels.instance.closeAllPanels(true);
         game.Host.RunFor(0.5);
         GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.EnterStagePanel, GUIManager.instance.overlayCanvas, EnterStagePanel.ShowOffArgument);
         Snap(studio, game, 0.6, "map-enter-show-off");
+    }
+
+    static void NextTip(TestGame game) =>
+        game.Click(GUIPanels.Opened<EnterStagePanel>(Gval.GUIPANEL.EnterStagePanel)!.nextTipButton.Require<Button>());
+
+    static void OpenEnterStage(TestGame game)
+    {
+        game.Click(yamc.instance.GetLevelButton(23)!);
+        game.Host.RunUntil(() => GUIPanels.instance.isPanelActive(Gval.GUIPANEL.EnterStagePanel));
     }
 
     public static void AfterBoss(Studio studio)

@@ -137,15 +137,23 @@ static class TutorialPages
         Snap(game, studio, "large-tip", 1.5);
     }
 
+    /// <summary>As many cards as stand one under another on a page.</summary>
+    const int CardsAPage = 4;
+
     public static void Cards(Studio studio)
     {
         foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
         {
             using var game = TestGame.ManagersOnly();
             Loc.instance!.loadLang(Loc.instance.getLangId(language));
-            var column = new Node("Page").Canvas("Canvas").Sheet(Palette.Cream).Column(Space.XL);
-            foreach (var tip in Enum.GetValues<TIP_ELEMENT>().Skip(1)) TipCards.For(tip).Create(column.Well().Sized(820, 400).Node);
-            Snap(game, studio, $"tip-cards{suffix}");
+            foreach (var (tips, number) in Enum.GetValues<TIP_ELEMENT>().Skip(1).Chunk(CardsAPage).Select((tips, at) => (tips, at + 1)))
+            {
+                var page = new Node("Page");
+                var column = page.Canvas("Canvas").Sheet(Palette.Cream).Column(Space.XL);
+                foreach (var tip in tips) TipCards.For(tip).Create(column.Well().Sized(820, 400).Node);
+                Snap(game, studio, $"tip-cards-{number}{suffix}");
+                page.DestroyNow();
+            }
         }
     }
 

@@ -80,6 +80,25 @@ public sealed class EnterStagePanelTests() : MapTest(isScrolling: false)
     }
 
     [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void EveryTipsWordsStandWholeInTheWell(string language)
+    {
+        Game.Speak(language);
+        var panel = Pick(24, 24);
+        var cut = new List<string>();
+        foreach (var tip in Enum.GetValues<Gval.TIP_ELEMENT>().Skip(1))
+        {
+            panel.tipsRect.Children.ToList().ForEach(shown => shown.DestroyNow());
+            TipCards.For(tip).Create(panel.tipsRect);
+            Host.RunFor(0.5);
+            cut.AddRange(panel.tipsRect.GetAllBelow<Label>().Where(label => label.Node.IsShown && label.Overflows)
+                .Select(label => $"{tip}: \"{label.Text}\""));
+        }
+        Assert.Empty(cut);
+    }
+
+    [Theory]
     [InlineData(1, false)]
     [InlineData(24, true)]
     public void AnotherTipIsOfferedOnlyWhereThereIsOne(int stage, bool offered)

@@ -405,6 +405,16 @@ public partial class Loc
         tip_txt_save_specials = 568,
         guide_txt_shake_it_off = 569,
         guide_txt_one_more_go = 570,
+        tip_txt_upgrade_often = 571,
+        tip_txt_wake_the_hedgehogs = 572,
+        tip_txt_hire_collectors = 573,
+        tip_txt_swap_two_specials = 574,
+        tip_txt_bee_post_bonus = 575,
+        tip_txt_bees_to_the_rescue = 576,
+        tip_txt_claim_missions = 577,
+        tip_txt_chest_for_good = 578,
+        tip_txt_specials_out_of_thin_air = 579,
+        tip_txt_take_a_challenge = 580,
 
         // Tutorial events
         tutorial_event_tutorial_level = 600,

@@ -83,8 +83,12 @@ public static partial class Gval
         NONE, POINT_TO_CLICK, NARRATIVE, TIP, ONLY_NOTIFICATION, ONLY_EVENT, POINT_ONLY, TIPv2, HIGHLIGHT_ONLY, MOVING_POINTER,
     }
 
-    /// <summary>The illustrated tips.</summary>
-    public enum TIP_ELEMENT { NONE, LETS_GO, STAR_CREATION, DANCE_OFF_TIP }
+    /// <summary>The illustrated tips of the enter-stage panel, each about something that the player has by then.</summary>
+    public enum TIP_ELEMENT
+    {
+        NONE, LETS_GO, STAR_CREATION, DANCE_OFF_TIP, UPGRADE_POWER, HEDGEHOG_HELPERS, COIN_COLLECTORS, SPECIAL_COMBO, BEE_POST,
+        BEE_SKILL, MISSIONS, MYSTERY_CHEST, SPECIAL_SKILL, CHALLENGES,
+    }
 
     /// <summary>Where something sits within its frame.</summary>
     public enum OBJECT_ALIGNMENT { CENTER, TOP, BOTTOM, RIGHT, LEFT, TOP_LEFT, TOP_RIGHT, BOTTOM_LEFT, BOTTOM_RIGHT, IGNORE }

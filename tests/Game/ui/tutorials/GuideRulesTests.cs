@@ -101,6 +101,25 @@ public sealed class GuideRulesTests : IDisposable
         Assert.Empty(repeated);
     }
 
+    /// <summary>A tip comes in only once the lesson that shows what it speaks of has been played.</summary>
+    [Theory]
+    [InlineData(TIP_ELEMENT.HEDGEHOG_HELPERS, Loc.ID.tutorial_event_automatcher_opens)]
+    [InlineData(TIP_ELEMENT.COIN_COLLECTORS, Loc.ID.tutorial_event_first_collector_opens)]
+    [InlineData(TIP_ELEMENT.BEE_POST, Loc.ID.tutorial_event_bee_card_opens)]
+    [InlineData(TIP_ELEMENT.BEE_SKILL, Loc.ID.tutorial_event_skill_bees_opens)]
+    [InlineData(TIP_ELEMENT.MISSIONS, Loc.ID.tutorial_event_tasks_opens)]
+    [InlineData(TIP_ELEMENT.MYSTERY_CHEST, Loc.ID.tutorial_event_introduce_chest)]
+    [InlineData(TIP_ELEMENT.SPECIAL_SKILL, Loc.ID.tutorial_event_skill_special_opens)]
+    [InlineData(TIP_ELEMENT.CHALLENGES, Loc.ID.tutorial_event_first_challenge_opens)]
+    public void A_tip_waits_for_the_stage_after_its_lesson(TIP_ELEMENT tip, Loc.ID lesson)
+    {
+        int taught = Assert.Single(TutorialsAsset.Load().tutorialsOnNewLevel, start => start.tutorialEvent == lesson).level;
+        var groups = System.guideAsset.enterStageTips.Where(group => group.tipElements.Contains(tip)).ToList();
+        Assert.NotEmpty(groups);
+        Assert.All(groups, group => Assert.True(group.minLevelForTips > taught,
+            $"{tip} comes in at stage {group.minLevelForTips}, where the lesson of stage {taught} may not yet have been played"));
+    }
+
     static GuideAsset Load(string written, string instead)
     {
         Assert.Contains(written, Guides);

@@ -161,7 +161,7 @@ public sealed class GuideTests : IDisposable
 
     [Theory]
     [InlineData(1, 1, 0)]
-    [InlineData(7, 2, 2)]
+    [InlineData(7, 8, 2)]
     public void A_tip_card_makes_way_for_another_only_when_there_is_another(int stage, int available, int afterSwap)
     {
         Reach(stage);
@@ -175,6 +175,34 @@ public sealed class GuideTests : IDisposable
         var shown = holder.Children.Where(child => child.IsAlive()).Select(child => child.Require<TipElement>()).ToList();
         Assert.Equal(afterSwap == 0 ? [first] : shown.Where(card => card != first).ToList(), shown);
         Assert.Equal(afterSwap == 0, shown.Single().myTipType == first.myTipType);
+    }
+
+    /// <summary>
+    /// A player who enters the stages of the first tours again and again meets several tips at every stage after the
+    /// first, and no one of them takes the card most of the times.
+    /// </summary>
+    [Fact]
+    public void The_tips_of_the_first_tours_take_turns_among_several()
+    {
+        const int Entries = 60, FirstTours = 3;
+        var holder = GUIManager.instance.overlayCanvas.Box("Tips");
+        var worn = new List<string>();
+        for (int stage = 2; stage <= FirstTours * ToursAsset.StagesPerTour; stage++)
+        {
+            Reach(stage);
+            Rng.Seed(stage);
+            var shown = Enumerable.Range(0, Entries).Select(_ =>
+            {
+                Guides.showEnterStageTip(holder, TIP_ELEMENT.NONE);
+                var card = holder.Children.Single();
+                card.DestroyNow();
+                return card.Require<TipElement>().myTipType;
+            }).CountBy(tip => tip).ToList();
+            var (mostTip, most) = shown.MaxBy(each => each.Value);
+            if (shown.Count < 3 || most > Entries * 2 / 5)
+                worn.Add($"stage {stage}: {shown.Count} tips, {mostTip} on {most} of {Entries} entries");
+        }
+        Assert.Empty(worn);
     }
 
     static void Reach(int stage) => Profile.setInt(UserData.IntValues.PlayerLevel, stage);
