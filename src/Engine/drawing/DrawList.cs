@@ -75,9 +75,7 @@ public sealed partial class DrawList(IPictureSource? pictures = null)
             return;
         }
         Vector2 near = new(rim.Left, rim.Bottom), far = new(rim.Right, rim.Top);
-        // Rims that do not fit shrink on both axes alike, so that round corners stay round.
-        var room = area.Size / Vector2.Max(near + far, new Vector2(float.Epsilon));
-        rimScale = MathF.Min(rimScale, MathF.Min(room.X, room.Y));
+        rimScale = RimScale(sprite, area, rimScale);
         if (!Begin(sprite, area, new Vector2(rimScale), color, material)) return;
 
         ReadOnlySpan<Vector2> at = [area.Min, area.Min + near * rimScale, area.Max - far * rimScale, area.Max];
@@ -86,6 +84,15 @@ public sealed partial class DrawList(IPictureSource? pictures = null)
         {
             for (int column = 0; column < 3; column++) AddPatch(Cell(at, column, row), Cell(uv, column, row));
         }
+    }
+
+    /// <summary>How large the rim of a sliced sprite is drawn over an area: as asked, or smaller where it does not fit.</summary>
+    public static float RimScale(Sprite sprite, Rect area, float rimScale)
+    {
+        var rim = sprite.Slice;
+        // Rims that do not fit shrink on both axes alike, so that round corners stay round.
+        var room = area.Size / Vector2.Max(new Vector2(rim.Left + rim.Right, rim.Bottom + rim.Top), new Vector2(float.Epsilon));
+        return MathF.Min(rimScale, MathF.Min(room.X, room.Y));
     }
 
     /// <summary>

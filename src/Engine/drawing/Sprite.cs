@@ -21,6 +21,9 @@ public abstract class Sprite : Picture
     /// <summary>The rim that keeps its size when the sprite is stretched.</summary>
     public Slice Slice { get; protected init; }
 
+    /// <summary>Where its face lies, past its outline and lip, if its picture says.</summary>
+    public Face? Face { get; protected init; }
+
     /// <summary>The sprite's rectangle around its pivot, in world units.</summary>
     public Rect Bounds => new(-Pivot * Size / UnitsPerWorldUnit, Size / UnitsPerWorldUnit);
 

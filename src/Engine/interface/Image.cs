@@ -31,12 +31,28 @@ public class Image : Graphic
     protected override void Draw(DrawList list, Rect area)
     {
         if (Sprite == null) return;
-        if (KeepAspect && Sprite.Slice.IsNone)
-        {
-            var room = area.Size / Sprite.Size;
-            var size = Sprite.Size * MathF.Min(room.X, room.Y);
-            area = new Rect(area.Center - size / 2, size);
-        }
-        list.DrawSliced(Sprite, area, Color, Material, RimScale);
+        list.DrawSliced(Sprite, Fitted(area), Color, Material, RimScale);
+    }
+
+    Rect Fitted(Rect area)
+    {
+        if (Sprite == null || !KeepAspect || !Sprite.Slice.IsNone) return area;
+        var room = area.Size / Sprite.Size;
+        var size = Sprite.Size * MathF.Min(room.X, room.Y);
+        return new Rect(area.Center - size / 2, size);
+    }
+
+    /// <summary>
+    /// Where its sprite's face is drawn over an area, past the outline and lip that its picture names; the whole area, square
+    /// at its corners, where the picture names none.
+    /// </summary>
+    public RoundedRect FaceIn(Rect area)
+    {
+        if (Sprite?.Face is not { } face) return new RoundedRect(area, 0);
+        area = Fitted(area);
+        var scale = Sprite.Slice.IsNone ? area.Size / Sprite.Size : new Vector2(DrawList.RimScale(Sprite, area, RimScale));
+        var near = new Vector2(face.Left, face.Bottom) * scale;
+        var far = new Vector2(face.Right, face.Top) * scale;
+        return new RoundedRect(new Rect(area.Min + near, area.Size - near - far), face.Radius * MathF.Min(scale.X, scale.Y));
     }
 }

@@ -27,6 +27,7 @@ sealed class SvgSprite : Sprite
         if (viewBox.IsEmpty) throw new FormatException("its viewBox is empty");
         if (Numbers(reader, "data-pivot", 2) is { } pivot) Pivot = new Vector2(pivot[0], pivot[1]);
         if (Numbers(reader, "data-slice", 4) is { } rim) Slice = new Slice(rim[0], rim[1], rim[2], rim[3]);
+        if (Numbers(reader, "data-face", 5) is { } face) Face = new Face(face[0], face[1], face[2], face[3], face[4]);
         if (group == null) return;
 
         SkipToGroup(reader);

@@ -28,12 +28,14 @@ public sealed partial class TutorialElement
     const float HandSampling = 12;
 
     /// <summary>
-    /// What a point of the hand costs over another control's face, over a word of its window that belongs to no control, over
-    /// another control's word, over a word or picture on the target, and off the screen when raised. A few words hidden weigh
-    /// more than a hand laid all over a neighbour: the words are what must be read, and the target's icon says as much as its
-    /// words of what it does.
+    /// What a point of the hand costs over another control's face, over the target's icon or another picture on it, over a
+    /// word of its window that belongs to no control, over another control's word, over a word on the target, and off the
+    /// screen when raised. A few words hidden weigh more than a hand laid all over a neighbour or across part of the target's
+    /// icon: the words are what must be read, while an icon that the hand crosses still shows what it is, and a tip out of
+    /// the icon's way would have to rest at the very edge of the face.
     /// </summary>
-    const int AsideWeight = 1, WordWeight = 200, ControlWordWeight = 300, TargetWordWeight = 400, OffScreenWeight = 500;
+    const int AsideWeight = 1, PictureWeight = 8, WordWeight = 200, ControlWordWeight = 300, TargetWordWeight = 400,
+        OffScreenWeight = 500;
 
     /// <summary>The largest share of its target that a picture on it may take and still count as one, not as its face.</summary>
     const float LargestPicture = 0.5f;
@@ -85,14 +87,17 @@ public sealed partial class TutorialElement
     {
         var place = target.Rect.World;
         var marks = MarksOn(target, place);
-        var room = Room(place);
+        var face = FaceOf(target);
+        var room = Room(face.Area);
         int least = int.MaxValue;
         foreach (var spot in Spots.OrderBy(spot => (spot * room).LengthSquared()))
         {
+            // Near an edge of the face, or out in a round corner, the ring would be too small to see, or off the face.
+            if (spot != Vector2.Zero && face.Depth(TipAt(spot, face)) < LeastRing + RingMargin) continue;
             foreach (var each in Poses)
             {
                 var lying = (each, spot);
-                Lie(lying, place);
+                Lie(lying, face);
                 int harm = Harm(marks, least);
                 if (harm < least) (least, pose) = (harm, lying);
                 if (harm == 0) break;
@@ -100,22 +105,42 @@ public sealed partial class TutorialElement
             if (least == 0) break;
         }
         poseHarm = least;
-        Lie(pose, place);
+        Lie(pose, face);
     }
 
-    /// <summary>Mirrors the finger and turns its arm, and rests its tip on its spot of the target.</summary>
-    void Lie(((Vector2 Mirroring, float Turn) Pose, Vector2 Spot) lying, Rect place)
+    /// <summary>
+    /// The face of what a finger points at as it is drawn, past the outline, lip and shadow of its picture: the button's own
+    /// face where it has one, else its picture.
+    /// </summary>
+    public static RoundedRect FaceOf(Node target)
+    {
+        if ((target.Get<Button>()?.Target ?? target.Get<Image>()) is not { } image || !image.IsAlive())
+            return new RoundedRect(target.Rect.World, 0);
+        // The rim of a picture is drawn in its own units, however large the canvas shows it.
+        var frame = image.Node.Rect;
+        var face = image.FaceIn(frame.Local);
+        var scale = frame.World.Size / Vector2.Max(frame.Local.Size, new Vector2(float.Epsilon));
+        return new RoundedRect(frame.ToWorld(face.Area), face.Radius * MathF.Min(scale.X, scale.Y));
+    }
+
+    static Vector2 TipAt(Vector2 spot, RoundedRect face) => face.Area.Center + spot * Room(face.Area);
+
+    /// <summary>
+    /// Mirrors the finger and turns its arm, and rests its tip on its spot of the target's face, with the ring that spreads from
+    /// a tap as wide as the face about the tip allows.
+    /// </summary>
+    void Lie(((Vector2 Mirroring, float Turn) Pose, Vector2 Spot) lying, RoundedRect face)
     {
         Node.LocalScale = lying.Pose.Mirroring.WithZ(1);
         var arm = Node.Children[0];
         armAngle ??= arm.Angle;
         arm.Angle = armAngle.Value + lying.Pose.Turn;
-        var tip = place.Center + lying.Spot * Room(place);
+        var tip = TipAt(lying.Spot, face);
         Node.Position = tip.WithZ();
         if (arm.Find(TutorialTemplates.RingName) is { } ring)
         {
-            var room = Vector2.Min(tip - place.Min, place.Max - tip);
-            ring.Rect.Size = new Vector2(Math.Clamp(2 * (MathF.Min(room.X, room.Y) - RingMargin), 0, TutorialTemplates.RingSide));
+            float widest = 2 * (face.Depth(tip) - RingMargin) / MathF.Abs(arm.WorldScale.X);
+            ring.Rect.Size = new Vector2(Math.Clamp(widest, 0, TutorialTemplates.RingSide));
         }
     }
 
@@ -126,7 +151,7 @@ public sealed partial class TutorialElement
     static Vector2 Room(Rect place)
     {
         float shorter = MathF.Min(place.Width, place.Height);
-        float inset = MathF.Max(MathF.Min(MostCornerInset, CornerInset * shorter), MathF.Min(LeastRing, shorter / 2));
+        float inset = MathF.Max(MathF.Min(MostCornerInset, CornerInset * shorter), MathF.Min(LeastRing + RingMargin, shorter / 2));
         return place.Size / 2 - new Vector2(inset);
     }
 
@@ -198,7 +223,7 @@ public sealed partial class TutorialElement
             || image.Node.Rect.World is var area && area.Width * area.Height < LargestPicture * place.Width * place.Height;
         var pictures = target.GetAllBelow<Image>()
             .Where(image => IsOthers(image.Node) && image.Node != target && image.Sprite != null && IsMark(image))
-            .Select(image => (image.Node.Rect.World, TargetWordWeight));
+            .Select(image => (image.Node.Rect.World, PictureWeight));
         return [.. words, .. badges, .. controls, .. pictures];
     }
 

@@ -122,9 +122,8 @@ public sealed partial class TutorialElement
     {
         if (sincePointed < RepointPeriod)
         {
-            var place = target.Rect.World;
-            Lie(pose, place);
-            if (Harm(MarksOn(target, place)) <= poseHarm) return sincePointed;
+            Lie(pose, FaceOf(target));
+            if (Harm(MarksOn(target, target.Rect.World)) <= poseHarm) return sincePointed;
         }
         PointAt(target);
         return 0;

@@ -11,6 +11,9 @@ public sealed class TutorialFingerTests
     /// <summary>The least radius of a tap's ring that a player sees at once.</summary>
     const float LeastRing = 14;
 
+    /// <summary>The largest share of a button's icon that the hand may hide.</summary>
+    const float MostOfIconHidden = 0.5f;
+
     /// <summary>The seconds in which a finger may still be on its way to a better place, after its button has changed.</summary>
     const double Settling = 0.3;
 
@@ -23,7 +26,7 @@ public sealed class TutorialFingerTests
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void Every_finger_rests_on_its_button_with_its_ring_and_leaves_the_words_and_the_icon_on_it_in_sight(int stage)
+    public void Every_finger_rests_on_its_button_face_with_its_ring_and_leaves_the_words_and_most_of_the_icon_on_it_in_sight(int stage)
     {
         using var game = Start(stage);
         var looked = new HashSet<TutorialElement>();
@@ -63,18 +66,20 @@ public sealed class TutorialFingerTests
     static IEnumerable<string> Faults(TutorialElement finger, Node target)
     {
         var place = target.Rect.World;
-        if (!place.Contains(finger.Node.Position.XY())) yield return $"the tip {finger.Node.Position} is off {place}";
+        var tip = finger.Node.Position.XY();
+        if (!place.Contains(tip)) yield return $"the tip {finger.Node.Position} is off {place}";
 
-        // The ring that spreads from the tip at each tap lies on the button at its widest, and is large enough to be seen.
+        // The tip and the ring that spreads from it at each tap lie on the button's drawn face at the ring's widest, clear of the
+        // outline, the lip and the wood beyond the round corners, and the ring is large enough to be seen.
+        var face = TutorialElement.FaceOf(target);
         var arm = finger.Node.Children[0];
         if (arm.Find("Ring") is { } ring)
         {
-            var tip = finger.Node.Position.XY();
             float radius = ring.Rect.Size.X / 2;
-            var widest = new Rect(tip - new Vector2(radius), new Vector2(2 * radius));
-            if (!place.Contains(widest.Min) || !place.Contains(widest.Max)) yield return $"its ring {widest} spreads off {place}";
+            if (!face.Holds(tip, radius)) yield return $"its ring of {2 * radius} about {tip} spreads off the face {face}";
             if (radius < LeastRing) yield return $"its ring is only {2 * radius} across";
         }
+        else if (!face.Holds(tip, LeastRing)) yield return $"the tip {tip} is at the edge of the face {face}";
 
         var hand = Outline().Select(point => arm.ToWorld(point.WithZ()).XY()).ToList();
         var words = target.Parent!.GetAllBelow<Label>().Where(label => label.Text.Length > 0)
@@ -82,15 +87,31 @@ public sealed class TutorialFingerTests
         foreach (var label in words) yield return $"\"{label.Text}\" is covered";
 
         // What the button shows beside its words says as much as they do.
-        if (target.Get<KitButton>()?.Icon is { Sprite: not null } icon && icon.Node.IsShown
-            && hand.Exists(icon.Node.Rect.World.Contains))
-            yield return $"its icon {icon.Sprite.Name} is covered";
+        // The hand may cross part of it, to rest its tip nearer the middle of the face, but its middle and the most of it stay
+        // in sight.
+        if (target.Get<KitButton>()?.Icon is { Sprite: not null } icon && icon.Node.IsShown)
+        {
+            var area = icon.Node.Rect.World;
+            if (HiddenShare(arm, area) is var hidden and > MostOfIconHidden)
+                yield return $"{hidden:P0} of its icon {icon.Sprite.Name} is covered";
+            if (HiddenShare(arm, new Rect(area.Min + area.Size / 3, area.Size / 3)) > 0)
+                yield return $"the middle of its icon {icon.Sprite.Name} is covered";
+        }
 
         // Nor may it lie on the words of what stands near the target: a neighbouring control, a title, a row.
         var others = World.Current.FindAll<Label>().Where(label => label.Node.IsShown && label.Text.Length > 0)
             .Where(label => !label.Node.IsWithin(finger.Node) && label.TextArea.Intersect(place).IsEmpty)
             .Where(label => hand.Exists(label.TextArea.Contains));
         foreach (var label in others) yield return $"\"{label.Text}\" beside it is covered";
+    }
+
+    /// <summary>How much of an area the hand covers, looked at on a grid as fine as the hand's outline.</summary>
+    static float HiddenShare(Node arm, Rect area)
+    {
+        var points = (from x in Enumerable.Range(0, (int)(area.Width / Grain) + 1)
+                      from y in Enumerable.Range(0, (int)(area.Height / Grain) + 1)
+                      select arm.ToLocal((area.Min + new Vector2(x, y) * Grain).WithZ()).XY()).ToList();
+        return (float)points.Count(point => TutorialTemplates.HandShape.Any(part => part.Contains(point))) / points.Count;
     }
 
     static IEnumerable<Vector2> Outline() => TutorialTemplates.HandShape.SelectMany(part =>
