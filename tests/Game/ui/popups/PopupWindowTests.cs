@@ -95,6 +95,24 @@ public sealed class PopupWindowTests : PopupTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_closed_at_once_takes_its_dimmer_with_it_before_the_next_click(bool isStacked)
+    {
+        Player.getUserData().setInt(ResLoad.instance.upgradesAsset.coinAttributes[0].levelSaveIntValue, 20);
+        if (isStacked) Gui.showPopup(LANGUAGE_SELECT, null);
+        Game.Host.StayAway(TimeSpan.FromMinutes(10));
+        Game.Host.RunFor(1);
+
+        // A pause closes the welcome back at once; the return's first frame reads the pointer before anything else runs.
+        Game.Host.StayAway(TimeSpan.FromMinutes(20));
+
+        var dimmers = Gui.overlayCanvas.Children.Where(child => child.Name == "PopupDimmer");
+        Assert.All(dimmers, dimmer => Assert.Contains(Windows, window => window.Dimmer == dimmer));
+        Assert.DoesNotContain(InterfaceCheck.Faults(), fault => fault.Rule == "catchers");
+    }
+
+    [Theory]
     [InlineData(NONE, "", Currency_Diamonds)]
     [InlineData(BOOSTER, "", Currency_Diamonds)]
     [InlineData(NOT_ENOUGH_CURRENCY, "0", Currency_Diamonds)]
