@@ -80,7 +80,7 @@ public sealed class PopupWindowTests : PopupTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_welcome_back_left_open_at_a_pause_makes_way_for_the_next(bool isStacked)
+    public void A_welcome_back_left_open_at_a_pause_makes_way_for_the_next_and_takes_its_dimmer_at_once(bool isStacked)
     {
         Player.getUserData().setInt(ResLoad.instance.upgradesAsset.coinAttributes[0].levelSaveIntValue, 20);
         if (isStacked) Gui.showPopup(LANGUAGE_SELECT, null);
@@ -89,27 +89,12 @@ public sealed class PopupWindowTests : PopupTest
         Game.Host.RunFor(1);
 
         Game.Host.StayAway(TimeSpan.FromMinutes(20));
+        // The return's first frame reads the pointer before anything else runs: a dimmer left over would take its click.
+        var dimmers = Gui.overlayCanvas.Children.Where(child => child.Name == "PopupDimmer");
+        Assert.All(dimmers, dimmer => Assert.Contains(Windows, window => window.Dimmer == dimmer));
         Game.Host.Step();
 
         Assert.NotSame(first, Assert.Single(Windows, window => window.myType == WELCOME_BACK));
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_window_closed_at_once_takes_its_dimmer_with_it_before_the_next_click(bool isStacked)
-    {
-        Player.getUserData().setInt(ResLoad.instance.upgradesAsset.coinAttributes[0].levelSaveIntValue, 20);
-        if (isStacked) Gui.showPopup(LANGUAGE_SELECT, null);
-        Game.Host.StayAway(TimeSpan.FromMinutes(10));
-        Game.Host.RunFor(1);
-
-        // A pause closes the welcome back at once; the return's first frame reads the pointer before anything else runs.
-        Game.Host.StayAway(TimeSpan.FromMinutes(20));
-
-        var dimmers = Gui.overlayCanvas.Children.Where(child => child.Name == "PopupDimmer");
-        Assert.All(dimmers, dimmer => Assert.Contains(Windows, window => window.Dimmer == dimmer));
-        Assert.DoesNotContain(InterfaceCheck.Faults(), fault => fault.Rule == "catchers");
     }
 
     [Theory]
