@@ -34,19 +34,24 @@ static class UpgradePages
         studio.Snap("upgrades-frenzy-fi");
     }
 
-    public static void Purchase(Studio studio)
+    public static void Purchase(Studio studio) => SnapPurchase(studio, MidGame, "");
+
+    /// <summary>A milestone bought on a late tour, where the score and what the purchase adds are at their longest.</summary>
+    public static void LatePurchase(Studio studio) => SnapPurchase(studio, LateGame, "-late");
+
+    static void SnapPurchase(Studio studio, Func<TestGame> start, string name)
     {
         foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
         {
-            using var game = MidGame();
+            using var game = start();
             game.Speak(language);
             var panel = game.OpenPanel<SkillsPanel>(GUIPANEL.SkillsPanel);
             panel.bottomArea.Position = 1;
             game.Host.Step();
-            studio.Snap($"upgrades-attributes-top{suffix}");
+            studio.Snap($"upgrades-attributes-top{name}{suffix}");
             game.Press(panel.ShownPage!.Row(1)!.SkillUpgradeButton);
             game.Host.RunFor(0.2f);
-            studio.Snap($"upgrades-purchase{suffix}");
+            studio.Snap($"upgrades-purchase{name}{suffix}");
         }
     }
 
@@ -139,19 +144,24 @@ static class UpgradePages
     }
 
     /// <summary>A player with rows in every state.</summary>
-    static TestGame MidGame()
+    static TestGame MidGame() => Game(stage: 24, [46, 29, 63, 12], [33, 19], coins: 24_500);
+
+    /// <summary>The second row stands one level short of a milestone, whose purchase adds as much as the row scored.</summary>
+    static TestGame LateGame() => Game(stage: 110, [583, 599, 571, 540], [560, 541], coins: 1e30);
+
+    static TestGame Game(int stage, int[] attributes, int[] collectors, double coins)
     {
         var game = new TestGame();
         var (profile, upgrades) = (Player.getUserData(), ResLoad.instance.upgradesAsset);
-        profile.setInt(UserData.IntValues.PlayerLevel, 24);
+        profile.setInt(UserData.IntValues.PlayerLevel, stage);
         Player.invokePlayerLevelChecker();
-        SetLevels(upgrades.attributes, 46, 29, 63, 12);
-        SetLevels(upgrades.coinAttributes, 33, 19);
+        SetLevels(upgrades.attributes, attributes);
+        SetLevels(upgrades.coinAttributes, collectors);
         SetLevels(upgrades.skills, upgrades.skills[0].getMaxLevel() - 1, 2);
         SetLevels(upgrades.passives, 2, 0);
         Player.tryStartSkillCooldownsCounter();
         Player.tryToStartCoinGenerator();
-        Player.updateCoins(24_500, true, true);
+        Player.updateCoins(coins, true, true);
         Player.updateDiamonds(30, true, true);
         return game;
 

@@ -336,6 +336,11 @@ public sealed class SkillsPanelTests : ProfileTest
     [InlineData("Finnish", Attributes, 130)]
     [InlineData(Loc.English, Collectors, 130)]
     [InlineData("Finnish", Collectors, 130)]
+    [InlineData(Loc.English, Attributes, 399)]
+    [InlineData("Finnish", Attributes, 399)]
+    [InlineData("Finnish", Attributes, 599)]
+    [InlineData(Loc.English, Collectors, 599)]
+    [InlineData("Finnish", Collectors, 599)]
     public void What_a_purchase_adds_rises_clear_of_its_row_s_words_and_button(string language, UpgradeTab tab, int level)
     {
         Loc.instance!.loadLang(Loc.instance.getLangId(language));
@@ -358,6 +363,7 @@ public sealed class SkillsPanelTests : ProfileTest
                 .Append(("the button", row.SkillUpgradeButton.Node.Rect.World));
             foreach (var (name, area) in parts.Where(part => !part.Item2.Intersect(added.TextArea).IsEmpty))
                 faults.Add($"{added.Text} lies on {name}");
+            if (added.Overflows) faults.Add($"{added.Text} does not fit beside {Words.Plain(row.SkillScoreText.text)}");
         }
         Assert.Empty(faults);
     }

@@ -37,6 +37,10 @@ public sealed class Label : Graphic, IText
     /// <summary>The room that the text wants when its lines may be so wide; 0 sets no limit.</summary>
     public Vector2 Measure(float width = 0) => (measure ??= new TextLayout()).Update(Text, Style, new Vector2(width, 0)).Extent;
 
+    /// <summary>The room that other words want on one line in this text's style, at a size of their own.</summary>
+    public Vector2 Measure(string words, float size) =>
+        (measure ??= new TextLayout()).Update(words, Style with { Size = size, Wraps = false }, Vector2.Zero).Extent;
+
     /// <summary>The id of the link under a point of the screen, or none.</summary>
     public string? LinkAt(Vector2 point) => Layout.LinkAt(Node.ToLocal(point.WithZ()).XY() - TopLeft);
 

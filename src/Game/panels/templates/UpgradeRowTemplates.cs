@@ -29,8 +29,9 @@ public static class UpgradeRowTemplates
     public static readonly Template Collector = new("SkillTemplateCollector", node =>
     {
         var row = Build(node, height: 244);
-        row.SkillScoreText.Points(48).Tinted(Palette.Gold).Sized(0, 64);
-        row.SkillProgressBar = row.SkillScoreText.Node.Parent!.CoveredBar(Hue.Green, height: 56);
+        row.SkillScoreText.Points(48).Tinted(Palette.Gold);
+        row.ScoreLine.Sized(0, 64);
+        row.SkillProgressBar = row.ScoreLine.Parent!.CoveredBar(Hue.Green, height: 56);
     });
 
     static SkillTemplate Build(Node node, float height)
@@ -69,7 +70,9 @@ public static class UpgradeRowTemplates
     static void AddWords(SkillTemplate row, ColumnLayout words)
     {
         row.SkillNameText = words.Strong().Points(40).Aligned(Align.Left).Sized(0, 50).FitHeight();
-        row.SkillScoreText = words.Number().Points(38).Aligned(Align.Left).Sized(0, 52).Pivot(Align.Left);
+        // The score leaves room on its line for what a purchase adds, which stands beside it.
+        row.ScoreLine = words.Box("Score").Sized(0, 52);
+        row.SkillScoreText = row.ScoreLine.Number().Points(38).Aligned(Align.Left).Pivot(Align.Left);
         row.SkillScoreTextAnimation = row.SkillScoreText.Node.Add<ClipPlayer>().With(Bump);
         row.SkillDescText = words.Caption().Points(TextStyles.Smallest).Aligned(Align.Left).Sized(0, 0).FitHeight();
     }

@@ -9,6 +9,9 @@ public sealed class SkillTemplate : Component
     public ClipPlayer SkillScoreAddedAnimation = null!, SkillScoreTextAnimation = null!;
     public TimedDisable SkillScoreAddedTimedDisable = null!;
 
+    /// <summary>The line of the score, whose right end the score leaves to what a purchase adds.</summary>
+    public Node ScoreLine = null!;
+
     /// <summary>Where the cheer for a milestone rises from, over the row's upper right.</summary>
     public Node CheerSpot = null!;
     public Image SkillImage = null!;

@@ -54,6 +54,19 @@ public sealed partial class SkillsPanel
         label.Rect.Set(centre, centre, centre, middle, new Vector2(to.X - from.X, label.Rect.Height));
     }
 
+    /// <summary>
+    /// Keeps the right end of the score's line for what a purchase adds, which is never more than the score itself: a long
+    /// score, late in the game and in Finnish above all, shrinks rather than leave that number too little room to be read.
+    /// The room is kept whether or not the number shows, so that the score does not jump at a purchase.
+    /// </summary>
+    static void LeaveRoomForAddedValue(SkillTemplate row, string score)
+    {
+        var (added, words) = (row.SkillScoreAddedText.Node.Require<Label>(), row.SkillScoreText.Node.Require<Label>());
+        float room = added.Measure("+" + score, Math.Min(added.Style.Size, words.Style.Size)).X + Space.XS;
+        if (row.SkillProgressBar != null) room += words.Measure().X * (UpgradeRowTemplates.ScoreBump - 1);
+        row.SkillScoreText.Stretch(0, 0, room, 0);
+    }
+
     /// <summary>The cheer for a milestone, which belongs to its row's tab and goes when another tab is shown.</summary>
     Node? doubledText;
 

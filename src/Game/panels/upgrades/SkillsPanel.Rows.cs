@@ -85,7 +85,7 @@ public sealed partial class SkillsPanel
 
     static void ShowTableRow(SkillTemplate row, TableRow entry, UpgradeQuote quote)
     {
-        row.SkillScoreText.Node.Active = false;
+        row.ScoreLine.Active = false;
         row.SkillDescText.Node.Active = quote.Next != Step.Locked;
         row.SkillMultiplierText.text = Loc.getString(Loc.ID.ui_text_max);
         ShowLevel(row, quote.Level + 1, 0, entry.getMaxLevel());
@@ -142,10 +142,11 @@ public sealed partial class SkillsPanel
     {
         var curve = entry.attributeValues;
         string value = Gval.abbreviateDouble(Yield(entry, quote.Level));
-        row.SkillScoreText.Node.Active = quote.IsOwned;
+        row.ScoreLine.Active = quote.IsOwned;
         row.SkillDescText.Node.Active = quote.IsOwned && entry is Attributes;
         row.SkillScoreText.text =
             entry is Attributes ? $"{Colored(value, ValueColor)} {Loc.getString(Loc.ID.ui_text_score)}" : value;
+        LeaveRoomForAddedValue(row, value);
         row.SkillMultiplierText.text = DataUtils.floatToString(curve.additionMultiplier, 0) + "x";
 
         int level = quote.Level + 1;

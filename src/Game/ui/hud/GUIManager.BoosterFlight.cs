@@ -17,8 +17,13 @@ public sealed partial class GUIManager
     {
         var type = int.TryParse(card.GetBelow<MouseDownMethodCall>()?.arg1, CultureInfo.InvariantCulture, out int id)
             ? (BoosterType)id : BoosterType.NONE;
+        // It swells in front of the offer that it leaves, whose other cards are still shrinking away with their window, and
+        // behind whatever stands over that.
+        var offer = card.GetAbove<GUIPopup>()?.Node;
         card.SetParent(overlayCanvas, keepWorld: true);
-        card.NoHits().MakeFirstSibling();
+        card.NoHits();
+        if (offer?.Parent == overlayCanvas) card.SiblingIndex = offer.SiblingIndex + 1;
+        else card.MakeFirstSibling();
         card.Angle = 0;
 
         var goal = Screen.Center.WithZ();

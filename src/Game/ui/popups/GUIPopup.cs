@@ -139,7 +139,8 @@ public sealed partial class GUIPopup : Component
     protected override void OnDestroy()
     {
         if (Gval.isApplicationClosing) return;
-        myDimmer?.Destroy();
+        // At once: a window closed between two frames would leave its dimmer to take the next frame's click over nothing.
+        myDimmer?.DestroyNow();
         if (IsTheOpenPopup) ShadeStackedWindows();
         if (Gui is not { } gui) return;
         gui.anotherPopupCallEvent -= anotherPopupCalled;

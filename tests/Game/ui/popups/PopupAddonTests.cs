@@ -99,7 +99,7 @@ public sealed class PopupAddonTests : PopupTest
     }
 
     [Fact]
-    public void A_booster_offer_doubles_once_and_the_chosen_card_outlives_its_window()
+    public void A_booster_offer_doubles_once_and_the_chosen_card_outlives_its_window_in_front_of_it()
     {
         SetTickets(TICKET_DOUBLE_CARD_EFFECT, 2);
         var popup = PopupSamples.All["booster"]();
@@ -111,6 +111,8 @@ public sealed class PopupAddonTests : PopupTest
         Assert.NotEqual(before, card.descriptionText.text);
         Assert.Null(Pointer.ClickablePoint(addon.doubleButton));
         Press(card);
+        // It swells in front of the window that it leaves, whose other card shrinks away with it.
+        Assert.Equal((Gui.overlayCanvas, popup.Node.SiblingIndex + 1), (card.Node.Parent, card.Node.SiblingIndex));
         Game.Host.RunUntil(() => !popup.IsAlive());
 
         Assert.True(card.IsAlive());

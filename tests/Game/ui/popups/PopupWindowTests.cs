@@ -80,7 +80,7 @@ public sealed class PopupWindowTests : PopupTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_welcome_back_left_open_at_a_pause_makes_way_for_the_next(bool isStacked)
+    public void A_welcome_back_left_open_at_a_pause_makes_way_for_the_next_and_takes_its_dimmer_at_once(bool isStacked)
     {
         Player.getUserData().setInt(ResLoad.instance.upgradesAsset.coinAttributes[0].levelSaveIntValue, 20);
         if (isStacked) Gui.showPopup(LANGUAGE_SELECT, null);
@@ -89,6 +89,9 @@ public sealed class PopupWindowTests : PopupTest
         Game.Host.RunFor(1);
 
         Game.Host.StayAway(TimeSpan.FromMinutes(20));
+        // The return's first frame reads the pointer before anything else runs: a dimmer left over would take its click.
+        var dimmers = Gui.overlayCanvas.Children.Where(child => child.Name == "PopupDimmer");
+        Assert.All(dimmers, dimmer => Assert.Contains(Windows, window => window.Dimmer == dimmer));
         Game.Host.Step();
 
         Assert.NotSame(first, Assert.Single(Windows, window => window.myType == WELCOME_BACK));
