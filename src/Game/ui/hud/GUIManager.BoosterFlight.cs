@@ -11,10 +11,15 @@ public sealed partial class GUIManager
     const float CardSwellSpeed = 1000;
     const float CardPause = 0.5f;
 
+    /// <summary>The card on its way, which a card chosen after it sends away at once, so that two never swell together.</summary>
+    Node? flyingBooster;
+
     public void animateBooster(Node booster) => Run(FlyBooster(booster));
 
     IEnumerator<Wait> FlyBooster(Node card)
     {
+        flyingBooster.IfAlive()?.Destroy();
+        flyingBooster = card;
         var type = int.TryParse(card.GetBelow<MouseDownMethodCall>()?.arg1, CultureInfo.InvariantCulture, out int id)
             ? (BoosterType)id : BoosterType.NONE;
         // It swells in front of the offer that it leaves, whose other cards are still shrinking away with their window, and
@@ -27,7 +32,7 @@ public sealed partial class GUIManager
         card.Angle = 0;
 
         var goal = Screen.Center.WithZ();
-        while (IsShortOf(goal) && card.LocalScale.X < CardShownScale)
+        while (card.IsAlive() && IsShortOf(goal) && card.LocalScale.X < CardShownScale)
         {
             card.Position = Maths.MoveTowards(card.Position, goal, CardSwellSpeed * Time.Delta);
             card.LocalScale *= 1.03f;
@@ -36,7 +41,7 @@ public sealed partial class GUIManager
         goal = HomeOf(type)?.Rect.World.Center.WithZ() ?? goal;
         yield return Wait.Seconds(CardPause);
 
-        for (float speed = MovingObjectGUI.LongestFrame; IsShortOf(goal); speed = (speed + 20 * Time.Delta) * 1.02f)
+        for (float speed = MovingObjectGUI.LongestFrame; card.IsAlive() && IsShortOf(goal); speed = (speed + 20 * Time.Delta) * 1.02f)
         {
             card.Position = Maths.MoveTowards(card.Position, goal, speed);
             if (card.LocalScale.X > CardSmallestScale) card.LocalScale = card.LocalScale * 0.996f - new Vector3(Time.Delta);

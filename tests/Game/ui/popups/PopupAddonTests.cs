@@ -120,6 +120,25 @@ public sealed class PopupAddonTests : PopupTest
         Game.Host.RunUntil(() => !card.IsAlive());
     }
 
+    [Fact]
+    public void A_card_chosen_while_another_is_on_its_way_sends_that_one_away_so_that_two_never_swell_together()
+    {
+        var first = PopupSamples.All["booster"]();
+        var earlier = first.popupAddon!.Require<BoosterAddon>().boosters[0];
+        Press(earlier);
+        Game.Host.RunUntil(() => !first.IsAlive());
+        Assert.True(earlier.IsAlive());
+
+        var second = PopupSamples.All["booster"]();
+        var later = second.popupAddon!.Require<BoosterAddon>().boosters[1];
+        Press(later);
+        Game.Host.Step();
+
+        Assert.False(earlier.IsAlive());
+        Assert.True(later.IsAlive());
+        Game.Host.RunUntil(() => !later.IsAlive());
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Finnish")]
