@@ -12,7 +12,7 @@ public sealed partial class InterfaceCheck
     /// How many points of the controls in sight a look tries with a click: a hit test walks the whole interface, so each look
     /// tries a few and the next ones go on where it stopped, and what a control's last try found stands until it is tried again.
     /// </summary>
-    const int ReachTriesPerLook = 12;
+    const int ReachTriesPerLook = 3;
 
     /// <summary>Where on a control's face a click is tried besides the middle of each picture that it draws.</summary>
     static readonly Vector2[] FacePoints = [new(0.25f, 0.25f), new(0.75f, 0.25f), new(0.25f, 0.75f), new(0.75f, 0.75f)];
@@ -49,10 +49,16 @@ public sealed partial class InterfaceCheck
         }
     }
 
-    /// <summary>Points inside what a control draws: the middle of each picture and text, and the inner corners of its face.</summary>
+    /// <summary>
+    /// Points inside what a control draws: the middle of each of its pictures, the inner corners of its face, and the middle of
+    /// its words that stand on one of its pictures. A caption that hangs beside a button, on nothing of the button's, is no part
+    /// of what the player presses.
+    /// </summary>
     static List<Vector2> DrawnPoints(Node control)
     {
         List<Vector2> points = [];
+        List<Rect> pictures = [];
+        List<Vector2> words = [];
         void Add(Node part, int depth)
         {
             if (!part.IsShown || !part.HasRect) return;
@@ -60,13 +66,27 @@ public sealed partial class InterfaceCheck
             foreach (var graphic in part.Components)
             {
                 if (graphic is not Graphic { IsLive: true } drawn || !IsDrawn(drawn) || area.IsEmpty) continue;
-                if (drawn is Image { Sprite: null }) continue;
-                points.Add(drawn is Label label ? Ink(label, label.TextArea).Center : area.Center);
-                if (part == control && drawn is Image) points.AddRange(FacePoints.Select(at => area.Min + area.Size * at));
+                if (drawn is Label label) words.Add(Ink(label, label.TextArea).Center);
+                else if (drawn is Image { Sprite: not null })
+                {
+                    pictures.Add(area);
+                    points.Add(area.Center);
+                    if (part == control) points.AddRange(FacePoints.Select(at => area.Min + area.Size * at));
+                }
             }
-            if (depth > 0) foreach (var child in part.Children) Add(child, depth - 1);
+            if (depth == 0) return;
+            foreach (var child in part.Children)
+            {
+                if (!IsOwnPart(child)) continue;
+                Add(child, depth - 1);
+            }
         }
+        // A bubble that speaks beside a button, its badge, and a control within it are drawn by it but are not what it is.
+        var badges = control.Get<NotificationListener>()?.notificationObject;
+        bool IsOwnPart(Node child) => child != badges && child.Get<HedgehogBubble>() == null
+            && child.Get<SpeechBubblePopUp>() == null && child.Get<MouseDownMethodCall>() == null && child.Get<Button>() == null;
         Add(control, 2);
+        points.AddRange(words.Where(middle => pictures.Any(picture => picture.Contains(middle))));
         return points;
     }
 

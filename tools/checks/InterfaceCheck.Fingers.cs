@@ -21,10 +21,10 @@ public sealed partial class InterfaceCheck
             var box = target.Rect.World;
             if (!LiftSteps.Any(share => Holds(box, new Rect(Vector2.Lerp(tip, rest, share), Vector2.Zero))))
                 yield return new InterfaceFault(FingerRule, $"a finger on {NameOf(target)} points outside it", tip);
-            foreach (var (label, clip, _, _) in sight.Labels)
+            foreach (var (label, clip, _, _, ink) in sight.Labels)
             {
                 if (!label.Node.IsWithin(target) || label.Node.IsWithin(finger.Node)) continue;
-                var seen = Ink(label, label.TextArea).Intersect(clip);
+                var seen = ink.Intersect(clip);
                 if (!seen.IsEmpty && spots.Any(seen.Contains))
                 {
                     yield return new InterfaceFault(FingerRule,

@@ -12,7 +12,7 @@ public sealed partial class InterfaceCheck
     static IEnumerable<InterfaceFault> Languages(Sight sight)
     {
         if (Loc.instance is not { loadedLang: > 0 and var language } || language > Vocabulary.Languages) yield break;
-        foreach (var (label, _, _, _) in sight.Labels)
+        foreach (var (label, _, _, _, _) in sight.Labels)
         {
             if (label.Node.GetAbove<TextField>() != null) continue;
             if (Vocabulary.Foreign(label.Text, language) is { } word)

@@ -31,7 +31,7 @@ public sealed partial class InterfaceCheck
     IEnumerable<InterfaceFault> Floating(Sight sight)
     {
         var boxes = new Dictionary<Node, Rect>(lastBoxes.Count);
-        foreach (var (label, _, _, _) in sight.Labels)
+        foreach (var (label, _, _, _, _) in sight.Labels)
         {
             var node = label.Node;
             var box = node.Rect.World;
@@ -41,21 +41,38 @@ public sealed partial class InterfaceCheck
         lastBoxes = boxes;
         movers.RemoveWhere(node => !boxes.ContainsKey(node));
         if (movers.Count == 0) yield break;
-        foreach (var (mover, moverClip, _, _) in sight.Labels)
+        foreach (var (mover, moverClip, _, _, moverInk) in sight.Labels)
         {
             if (!movers.Contains(mover.Node)) continue;
-            var ink = Ink(mover, mover.TextArea).Intersect(moverClip);
+            var ink = moverInk.Intersect(moverClip);
             if (ink.IsEmpty) continue;
-            foreach (var (label, clip, _, _) in sight.Labels)
+            foreach (var (label, clip, _, _, labelInk) in sight.Labels)
             {
-                if (movers.Contains(label.Node) || label.Node.IsWithin(mover.Node) || mover.Node.IsWithin(label.Node)) continue;
-                var covered = Ink(label, label.TextArea).Intersect(clip);
+                var covered = labelInk.Intersect(clip);
+                if (covered.Intersect(ink).IsEmpty || movers.Contains(label.Node) || label.Node.IsWithin(mover.Node)
+                    || mover.Node.IsWithin(label.Node)) continue;
                 if (covered.IsEmpty || Share(covered.Intersect(ink), covered) <= CoveredShare) continue;
-                // Words under a window's shade are what the window came over, not what the player reads.
-                if (!IsDrawnAfter(mover.Node, label.Node) || (sight.Dimmers.Count > 0 && IsShaded(sight, label.Node))) continue;
+                // Words under a window's shade are what the window came over, not what the player reads; and words under the
+                // card that the moving words stand on are covered by that card, as the rule of the covered words judges.
+                if (!IsDrawnAfter(mover.Node, label.Node) || (sight.Dimmers.Count > 0 && IsShaded(sight, label.Node))
+                    || StandsOn(sight, mover.Node, covered)) continue;
                 yield return new InterfaceFault("texts", $"{Quote(mover.Text)}, which moves, covers {Quote(label.Text)}",
                     covered.Center);
             }
         }
+    }
+
+    /// <summary>How many levels above a moving text its own card is sought.</summary>
+    const int CardLevels = 3;
+
+    /// <summary>Whether a text stands on a picture of its own, a card or a bubble, that hides the whole of an area.</summary>
+    static bool StandsOn(Sight sight, Node text, Rect area)
+    {
+        var node = text.Parent;
+        for (int level = 0; level < CardLevels && node != null && !IsWindowOrCanvas(node); level++, node = node.Parent)
+        {
+            if (sight.CoversOf(node).Any(cover => Holds(cover.Area, area))) return true;
+        }
+        return false;
     }
 }

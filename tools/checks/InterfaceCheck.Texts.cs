@@ -30,10 +30,8 @@ public sealed partial class InterfaceCheck
 
     static IEnumerable<InterfaceFault> Texts(Sight sight)
     {
-        foreach (var (label, clip, fixedClip, fixedMask) in sight.Labels)
+        foreach (var (label, clip, fixedClip, fixedMask, area) in sight.Labels)
         {
-            var cells = label.TextArea;
-            var area = Ink(label, cells);
             if (area.IsEmpty || area.Intersect(clip).IsEmpty || IsOnItsWay(label.Node)) continue;
             // Words that a window's shade lies over are what the window came over, which stand still while it is open.
             if (sight.Dimmers.Count > 0 && IsShaded(sight, label.Node)) continue;
@@ -164,10 +162,10 @@ public sealed partial class InterfaceCheck
             var target = finger.PointedAt!;
             if (IsOnItsWay(target) || DrawnHand(finger) is not var (_, spots, _)) continue;
             var window = WindowOf(target);
-            foreach (var (label, clip, _, _) in sight.Labels)
+            foreach (var (label, clip, _, _, ink) in sight.Labels)
             {
                 if (label.Node.IsWithin(target) || label.Node.IsWithin(finger.Node) || WindowOf(label.Node) != window) continue;
-                var seen = Ink(label, label.TextArea).Intersect(clip);
+                var seen = ink.Intersect(clip);
                 // Words of a canvas drawn after the hand's lie over it, as a notice of the computer's lies over the whole game.
                 if (seen.IsEmpty || !spots.Any(seen.Contains) || CanvasDepth(label.Node) > CanvasDepth(finger.Node)) continue;
                 yield return new InterfaceFault("hands", $"the hand of a finger on {NameOf(target)} covers {Quote(label.Text)}",

@@ -13,7 +13,8 @@ sealed class Sight
     /// <param name="Clip">What its masks leave of the screen.</param>
     /// <param name="FixedClip">What the masks that do not scroll leave of the screen.</param>
     /// <param name="FixedMask">The innermost of the masks that do not scroll.</param>
-    internal readonly record struct Text(Label Label, Rect Clip, Rect FixedClip, Node? FixedMask);
+    /// <param name="Ink">Where its letters are drawn, measured once a look.</param>
+    internal readonly record struct Text(Label Label, Rect Clip, Rect FixedClip, Node? FixedMask, Rect Ink);
 
     /// <summary>The least alpha of a picture that hides what lies under it; a dimmer shades and hides nothing.</summary>
     const float Opaque = 0.99f;
@@ -222,8 +223,9 @@ sealed class Sight
         switch (part)
         {
             case Label label when label.Text.Length > 0 && alpha * label.Color.A >= InterfaceCheck.Faint:
-                Labels.Add(new Text(label, clip, fixedClip, fixedMask));
-                return new Cover(InterfaceCheck.Ink(label, label.TextArea), true);
+                var ink = InterfaceCheck.Ink(label, label.TextArea);
+                Labels.Add(new Text(label, clip, fixedClip, fixedMask, ink));
+                return new Cover(ink, true);
             case Image { Sprite: { } sprite } image when alpha * image.Color.A >= Opaque:
                 // A framed face or a plain sheet fills its box; a picture is drawn within clear margins of it.
                 return new Cover(image.Node.Rect.World, !sprite.Slice.IsNone || sprite == Sprite.White);

@@ -364,6 +364,7 @@ public sealed class InterfaceCheckTests : IDisposable
 
     [Theory]
     [InlineData("sound", null)]
+    [InlineData("caption hangs below", null)]
     [InlineData("face lets the pointer through", "reaches Card")]
     [InlineData("clickable box shrank", "reaches Card")]
     [InlineData("clickable box moved off", "reaches Card")]
@@ -372,6 +373,8 @@ public sealed class InterfaceCheckTests : IDisposable
         var card = Canvas.Card().Named("Card").Place(Align.Center, 0, 0, 800, 700);
         var button = card.IconButton(ResLoad.MenuImage.Coin, Loc.ID.ui_text_ok, width: 400, height: 160).Place(Align.Center, 0, 0);
         if (plant == "face lets the pointer through") button.Face.BlocksPointer = false;
+        // Words that hang below a button, on nothing of its own, tell of it and are not pressed.
+        if (plant == "caption hangs below") button.Caption().Saying("You have 3").Bottom(44, -46);
         // Or the pictures let the pointer through, and a clear box of the button's takes its clicks: small, or beside it.
         if (plant.StartsWith("clickable box", StringComparison.Ordinal))
         {
