@@ -108,8 +108,9 @@ public sealed partial class InterfaceCheck
         if (!part.Active || sight.BoundsOf(part).Intersect(area).IsEmpty || part.Get<Canvas>() != null) yield break;
         foreach (var (box, isSolid) in sight.CoversOf(part))
         {
-            // A picture whose box holds the whole area hides it, margins and all: the moves' panel hangs over the goals' sign.
-            if (!isSolid) { if (Holds(box, area)) yield return (part, 1); }
+            // A picture whose box holds the whole area within the clear margins that a picture leaves round what it draws
+            // hides it: the moves' panel hangs over the goals' sign, and the rays round a portrait only shine by its words.
+            if (!isSolid) { if (Holds(Inside(box, PictureMargin), area)) yield return (part, 1); }
             else if (Share(box.Intersect(area), area) is > CoveredShare and var share) yield return (part, share);
         }
         var children = part.Children;
@@ -130,6 +131,12 @@ public sealed partial class InterfaceCheck
         }
         return false;
     }
+
+    /// <summary>The share of a picture's box on each side that is as good as clear: a picture is drawn within margins.</summary>
+    const float PictureMargin = 0.1f;
+
+    static Rect Inside(Rect box, float margin) =>
+        new(box.Min + box.Size * margin, box.Size * (1 - 2 * margin));
 
     static float Share(Rect part, Rect whole) => part.Width * part.Height / (whole.Width * whole.Height);
 

@@ -169,6 +169,19 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(230, false)]
+    public void A_picture_drawn_after_words_covers_them_within_its_clear_margins(float fromMiddle, bool covered)
+    {
+        // Rays shine round a portrait drawn after the words: over their middle, or by their edge.
+        var window = Canvas.Box("Window").Place(Align.Center, 0, 0, 700, 700);
+        window.Body().OneLine().Saying("Click me").Place(Align.Center, 0, fromMiddle, 200, 40);
+        window.Rays(520).Place(Align.Center, 0, 0);
+
+        Assert.Equal(covered, Found("texts").Any(each => each.Contains("\"Click me\" is covered by Rays")));
+    }
+
+    [Theory]
     [InlineData(240, null)]
     [InlineData(120, "does not fit its box")]
     public void Words_in_a_turned_box_are_judged_by_whether_they_fit_it(float width, string? fault)
