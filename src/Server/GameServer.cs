@@ -33,6 +33,9 @@ public sealed class GameServer : IDisposable
 
     public ushort Port => ports.GamePort;
 
+    /// <summary>Where the server listens, as its keeper reads it when it starts: "::" and "0.0.0.0" are every address.</summary>
+    public string Listening => $"listening on {((IPEndPoint)ports.Tcp.LocalEndPoint!).Address} port {Port}";
+
     /// <summary>The settings with which a game on this machine reaches this server.</summary>
     public Deployment ClientSettings => data.Settings with { Host = data.Settings.OwnAddress(), Port = Port };
 

@@ -114,6 +114,40 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_symbolic_link_in_place_of_the_game_s_lock_stops_it_with_a_message_that_names_both_and_makes_nothing()
+    {
+        using var display = new VirtualDisplay();
+        string path = Path.Combine(data.Path, "game.lock"), target = Path.Combine(data.Path, "elsewhere.lock");
+        File.CreateSymbolicLink(path, target);
+
+        using var program = new RunningProgram(data.Path, Height);
+        var (exitCode, errors) = program.AwaitExit();
+
+        Assert.Equal((1, $"Quillamander cannot run: {path} must be a file, but it is a symbolic link to {target}"),
+            (exitCode, errors.Split(". ")[0]));
+        Assert.Equal((false, target), (File.Exists(target), new FileInfo(path).LinkTarget));
+    }
+
+    [Fact]
+    public void A_boss_catalogue_that_cannot_be_served_is_named_by_the_bundled_server_with_what_is_wrong()
+    {
+        string path = Path.Combine(data.Path, "boss-values.json");
+        const string Catalogue = """{ "bosses": [{ "name": "Gulper" }] }""";
+        (string Contents, string Fault)[] cases =
+        [
+            (Catalogue.Replace("Gulper", @"Gulper \ud800"), "line 1 holds half of a character"),
+            (Catalogue.Replace("\"Gulper\"", new string('[', 65) + new string(']', 65)), "line 1 nests lists and objects"),
+            (Catalogue + new string(' ', DataFiles.MaxFileBytes), $"it is longer than {DataFiles.MaxFileBytes} bytes"),
+        ];
+        foreach (var (contents, fault) in cases)
+        {
+            File.WriteAllText(path, contents);
+            var refusal = Assert.Throws<DataFolderException>(() => new BundledServer(data.Path));
+            Assert.StartsWith($"{path} is damaged: {fault}", refusal.Message);
+        }
+    }
+
+    [Fact]
     public void An_emptied_server_store_stops_it_with_a_message_and_put_back_it_still_holds_the_game_s_account()
     {
         using var display = new VirtualDisplay();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Quillamander.Server;
 
 namespace Quillamander.Desktop.Tests;
@@ -42,6 +43,32 @@ public sealed class ServerCommandTests : IDisposable
         File.WriteAllText(catalogue, "{}");
         var refusal = Assert.Throws<InvalidOperationException>(() => new ServerProcess(other.Path));
         Assert.Contains($"The server cannot start: {catalogue} is damaged: bosses must be a list", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData("::")]
+    [InlineData("0.0.0.0")]
+    [InlineData("127.0.0.1")]
+    public async Task The_line_that_tells_the_server_has_started_names_the_address_that_it_listens_on(string bindAddress)
+    {
+        File.WriteAllText(Path.Combine(other.Path, "settings.json"), $$"""{ "bindAddress": "{{bindAddress}}" }""");
+        var start = new ProcessStartInfo("dotnet",
+            [typeof(TemporaryFolder).Assembly.Location, "server", "--data-dir", other.Path, "--port", "0"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        try
+        {
+            string? line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1));
+            Assert.Matches($"^listening on {Regex.Escape(bindAddress)} port [0-9]+$", line);
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
     }
 
     static (int ExitCode, string Error) Serve(string folder, int? port)

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
+using System.Text.Json;
 
 namespace Quillamander.Server.Tests;
 
@@ -43,6 +44,89 @@ public class DataFolderTests : ServerTest
 
         Assert.StartsWith($"{PathOf(file)} is damaged", Assert.Throws<DataFolderException>(() => Server).Message);
         Assert.Equal(contents, File.ReadAllText(PathOf(file)));
+    }
+
+    /// <summary>Faults that the JSON reader would take in without a word, or refuse without saying what is wrong.</summary>
+    [Theory]
+    [InlineData("boss-values.json", "{ \"bosses\": [{ \"name\": \"Gulper \\ud800\" }] }",
+        "line 1 holds half of a character, a \\u escape of a surrogate without its other half")]
+    [InlineData("boss-values.json", "{ \"bosses\": [{}],\n  \"deep\": " + Nested65 + " }",
+        "line 2 nests lists and objects more than 64 deep")]
+    [InlineData("settings.json", "{ \"note\": \"\\udc00 mine\" }",
+        "line 1 holds half of a character, a \\u escape of a surrogate without its other half")]
+    [InlineData("settings.json", "{\n\n  \"note\": " + Nested65 + " }", "line 3 nests lists and objects more than 64 deep")]
+    [InlineData("promo-codes.json", "[{ \"code\": \"AB\\ud800\", \"rewards\": \"coins=5\", \"claims\": 1 }]",
+        "line 1 holds half of a character, a \\u escape of a surrogate without its other half")]
+    [InlineData("promo-codes.json", "[" + Nested65 + "]", "line 1 nests lists and objects more than 64 deep")]
+    public void A_file_that_the_reader_would_not_tell_the_fault_of_is_refused_saying_what_is_wrong(
+        string file, string contents, string fault)
+    {
+        NewPlayer();
+        StopServer();
+        File.WriteAllText(PathOf(file), contents);
+
+        string refusal = Assert.Throws<DataFolderException>(() => Server).Message;
+        Assert.StartsWith($"{PathOf(file)} is damaged: {fault}. ", refusal);
+        Assert.Equal(contents, File.ReadAllText(PathOf(file)));
+    }
+
+    [Fact]
+    public void A_file_with_a_whole_escaped_character_and_lists_as_deep_as_the_reader_goes_is_taken_in_and_kept()
+    {
+        // With the object around them, as deep as the reader goes.
+        string deepest = Nested65[2..^2];
+        File.WriteAllText(PathOf("settings.json"), $$"""{ "note": "\ud83d\udc09 mine", "deep": {{deepest}} }""");
+
+        _ = Server.Port;
+
+        var kept = Deployment.Load(Folder).OtherKeys!;
+        Assert.Equal(("\U0001F409 mine", deepest), (kept["note"].GetString(), JsonSerializer.Serialize(kept["deep"])));
+    }
+
+    /// <summary>Lists 65 deep, one more than the reader goes.</summary>
+    const string Nested65 = "[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[["
+        + "]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]";
+
+    [Theory]
+    [InlineData("boss-values.json")]
+    [InlineData("settings.json")]
+    [InlineData("promo-codes.json")]
+    [InlineData("server.pem")]
+    [InlineData("root.pem")]
+    public void A_file_padded_past_the_limit_is_refused_naming_the_limit_before_it_is_read(string file)
+    {
+        NewPlayer();
+        StopServer();
+        File.WriteAllText(PathOf("boss-values.json"), """{ "bosses": [{ "maxMoves": 71 }] }""");
+        using (var padded = File.OpenWrite(PathOf(file)))
+        {
+            padded.Seek(0, SeekOrigin.End);
+            padded.Write(Enumerable.Repeat((byte)' ', DataFiles.MaxFileBytes).ToArray());
+        }
+        long length = new FileInfo(PathOf(file)).Length;
+
+        string refusal = Assert.Throws<DataFolderException>(() => Server).Message;
+        Assert.StartsWith($"{PathOf(file)} is damaged: it is longer than {DataFiles.MaxFileBytes} bytes", refusal);
+        Assert.Equal(length, new FileInfo(PathOf(file)).Length);
+    }
+
+    [Theory]
+    [InlineData("settings.json")]
+    [InlineData("boss-values.json")]
+    [InlineData("promo-codes.json")]
+    [InlineData("server.pem")]
+    [InlineData("root.pem")]
+    public void A_symbolic_link_to_where_there_is_no_file_is_named_with_where_it_points(string file)
+    {
+        NewPlayer();
+        StopServer();
+        string target = PathOf($"gone/{file}");
+        File.Delete(PathOf(file));
+        File.CreateSymbolicLink(PathOf(file), target);
+
+        string refusal = Assert.Throws<DataFolderException>(() => Server).Message;
+        Assert.StartsWith($"{PathOf(file)} is a symbolic link to {target}, where there is no file.", refusal);
+        Assert.Equal(target, new FileInfo(PathOf(file)).LinkTarget);
     }
 
     [Theory]

@@ -45,7 +45,7 @@ sealed class ServerCommand : Command
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         // Games are told this port by hand, so another one would be of no use.
         using var server = GameServer.Start(folder, port ?? Deployment.Load(folder).Port, Console.Error.WriteLine);
-        Console.WriteLine($"listening on {server.ClientSettings.Host} port {server.Port}");
+        Console.WriteLine(server.Listening);
         interrupted.Wait();
 
         void Stop(PosixSignalContext signal)

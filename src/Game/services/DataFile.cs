@@ -26,10 +26,21 @@ static class DataFile
 
     /// <summary>
     /// What a JSON file holds; none when it is missing or cannot be read. A file that cannot be understood is kept beside it under
-    /// a name of its own, so that what is later stored in its place costs nothing, and none is returned.
+    /// a name of its own, so that what is later stored in its place costs nothing, and none is returned. So is one longer than
+    /// any such file needs, which is moved there unread.
     /// </summary>
     public static T? TryLoad<T>(string path) where T : class
     {
+        string aside = $"{path}.damaged-{Time.UtcTicks}";
+        if (IsTooLong(path))
+        {
+            Try(path, () =>
+            {
+                File.Move(path, aside);
+                Log.Error($"{path} is {DataFiles.TooLong}, and is kept as {aside}");
+            });
+            return null;
+        }
         if (TryRead(path) is not { } bytes) return null;
         try
         {
@@ -37,11 +48,22 @@ static class DataFile
         }
         catch (JsonException error)
         {
-            string aside = $"{path}.damaged-{Time.UtcTicks}";
             Log.Error($"{path} is damaged and is kept as {aside}: {error.Message}");
             TryWrite(aside, bytes);
             return null;
         }
+    }
+
+    /// <summary>Whether the file, or the one that it links to, is longer than the limit of the data folder's files.</summary>
+    static bool IsTooLong(string path)
+    {
+        bool tooLong = false;
+        if (File.Exists(path)) Try(path, () =>
+        {
+            using var file = File.OpenRead(path);
+            tooLong = file.Length > DataFiles.MaxFileBytes;
+        });
+        return tooLong;
     }
 
     /// <summary>

@@ -32,6 +32,31 @@ public sealed class ServiceFileTests : IDisposable
         Assert.Contains(log, line => line.StartsWith("error") && line.Contains($"{path} is damaged and is kept as {aside}"));
     }
 
+    [Theory]
+    [InlineData(NotificationService.FileName, "[]")]
+    [InlineData("identities-facebook.json", "{}")]
+    public void A_file_of_a_local_service_past_the_limit_is_moved_aside_unread_and_the_service_starts_anew(
+        string name, string contents)
+    {
+        string path = Path.Combine(folder, name);
+        File.WriteAllText(path, contents + new string(' ', DataFiles.MaxFileBytes));
+        long length = new FileInfo(path).Length;
+        List<string> log = [];
+        Log.Sink = log.Add;
+
+        using (var game = new TestGame(dataFolder: folder))
+        {
+            SocialMediaManager.instance.facebook.tryInit();
+            NotificationService.instance.CancelAll();
+            game.Host.Step();
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(folder, name + ".damaged-*"));
+        Assert.Equal(length, new FileInfo(aside).Length);
+        Assert.Contains(log, line => line.StartsWith("error")
+            && line.Contains($"{path} is longer than {DataFiles.MaxFileBytes} bytes") && line.Contains($"is kept as {aside}"));
+    }
+
     [Fact]
     public void A_folder_in_place_of_a_local_service_s_file_is_logged_and_left_with_no_draft_beside_it()
     {
