@@ -52,10 +52,11 @@ public sealed partial class InterfaceCheck
                 if (covered.Intersect(ink).IsEmpty || movers.Contains(label.Node) || label.Node.IsWithin(mover.Node)
                     || mover.Node.IsWithin(label.Node)) continue;
                 if (covered.IsEmpty || Share(covered.Intersect(ink), covered) <= CoveredShare) continue;
-                // Words under a window's shade are what the window came over, not what the player reads; and words under the
-                // card that the moving words stand on are covered by that card, as the rule of the covered words judges.
-                if (!IsDrawnAfter(mover.Node, label.Node) || (sight.Dimmers.Count > 0 && IsShaded(sight, label.Node))
-                    || StandsOn(sight, mover.Node, covered)) continue;
+                // Words of another window, or under a window's shade, are what the window came over, not what the player
+                // reads; and words under the card that the moving words stand on are covered by that card already.
+                if (!IsDrawnAfter(mover.Node, label.Node) || WindowOf(mover.Node) != WindowOf(label.Node)
+                    || (sight.Dimmers.Count > 0 && IsShaded(sight, label.Node)) || StandsOn(sight, mover.Node, covered.Intersect(ink)))
+                    continue;
                 yield return new InterfaceFault("texts", $"{Quote(mover.Text)}, which moves, covers {Quote(label.Text)}",
                     covered.Center);
             }
@@ -65,7 +66,10 @@ public sealed partial class InterfaceCheck
     /// <summary>How many levels above a moving text its own card is sought.</summary>
     const int CardLevels = 3;
 
-    /// <summary>Whether a text stands on a picture of its own, a card or a bubble, that hides the whole of an area.</summary>
+    /// <summary>
+    /// Whether a text stands on a picture of its own, a card or a bubble, that hides the whole of an area: the words that it
+    /// lies over are under that card already.
+    /// </summary>
     static bool StandsOn(Sight sight, Node text, Rect area)
     {
         var node = text.Parent;

@@ -538,17 +538,19 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void Nothing_that_moves_covers_words(int landsOn, bool faulted)
+    [InlineData("beside", false)]
+    [InlineData("on the label", true)]
+    [InlineData("on a window come over it", false)]
+    public void Nothing_that_moves_covers_words(string landing, bool faulted)
     {
         var label = Canvas.Body().OneLine().Saying("Piece Score").Place(Align.Center, 0, -300, 400, 80);
         var check = InterfaceCheck.Watch(game);
         game.Host.RunFor(0.3);
 
-        // A number floats up from below and stands still, clear of the label or on it.
-        var start = label.Node.Rect.World.Center + new Vector2(landsOn == 1 ? 0 : 600, -60);
-        Gui.showFloatingText(start, "+1.75K", Canvas, 3, 48);
+        // A number floats up from below and stands still, clear of the label or on it, or on a window over the label.
+        var start = label.Node.Rect.World.Center + new Vector2(landing == "beside" ? 600 : 0, -60);
+        if (landing == "on a window come over it") Gui.showPopup(GUIPopup.POPUPTYPE.CONFIRM_QUIT, null);
+        Gui.showFloatingText(start, "+1.75K", Gui.OpenPopup?.Node ?? Canvas, 3, 48);
         game.Host.RunFor(1.5);
 
         Assert.Equal(faulted, Counted(check, "texts").Any(each => each.Contains("\"+1.75K\", which moves, covers \"Piece Score\"")));
