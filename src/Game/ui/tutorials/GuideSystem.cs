@@ -81,7 +81,7 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
     {
         if (HelpFor(InTutorialLevel ? 0 : Player.getStageNumber()) is not { } help) return;
         Close();
-        Narrate(Loc.Format(help.helpTextID, help.helpAmount), HelperClick);
+        Narrate(help.helpTextID, help.helpAmount, HelperClick);
         offeredHelp = help;
     }
 
@@ -120,7 +120,7 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
             if (guideShown) continue;
             if (!IsEarlyGame) yield break;
             if (!IsPlayerBusy && IsUpgradesButtonFree && HasCoinsToSpare())
-                Narrate(Loc.getString(Loc.ID.guide_txt_remember_upgrade_use_coins), "", UpgradesButton);
+                Narrate(Loc.ID.guide_txt_remember_upgrade_use_coins, null, "", UpgradesButton);
         }
     }
 
@@ -145,7 +145,7 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
         var phase = activeForceClickGuide[activeForceClickPhase];
         if (phase.type == TUTORIAL_ELEMENT.NARRATIVE)
         {
-            Narrate(Loc.getString(phase.guideText), ForcedClick);
+            Narrate(phase.guideText, null, ForcedClick);
             return;
         }
         if (!phase.IsPointer) return;
@@ -170,12 +170,14 @@ public sealed partial class GuideSystem : Manager<GuideSystem>
         raisedPointers.Clear();
     }
 
+    /// <param name="text">The line, which follows a change of language while it is shown, with the value set into it.</param>
     /// <param name="pointsAt">A button that the text names, which does its own thing when it is clicked.</param>
-    void Narrate(string text, string clickArg, Node? pointsAt = null)
+    void Narrate(Loc.ID text, object? value, string clickArg, Node? pointsAt = null)
     {
         Voices.Hush();
         guideElemInstance = TutorialTemplates.Narrative.Create<TutorialElement>(Gui.overlayCanvas);
-        guideElemInstance.init(TUTORIAL_ELEMENT.NARRATIVE, null, text, OBJECT_ALIGNMENT.BOTTOM);
+        guideElemInstance.init(TUTORIAL_ELEMENT.NARRATIVE, null, "", OBJECT_ALIGNMENT.BOTTOM);
+        guideElemInstance.tutoText.Show(text, value);
         var catcher = guideElemInstance.eventBlockImage!.Command(Loc.ID.event_narrative_click, clickArg);
         if ((pointedAt = pointsAt) != null) catcher.Node.Add(new PointerGap { Over = pointsAt });
         guideElemInstance.forceEnableBlockImage();

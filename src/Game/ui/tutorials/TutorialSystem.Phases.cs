@@ -82,6 +82,8 @@ public sealed partial class TutorialSystem
             ?.Create<TutorialElement>(target ?? (phase.IsDialogue ? Gui.overlayCanvas : Gui.defaultCanvas));
         widget?.init(phase.tutorialElement, ResLoad.getMenuImage(phase.sprite), Loc.getString(phase.tutoText),
             phase.tutorialAlignment, phase.dim, target);
+        // The line keeps its id, so that it follows a change of language while it is shown.
+        if (phase.tutoText != Loc.ID.loc_none && widget?.tutoText.IsAlive() == true) widget.tutoText.Show(phase.tutoText);
         return widget;
     }
 

@@ -84,6 +84,9 @@ public sealed class GuideRulesTests : IDisposable
 
         System.showBossFailHelper();
         Assert.Contains("95", TutorialPlay.Widgets.Single().tutoText.text);
+        // The offer follows a change of language while it is shown, the amount with it.
+        game.Speak("Finnish");
+        Assert.Equal(Loc.Format(Loc.ID.guide_txt_right_on, 95), TutorialPlay.Widgets.Single().tutoText.text);
         game.Host.RunFor(GuideSystem.inputDelayForGuide + 0.1);
         game.Host.Click(Screen.Center);
         game.Host.Step();

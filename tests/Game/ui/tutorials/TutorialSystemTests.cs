@@ -107,6 +107,18 @@ public sealed class TutorialSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_line_that_is_shown_follows_a_change_of_language()
+    {
+        Install([Narrative(Opening)]);
+        Tutorials.showTutorial(First, 0);
+        game.Host.Step();
+
+        game.Speak("Finnish");
+
+        Assert.Equal([Loc.getString(Opening)], ShownTexts());
+    }
+
+    [Fact]
     public void Completing_another_tutorial_leaves_the_running_one_as_it_is()
     {
         Install([Narrative(Opening)], [Narrative(Closing)]);
