@@ -140,10 +140,11 @@ public sealed partial class InterfaceCheck
         }
     }
 
-    /// <summary>Whether the drawn dimmer of a window that came over a part lies over its middle.</summary>
+    /// <summary>Whether the drawn dimmer of a window that came over a part lies over the middle of what the screen shows of it.</summary>
     static bool IsShaded(Sight sight, Node part)
     {
-        var middle = part.HasRect ? part.Rect.World.Center : part.Position.XY();
+        var shown = part.HasRect ? part.Rect.World.Intersect(Screen.Bounds) : default;
+        var middle = part.HasRect ? (shown.IsEmpty ? part.Rect.World : shown).Center : part.Position.XY();
         return sight.Dimmers.Any(dimmer => IsDrawn(dimmer) && dimmer.Node.Rect.World.Contains(middle)
             && IsDrawnAfter(dimmer.Node, part));
     }

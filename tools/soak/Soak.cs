@@ -25,9 +25,6 @@ public sealed class Soak : IDisposable
     /// <summary>The round trips a comparison may take before it gives up on a game that never stops changing.</summary>
     const int CompareRounds = 5;
 
-    /// <summary>A late profile starts at a random stage of the campaign after the first tour.</summary>
-    const int LateStart = ToursAsset.StagesPerTour + 1;
-
     readonly Random chance;
     readonly TestGame game;
     readonly Bot bot;
@@ -37,15 +34,65 @@ public sealed class Soak : IDisposable
     /// <summary>What the last step did, for the interface check's report.</summary>
     string lastStep = "start";
 
-    /// <param name="seed">Seeds the game and the soak alike; an odd one starts from a late profile.</param>
-    public Soak(int seed)
+    /// <param name="seed">
+    /// Seeds the game and the soak alike, and picks the profile: consecutive seeds start in consecutive tours, and the first
+    /// tour's seeds take turns between a new player and the profiles of that tour.
+    /// </param>
+    /// <param name="profiles">The profiles to start from, made by the bot's play; the soak's own shelf if none are given.</param>
+    public Soak(int seed, IReadOnlyList<SoakProfile>? profiles = null)
     {
         Seed = seed;
         chance = new Random(seed);
         game = TutorialPlay.FirstLaunch(seed, online: true);
         bot = new Bot(game);
         Interface = InterfaceCheck.Watch(game, () => $"{lastStep} in step {Steps + 1} of seed {Seed}");
-        if (seed % 2 == 1) StartLate();
+        MenuPanels = PanelsOfTheBar();
+        Profile = Pick(seed, profiles ?? Shelf.Value);
+        Profile?.Adopt(game);
+        Note();
+    }
+
+    static readonly Lazy<List<SoakProfile>> Shelf = new(() => SoakProfile.All(SoakProfile.Shelf));
+
+    /// <summary>The profile that the run started from; none for a new player.</summary>
+    public SoakProfile? Profile { get; }
+
+    /// <summary>The tours, from 0, on whose stages the run has played.</summary>
+    public HashSet<int> ToursSeen { get; } = [];
+
+    /// <summary>The panels that the bar and its drawer open.</summary>
+    public IReadOnlySet<Gval.GUIPANEL> MenuPanels { get; }
+
+    /// <summary>Every panel that was open after some step.</summary>
+    public HashSet<Gval.GUIPANEL> PanelsOpened { get; } = [];
+
+    /// <summary>How often the language was to change while the menu was out of the player's reach.</summary>
+    public int LanguageChangesOutOfReach { get; private set; }
+
+    /// <exception cref="InvalidOperationException">The shelf holds no profile of the tour that the seed starts in.</exception>
+    static SoakProfile? Pick(int seed, IReadOnlyList<SoakProfile> profiles)
+    {
+        int tours = PlayerController.instance.getTourCount(), tour = (int)((uint)seed % tours);
+        List<SoakProfile?> choices = [.. profiles.Where(profile => profile.Tour == tour)];
+        if (tour == 0) choices.Insert(0, null);
+        if (choices.Count == 0)
+            throw new InvalidOperationException($"No profile of tour {tour + 1} to start from: ./dev soak-profiles makes them.");
+        return choices[(int)((uint)seed / tours % choices.Count)];
+    }
+
+    static HashSet<Gval.GUIPANEL> PanelsOfTheBar() =>
+        [.. GUIManager.instance.bottomPanelScript.Node.GetAllBelow<MouseDownMethodCall>(includeHidden: true)
+            .Where(button => button.arg2 == Loc.ID.button_show_panel && int.TryParse(button.arg1, out _))
+            .Select(button => (Gval.GUIPANEL)int.Parse(button.arg1))];
+
+    /// <summary>Whether the tutorial level is behind the player; the tutorials go once every one is done.</summary>
+    static bool IsPastTutorialLevel => !TutorialSystem.instance.IsAlive() || Player.isTutorialIndexCompleted(0);
+
+    /// <summary>Notes the tour played and the panels open.</summary>
+    void Note()
+    {
+        if (IsPastTutorialLevel) ToursSeen.Add(Player.currentTourID);
+        foreach (var panel in Finds.Of<GUIPanelBase>()) PanelsOpened.Add(panel.panelType);
     }
 
     public int Seed { get; }
@@ -76,6 +123,7 @@ public sealed class Soak : IDisposable
             for (; Steps < steps; Steps++)
             {
                 Step();
+                Note();
                 Check();
             }
         }
@@ -91,37 +139,32 @@ public sealed class Soak : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    void StartLate()
-    {
-        Player.setUserProgress(chance.Next(LateStart, Player.getTourCount() * ToursAsset.StagesPerTour));
-        game.FinishStartUp();
-    }
-
     void Step()
     {
         switch (chance.Next(100))
         {
             case < 45: LetBotAct(); break;
-            case < 65: ClickAnywhere(); break;
-            case < 75: DragAnywhere(); break;
-            case < 80:
+            case < 62: ClickAnywhere(); break;
+            case < 72: DragAnywhere(); break;
+            case < 77:
                 lastStep = "press Escape";
                 Host.Strike(Key.Back);
                 break;
-            case < 84:
+            case < 81:
                 var away = TimeSpan.FromSeconds(chance.NextDouble() * TimeSpan.SecondsPerHour * 10);
                 lastStep = $"stay away for {away.TotalHours:0.0} h";
                 Host.StayAway(away);
                 break;
-            case < 87:
+            case < 84:
                 var shift = TimeSpan.FromHours(chance.NextDouble() * 96 - 24);
                 lastStep = $"move the calendar by {shift.TotalHours:0.0} h";
                 Host.Clock.ShiftCalendar(shift);
                 break;
-            case < 90: ChangeLanguage(); break;
-            case < 93: DropConnection(); break;
-            case < 95: SoftRestart(); break;
-            case < 97: LookAtBonuses(); break;
+            case < 88: ChangeLanguage(); break;
+            case < 91: DropConnection(); break;
+            case < 93: SoftRestart(); break;
+            case < 95: LookAtBonuses(); break;
+            case < 98: OpenMenuPanel(); break;
             default:
                 double wait = chance.NextDouble() * 3;
                 lastStep = $"wait {wait:0.0} s";
@@ -187,26 +230,42 @@ public sealed class Soak : IDisposable
 
     Vector2 AnyPoint() => new(chance.NextSingle() * Screen.Width, chance.NextSingle() * Screen.Height);
 
-    /// <summary>
-    /// Opens the settings from the menu and picks a language. Where the menu cannot be reached, the language changes as a
-    /// player's choice made earlier would have it: opening the settings past what hides the menu would close, under the
-    /// player's feet, the panels and the tutorials' windows that no player could leave that way.
-    /// </summary>
+    /// <summary>Opens the settings from the menu and picks a language, as a player can once the menu is shown.</summary>
     void ChangeLanguage()
     {
         lastStep = "change the language";
-        var bar = GUIManager.instance.bottomPanelScript;
         bool TryClick(Node? node) => this.TryClick(node, 0.6);
 
-        if (TryClick(bar.menuButton) && TryClick(bar.settingsButton))
-        {
-            PickLanguage(TryClick);
+        if (OpenDrawer() && TryClick(GUIManager.instance.bottomPanelScript.settingsButton)) PickLanguage(TryClick);
+        else LanguageChangesOutOfReach++;
+    }
+
+    /// <summary>Opens the menu's drawer, unless it stands open; false where the player cannot.</summary>
+    bool OpenDrawer()
+    {
+        var bar = GUIManager.instance.bottomPanelScript;
+        return bar.menuButtonsRect.IsShown || TryClick(bar.menuButton, 0.6);
+    }
+
+    /// <summary>
+    /// Opens one of the panels of the bar or of its drawer with its button, as a player reaches it; those not yet seen open
+    /// first.
+    /// </summary>
+    void OpenMenuPanel()
+    {
+        var unseen = MenuPanels.Except(PanelsOpened).ToList();
+        var choices = unseen.Count > 0 ? unseen : [.. MenuPanels];
+        var panel = choices[chance.Next(choices.Count)];
+        lastStep = $"open {panel} from the bar";
+        var bar = GUIManager.instance.bottomPanelScript;
+        var button = bar.Node.GetAllBelow<MouseDownMethodCall>(includeHidden: true)
+            .Find(button => button.arg2 == Loc.ID.button_show_panel && button.arg1 == DataUtils.intToString((int)panel))!;
+        bool inDrawer = button.Node.IsWithin(bar.menuButtonsRect);
+        // The drawer covers the bar's own buttons, and its back button gives them back.
+        if (inDrawer ? !OpenDrawer() : bar.menuButtonsRect.IsShown && !TryClick(bar.menuButtonsRect
+                .GetAllBelow<MouseDownMethodCall>().Find(back => back.arg2 == Loc.ID.button_menu)?.Node, 0.6))
             return;
-        }
-        var others = Loc.instance!.listLanguages.Where((_, at) => at + 1 != Loc.instance.loadedLang).ToList();
-        if (others.Count == 0) return;
-        game.Speak(others[chance.Next(others.Count)]);
-        LanguageChanges++;
+        TryClick(button.Node, 0.6);
     }
 
     void PickLanguage(Func<Node?, bool> tryClick)
@@ -253,13 +312,19 @@ public sealed class Soak : IDisposable
     static bool IsPortTaken(Exception error) =>
         error.InnerException is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse };
 
-    /// <summary>Restarts as the game does after a change of account; never while a window of the system has the player.</summary>
+    /// <summary>
+    /// Restarts as the game does after a change of account, on the profile as the server holds it; never while a window of the
+    /// system has the player, nor during the tutorial level, which a player who leaves it starts anew.
+    /// </summary>
     void SoftRestart()
     {
         lastStep = "restart";
-        if (Platform.instance.IsModalOpen) return;
+        if (Platform.instance.IsModalOpen || !IsPastTutorialLevel) return;
+        int stage = Player.getStageNumber();
         Main.doApplicationReload();
         game.FinishStartUp();
+        if (Player.getStageNumber() < stage)
+            throw new SoakFault(Seed, Steps, $"The restart took the profile back from stage {stage} to {Player.getStageNumber()}.");
     }
 
     void Check()

@@ -184,6 +184,22 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
     }
 
     [Fact]
+    public void AMapThatLeavesForAStageIsGoneOnceItHasFadedOutAndTakesNoClickUnseen()
+    {
+        Game.TourTo(14).OpenMap();
+        var canvas = Map.Node.Parent!;
+        var fade = canvas.Require<ClipPlayer>();
+        Map.EnterStage();
+        Host.RunUntil(() => fade.IsPlaying(MapClips.Leave.Name));
+        for (; canvas.IsAlive(); Host.Step())
+        {
+            var blocker = Pointer.HitTest(Screen.Center);
+            Assert.True(canvas.Get<FadeGroup>()!.Alpha > 0 || blocker == null || !blocker.IsWithin(canvas),
+                "The map, faded out, still takes the clicks.");
+        }
+    }
+
+    [Fact]
     public void FriendsAppearOnceHoweverThePassesOverlap()
     {
         Game.TourTo(14).OpenMap();

@@ -79,8 +79,10 @@ public sealed class MissionsPanelTests : ProfileTest
     [InlineData(2)]
     public void A_locked_tiles_hint_rises_over_it_within_the_row_of_tiles_and_points_at_it(int locked)
     {
-        var tile = Open().challengeTiles[locked];
+        var panel = Open();
+        var tile = panel.challengeTiles[locked];
         var (card, row) = (tile.Node.Rect.World, tile.Node.Parent!.Rect.World);
+        var heading = panel.Node.GetAllBelow<LocalizationUIElement>().Single(words => words.id == Loc.ID.ui_text_challenges).Node;
         Game.Choose(tile);
 
         var hint = Assert.Single(World.Current.FindAll<FloatingTextComponent>());
@@ -91,7 +93,11 @@ public sealed class MissionsPanelTests : ProfileTest
             var box = hint.Node.Rect.World;
             Assert.True(box.Intersect(card).IsEmpty, $"The hint covers the tile at {box}.");
             Assert.True(box.Min.X >= row.Min.X && box.Max.X <= row.Max.X, $"The hint spills out of the row at {box}.");
+            // The heading over the tiles gives the hint its place rather than show from under it.
+            Assert.False(heading.IsShown && !box.Intersect(heading.Rect.World).IsEmpty, $"The hint covers the heading at {box}.");
         }
+        Game.Host.Step();
+        Assert.True(heading.IsShown);
     }
 
     [Fact]

@@ -138,6 +138,20 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Fact]
+    public void Words_half_off_the_screen_under_a_windows_shade_are_what_the_window_came_over()
+    {
+        var words = Canvas.Body().OneLine().Saying("Shall we dance?");
+        // A bar that slides in from the edge stands still half outside the screen while the window holds the game.
+        words.Place(Align.Left, -200, 0, 300, 80);
+        var popup = Gui.showPopup_ConnectingToServer();
+        popup.init(GUIPopup.POPUPTYPE.CONNECTING_TO_SERVER, null, "Please wait", "Connecting to the server");
+        Assert.Empty(Found("texts"));
+
+        popup.Dimmer!.Require<Image>().Color = Color.Clear;
+        Assert.Contains(Found("texts"), fault => fault.Contains("runs off the window"));
+    }
+
+    [Fact]
     public void A_prompt_shows_only_with_what_its_click_continues()
     {
         var narrative = Narrate("Read me.");

@@ -6,7 +6,8 @@ static class MapClips
     public const string BarButton = "Upgrades";
 
     public static readonly Clip Arrive = new Clip("Arrive").Alpha((0, 0), (0.25, 1));
-    public static readonly Clip Leave = new Clip("Leave").Alpha((0.1, 1), (0.45, 0));
+    /// <summary>Fades the map out; faded, it is hidden too, so that it takes no click unseen in the moment before it goes.</summary>
+    public static readonly Clip Leave = new Clip("Leave").Alpha((0.1, 1), (0.45, 0)).Visible((0, true), (0.45, false));
     public static readonly Clip Pop = new Clip("Pop").Scale((0, 0), (0.3, 1, Ease.Back));
     /// <summary>How far <see cref="Bob"/> lifts what it plays on.</summary>
     public const float BobHeight = 16;

@@ -20,6 +20,9 @@ public sealed class MissionsPanel : StaticPanel
     /// <summary>Bronze, silver and gold.</summary>
     public ChallengeTile[] challengeTiles = [];
 
+    /// <summary>The heading over the tiles, which gives a tile's hint its place while the hint is up.</summary>
+    public Node challengesHeading = null!;
+
     Node? floatingTextComponent;
 
     public List<MissionRow> Rows { get; } = [];
@@ -37,6 +40,11 @@ public sealed class MissionsPanel : StaticPanel
     }
 
     public override void closing() => Gui.setDiamondsVisible(false);
+
+    protected override void OnUpdate()
+    {
+        if (!challengesHeading.Active && !floatingTextComponent.IsAlive()) challengesHeading.Active = true;
+    }
 
     /// <summary>Refreshes the row of one mission, or builds all rows anew.</summary>
     public void GetMissions(int missionIndex)
@@ -139,5 +147,7 @@ public sealed class MissionsPanel : StaticPanel
         floatingTextComponent = Gui.showFloatingText(place, hint, Node, HintSeconds, HintPoints);
         floatingTextComponent.Rect.Size = HintSize;
         floatingTextComponent.Require<FloatingTextComponent>().OnBubble(card.Center.X);
+        // The bubble rises from the tile over the heading, which would show in part from under it.
+        challengesHeading.Active = false;
     }
 }

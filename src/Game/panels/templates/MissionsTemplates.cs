@@ -17,6 +17,7 @@ public static class MissionsTemplates
             .ScrollList(Space.XS).Stretch(Space.S, Space.S, Space.XS, Space.S);
 
         var heading = content.Row(Space.M).Bottom(Space.XL, TileHeight + Space.XS);
+        panel.challengesHeading = heading.Node;
         heading.Divider(230);
         heading.Strong(ui_text_challenges).Points(48).Sized(0, Space.XL).FitWidth(380);
         heading.Divider(230);

@@ -50,8 +50,15 @@ public sealed class BottomPanelScript : Component
         skillsRect.Active = !skillsRect.Active;
     }
 
+    /// <summary>The bar's own buttons, with the pouch and the drawer, which stand in their place, put away.</summary>
     public void setPanelToDefaultState()
     {
+        if (menuButtonsRect.Active)
+        {
+            Gui.setDiamondsVisible(false);
+            hideMenuButtons();
+            return;
+        }
         ShowMainButtons(true);
         skillsRect.Active = false;
     }

@@ -131,6 +131,8 @@ public sealed partial class TutorialSystem : Component
         if (activeTutorial is { heldBack: true }) checkUnfinishedTutorials();
         if (deferredStart == Loc.ID.loc_none) return;
         (var due, deferredStart) = (deferredStart, Loc.ID.loc_none);
+        // The player may have gone to the map while it waited; it starts where its buttons are, as any other start does.
+        LeaveMapFor(due);
         Start(due);
     }
 

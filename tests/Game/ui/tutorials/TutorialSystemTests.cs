@@ -59,6 +59,23 @@ public sealed class TutorialSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_tutorial_held_back_by_a_popup_while_the_player_went_to_the_map_leaves_the_map_for_its_button()
+    {
+        Install([Pointing(button_show_panel, "11")]);
+        var popup = PopupSamples.Open(GUIPopup.POPUPTYPE.CONFIRM_QUIT, callback: (_, _) => true);
+        Tutorials.showTutorial(First, 0);
+        game.OpenMap();
+
+        popup.popupClick();
+        game.Host.RunUntil(() => !popup.IsAlive());
+        game.Host.RunFor(1);
+
+        Assert.Equal((button_show_panel, 1), (Commands.eventToWait, Fingers()));
+        Assert.False(Gui.mapActive);
+        Assert.NotNull(Pointer.ClickablePoint(Gui.bottomPanelScript.skillsButton));
+    }
+
+    [Fact]
     public void A_phase_that_waits_for_its_button_shows_once_when_the_button_comes()
     {
         Install([Pointing(Harmless, "7"), Narrative(Closing)]);
@@ -184,6 +201,23 @@ public sealed class TutorialSystemTests : IDisposable
         game.Host.Step(2);
         Assert.True(GUIPanels.instance.isPanelActive(GUIPANEL.SkillsPanel));
         Assert.Equal([Loc.getString(Closing)], ShownTexts());
+    }
+
+    [Theory]
+    [InlineData("the pouch")]
+    [InlineData("the drawer")]
+    public void The_bar_s_default_state_that_a_tutorial_asks_for_puts_away_what_stood_in_place_of_its_buttons(string hiding)
+    {
+        var bar = Gui.bottomPanelScript;
+        if (hiding == "the pouch") bar.pouchPressed();
+        else bar.menuButtonPressed();
+        game.Host.Step();
+
+        Commands.eventReceived(event_set_bot_panel_default_state, "");
+        game.Host.Step();
+
+        Assert.True(bar.skillsButton.IsShown);
+        Assert.Equal((false, false), (bar.menuButtonsRect.IsShown, bar.skillsRect.IsShown));
     }
 
     [Fact]
