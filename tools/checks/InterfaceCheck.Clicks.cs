@@ -1,9 +1,10 @@
 namespace Quillamander.Dev;
 
 // A click on a control that the player sees, whole and in front, reaches that control. What else takes it must be seen and
-// say what the click is for: a dimmer that shades what it keeps from the player, a tip whose words ask for the click. An unseen
-// sheet, a window on its way out that still stops the pointer, a control whose clickable box has left what it draws, or a gate
-// that drops clicks while nothing says why is a fault.
+// say what the click is for: a dimmer that shades what it keeps from the player, a tip whose words ask for the click, or a
+// window stacked on a popup, whose clear dimmer keeps the clicks for it while it is drawn on top. An unseen sheet, a window on
+// its way out that still stops the pointer, a control whose clickable box has left what it draws, or a gate that drops clicks
+// while nothing says why is a fault.
 public sealed partial class InterfaceCheck
 {
     const string ClickRule = "clicks";
@@ -110,7 +111,7 @@ public sealed partial class InterfaceCheck
         foreach (var sheet in sight.Unseen)
         {
             var taker = sheet.Node;
-            if (IsTalkingCatcher(taker)) continue;
+            if (IsTalkingCatcher(taker) || IsStackedWindowsDimmer(taker)) continue;
             var reach = taker.Rect.World.Intersect(Screen.Bounds);
             foreach (var control in sight.Controls)
             {
@@ -156,6 +157,11 @@ public sealed partial class InterfaceCheck
     static bool IsTalkingCatcher(Node taker) => taker.GetAbove<TutorialElement>() is { } widget
         && widget.eventBlockImage?.Node == taker
         && (Says(widget) || Shows(widget.narrativeElemGulper) || Shows(widget.narrativeElemHedgehogs));
+
+    /// <summary>Whether a sheet is the clear dimmer of a window stacked on a popup, with that window drawn over it.</summary>
+    static bool IsStackedWindowsDimmer(Node taker) =>
+        Finds.Of<GUIPopup>().FirstOrDefault(popup => popup.Dimmer == taker) is { original: false, destroying: false } window
+        && IsDrawn(window.Node);
 
     /// <summary>Whether a control is enabled: a grey button takes no clicks.</summary>
     static bool IsEnabled(Node control) => control.Get<Button>() is not { Interactable: false };

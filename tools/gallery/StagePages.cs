@@ -123,6 +123,19 @@ static class StagePages
             GUIManager.instance.showOffIndicator.anim.IsPlaying(ShowOffIndicator.NoteSuck));
         game.Host.RunFor(0.4);
         studio.Snap("stage-show-off");
+
+        // The hedgehogs' word under the disco ball, in both languages.
+        var bubble = GUIManager.instance.hhbubble;
+        bubble.Node.Parent!.Active = true;
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            game.Speak(language);
+            Voices.Hush();
+            bubble.Show(HedgehogBubble.StageStarts);
+            game.Host.RunFor(0.4);
+            studio.Snap($"stage-show-off-hedgehogs{suffix}");
+            bubble.Hide();
+        }
     }
 
     static MTarget Goal(MatchTargetType kind, GLOBALTYPE color) => new(kind, color, ITEMTYPE_NONE, SquareType.NONE, 0, 3, 1);

@@ -36,14 +36,18 @@ static class UpgradePages
 
     public static void Purchase(Studio studio)
     {
-        using var game = MidGame();
-        var panel = game.OpenPanel<SkillsPanel>(GUIPANEL.SkillsPanel);
-        panel.bottomArea.Position = 1;
-        game.Host.Step();
-        studio.Snap("upgrades-attributes-top");
-        game.Press(panel.ShownPage!.Row(1)!.SkillUpgradeButton);
-        game.Host.RunFor(0.2f);
-        studio.Snap("upgrades-purchase");
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            using var game = MidGame();
+            game.Speak(language);
+            var panel = game.OpenPanel<SkillsPanel>(GUIPANEL.SkillsPanel);
+            panel.bottomArea.Position = 1;
+            game.Host.Step();
+            studio.Snap($"upgrades-attributes-top{suffix}");
+            game.Press(panel.ShownPage!.Row(1)!.SkillUpgradeButton);
+            game.Host.RunFor(0.2f);
+            studio.Snap($"upgrades-purchase{suffix}");
+        }
     }
 
     public static void Shop(Studio studio)

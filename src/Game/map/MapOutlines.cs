@@ -12,10 +12,10 @@ public static class MapOutlines
     /// <summary>The pin's head, about the pointer's place: a disc, which bobs up and down.</summary>
     static readonly Vector2 HeadCentre = new(0, MapTemplates.PinSize.Y - MapTemplates.PinSize.X / 2 - MapTemplates.PinDrop);
 
-    const float HeadRadius = 77;
+    static readonly float HeadRadius = MapTemplates.PinWidth * 0.48f;
 
     /// <summary>The pin's point, below its head.</summary>
-    static readonly Vector2 Point = new(0, -MapTemplates.PinDrop + 6);
+    static readonly Vector2 Point = new(0, -MapTemplates.PinDrop + MapTemplates.PinWidth * 0.04f);
 
     /// <summary>What a stage's button shows of its size: the stone's face and the wall under it, as a share of its box.</summary>
     static readonly Vector2 StoneRadii = new(0.47f, 0.35f);

@@ -11,18 +11,6 @@ public sealed class PlayerPointer : Component
 
     public static readonly Vector3 pointerOffset = new(0, 50, 0);
 
-    /// <summary>
-    /// The show-off chest stands at the top of its page, right under the tour's title, which a pointer above it would cover:
-    /// there the pointer stands on the ground at the chest's side, the side towards the middle of the page.
-    /// </summary>
-    public static readonly Vector3 chestSideOffset = new(196, -112, 0);
-
-    /// <summary>
-    /// Where the pin stands beside a stage's button, left or right, when above it the pin would cover the button next up the
-    /// road: its point then rests on the ground at the button's side.
-    /// </summary>
-    public static readonly Vector3 besideOffset = new(115, -30, 0);
-
     /// <summary>The button that the pointer walks to or stands on.</summary>
     public LevelButton? target;
 
@@ -100,30 +88,8 @@ public sealed class PlayerPointer : Component
 
     void AimAt(LevelButton button) => targetPos = StandingPlace(button);
 
-    /// <summary>
-    /// Where the pointer stands for a button: above it, or where the pin would cover another button there, beside it on the
-    /// side towards the middle of the page first.
-    /// </summary>
-    public static Vector3 StandingPlace(LevelButton button)
-    {
-        var map = IMapController.Current!;
-        var place = map.PlaceOf(button);
-        if (button.showOff) return place + chestSideOffset with { X = place.X > 0 ? -chestSideOffset.X : chestSideOffset.X };
-
-        var inwards = besideOffset with { X = place.X > 0 ? -besideOffset.X : besideOffset.X };
-        var outwards = inwards with { X = -inwards.X };
-        foreach (var offset in (ReadOnlySpan<Vector3>)[pointerOffset, inwards, outwards, inwards + pointerOffset, outwards + pointerOffset])
-        {
-            var pin = MapOutlines.PinBox(Flat(place + offset));
-            bool onPage = pin.X >= -Screen.Width / 2f && pin.Max.X <= Screen.Width / 2f;
-            if (onPage && !map.LevelButtons.Exists(other =>
-                    other != button && MapOutlines.PinCovers(Flat(place + offset), other, Flat(map.PlaceOf(other)))))
-                return place + offset;
-        }
-        return place + pointerOffset;
-    }
-
-    static Vector2 Flat(Vector3 place) => new(place.X, place.Y);
+    /// <summary>Where the pointer stands for a button: just above it, on every button alike.</summary>
+    public static Vector3 StandingPlace(LevelButton button) => IMapController.Current!.PlaceOf(button) + pointerOffset;
 
     void PlaceOn(LevelButton? button, bool movesMap)
     {

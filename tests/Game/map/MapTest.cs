@@ -19,8 +19,11 @@ public abstract class MapTest(bool isScrolling) : IDisposable
 
     protected static LevelButton Stage(int number) => IMapController.Current!.LevelButtons.Single(button => button.SNUM == number);
 
+    /// <summary>How far above its button the pointer stands, on every button.</summary>
+    const float PointerRise = 50;
+
     protected static bool StandsOn(LevelButton button) =>
-        Vector3.Distance(Hero.Node.LocalPosition, PlayerPointer.StandingPlace(button)) < 1;
+        Vector3.Distance(Hero.Node.LocalPosition, IMapController.Current!.PlaceOf(button) + new Vector3(0, PointerRise, 0)) < 1;
 
     /// <summary>Picks a stage with the mouse, enters it, and waits for the first turn there.</summary>
     protected void PlayStage(int number)

@@ -55,6 +55,31 @@ public sealed class SkillsPanelTests : ProfileTest
         Assert.StartsWith(advice, Panel.adviceText.text, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(Attributes, Skills)]
+    [InlineData(Collectors, Skills)]
+    [InlineData(Collectors, Attributes)]
+    public void A_tabs_count_stays_on_its_own_tab_when_another_tab_is_chosen(UpgradeTab first, UpgradeTab then)
+    {
+        SetCoins(5_000);
+        Game.OpenTab(first);
+        Player.checkAttributeNotifications();
+        Game.Host.Step();
+        // The counts come while the first tab is chosen and wide, and stay when the tab narrows for the next.
+        Game.OpenTab(then);
+        Game.Host.RunFor(0.5);
+
+        var tabs = Panel.tabs.Tabs;
+        var counts = tabs.Select(tab => tab.Node.Components.OfType<NotificationListener>()
+            .FirstOrDefault(listener => listener.notificationType == Gval.NOTIFICATION_TYPE.AVAILABLE_COUNT)?.notificationObject).ToList();
+        Assert.Contains(counts, badge => badge != null);
+        foreach (var (tab, badge) in tabs.Zip(counts).Where(pair => pair.Second != null))
+        {
+            var middle = badge!.Rect.World.Center;
+            Assert.True(tab.Node.Rect.World.Contains(middle), $"the count of {tab.Node.Name} stands off it, at {middle}");
+        }
+    }
+
     [Fact]
     public void A_tab_is_built_once_however_often_it_is_asked_for_and_is_remembered()
     {
@@ -159,6 +184,23 @@ public sealed class SkillsPanelTests : ProfileTest
             Game.Host.RunFor(4);
             Assert.DoesNotContain(Panel.Node.GetAllBelow<IText>(includeHidden: true), label => label.Text == "Doubled!");
         }
+    }
+
+    [Theory]
+    [InlineData(Collectors)]
+    [InlineData(Tickets)]
+    public void The_cheer_for_a_milestone_goes_with_its_tab_when_another_is_chosen(UpgradeTab then)
+    {
+        SetCoins(0);
+        var row = Game.OpenTab(Attributes).Rows![0];
+        SetLevel(Upgrades.attributes[0], 9);
+        Panel.attributeUpgraded(0, showAdded: false);
+        Game.Press(row.SkillUpgradeButton);
+        Assert.Single(Panel.Node.GetAllBelow<IText>(), label => label.Text == "Doubled!");
+
+        Game.OpenTab(then);
+
+        Assert.DoesNotContain(Panel.Node.GetAllBelow<IText>(), label => label.Text == "Doubled!");
     }
 
     [Theory]
@@ -286,5 +328,37 @@ public sealed class SkillsPanelTests : ProfileTest
             Assert.Empty(page.Rows!.Where(row => row.SkillNameText.Node.Rect.World.Max.Y > row.Node.Rect.World.Max.Y - Space.XS)
                 .Select(row => row.SkillDescText.text));
         }
+    }
+
+    [Theory]
+    [InlineData(Loc.English, Attributes, 48)]
+    [InlineData("Finnish", Attributes, 48)]
+    [InlineData("Finnish", Attributes, 130)]
+    [InlineData(Loc.English, Collectors, 130)]
+    [InlineData("Finnish", Collectors, 130)]
+    public void What_a_purchase_adds_rises_clear_of_its_row_s_words_and_button(string language, UpgradeTab tab, int level)
+    {
+        Loc.instance!.loadLang(Loc.instance.getLangId(language));
+        SetPlayerLevel(120);
+        foreach (var entry in Upgrades.AllRows) SetLevel(entry, level);
+        SetCoins(1e30);
+        var row = Game.OpenTab(tab).Rows![0];
+        Panel.bottomArea.Reveal(row.Node);
+        Game.Host.Step(2);
+
+        Game.Press(row.SkillUpgradeButton);
+        var added = row.SkillScoreAddedText.Node.Require<Label>();
+        Assert.True(added.Node.IsShown, "nothing rises");
+        var faults = new HashSet<string>();
+        // The number rises, and the row's score bumps, for a second and a half.
+        for (int step = 0; step < 90; step++, Game.Host.Step())
+        {
+            var parts = new[] { row.SkillNameText, row.SkillScoreText }.Select(text => text.Node.Require<Label>())
+                .Select(label => (Words.Plain(label.Text), label.TextArea))
+                .Append(("the button", row.SkillUpgradeButton.Node.Rect.World));
+            foreach (var (name, area) in parts.Where(part => !part.Item2.Intersect(added.TextArea).IsEmpty))
+                faults.Add($"{added.Text} lies on {name}");
+        }
+        Assert.Empty(faults);
     }
 }

@@ -117,6 +117,20 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_stacked_windows_clear_dimmer_keeps_the_clicks_for_that_window_while_it_is_drawn(bool drawn, bool faulted)
+    {
+        // The booster offer's refusal stands out below the quit question, as when the back key comes during the offer.
+        PopupSamples.All["booster"]();
+        Gui.showPopup(GUIPopup.POPUPTYPE.CONFIRM_QUIT, null);
+        var stacked = Finds.Of<GUIPopup>().Single(popup => !popup.original);
+        stacked.Node.Active = drawn;
+
+        Assert.Equal(faulted, Found("clicks").Any(fault => fault.Contains("PopupDimmer")));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void What_a_windows_shade_lies_over_is_what_the_window_came_over(bool shaded)

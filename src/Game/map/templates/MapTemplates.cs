@@ -7,9 +7,12 @@ public static class MapTemplates
 
     const float TutorialSize = 124;
 
-    /// <summary>The pin's picture, and how far its point reaches below the pointer's place.</summary>
-    internal static readonly Vector2 PinSize = new(160, 196);
-    internal const float PinDrop = 14;
+    /// <summary>
+    /// The pin's picture, and how far its point reaches below the pointer's place. It is small beside a stage's button, so
+    /// that standing just above one it stays clear of the next one up the road.
+    /// </summary>
+    internal static readonly Vector2 PinSize = new(PinWidth, PinWidth * 196 / 160);
+    internal const float PinWidth = 84, PinDrop = 8;
 
     /// <summary>Where the tutorial's place stands from the pointer's foot there, clear of the screen's edges.</summary>
     static readonly Vector3 TutorialShift = new(20, 82, 0);
@@ -42,7 +45,7 @@ public static class MapTemplates
         // It waits off the screen until the map has placed it.
         var pointer = parent.Box("Pointer").Sized(0).Place(Align.Top, 0, Screen.Height).NoHits();
         var pin = pointer.Picture("map/pin").Place(Align.Bottom, 0, -PinDrop, PinSize.X, PinSize.Y).Playing(MapClips.Bob);
-        pin.Icon(ResLoad.MenuImage.malvoface, 128).Place(Align.Top, -3, -10);
+        pin.Icon(ResLoad.MenuImage.malvoface, PinWidth * 0.8f).Place(Align.Top, -PinWidth * 0.02f, -PinWidth * 0.06f);
         return pointer.Add<PlayerPointer>();
     }
 

@@ -14,9 +14,14 @@ public static class UpgradeRowTemplates
     static readonly Color LockedGround = Color.Hex("#6B4658");
 
     static readonly Clip Throb = new Clip("Unlockable").Scale((0, 1), (0.45, 1.06, Ease.Smooth), (0.9, 1, Ease.Smooth)).Loop();
-    static readonly Clip Bump = new Clip("Bump").Scale((0, 1), (0.1, 1.2, Ease.Out), (0.45, 1, Ease.Smooth));
+    /// <summary>How much larger a row's score grows, from its left end, when it changes.</summary>
+    public const float ScoreBump = 1.2f;
+
+    static readonly Clip Bump = new Clip("Bump").Scale((0, 1), (0.1, ScoreBump, Ease.Out), (0.45, 1, Ease.Smooth));
+
+    /// <summary>What a purchase adds grows to its size and no further, since it stands in the room that the row leaves it.</summary>
     static readonly Clip Rise = new Clip("Rise")
-        .Scale((0, 0.5), (0.2, 1, Ease.Back)).OffsetY((0, -24), (0.4, 0, Ease.Out)).Alpha((0, 1), (1.6, 1), (2, 0));
+        .Scale((0, 0.5), (0.2, 1, Ease.Out)).OffsetY((0, -24), (0.4, 0, Ease.Out)).Alpha((0, 1), (1.6, 1), (2, 0));
 
     /// <summary>An attribute, a skill, a passive or a ticket pack.</summary>
     public static readonly Template Upgrade = new("SkillTemplate", node => Build(node, height: 256));
@@ -91,8 +96,10 @@ public static class UpgradeRowTemplates
 
     static void AddAddedValue(SkillTemplate row, Node inside)
     {
-        row.SkillScoreAddedText = inside.Number().Tinted(Palette.Gold).Aligned(Align.Right)
-            .Place(Align.TopRight, -WordsRight, -Space.XL, 170, 56).Pivot().Hidden();
+        // The words are placed beside the score when they show; the cheer stays on the row's upper right.
+        row.CheerSpot = inside.Box("Cheer").Place(Align.TopRight, -WordsRight, -Space.XL, 170, 56).Pivot();
+        row.SkillScoreAddedText = inside.Number().Tinted(Palette.Gold).Place(Align.TopRight, -WordsRight, -Space.XL, 170, 56)
+            .Pivot().Hidden();
         row.SkillScoreAddedAnimation = row.SkillScoreAddedText.Node.Add<ClipPlayer>().With(Rise);
         row.SkillScoreAddedTimedDisable = row.SkillScoreAddedText.Node.Add<TimedDisable>();
     }

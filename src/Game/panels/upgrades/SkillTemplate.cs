@@ -8,6 +8,9 @@ public sealed class SkillTemplate : Component
     public LocalizationUIElement SkillScoreAddedText = null!;
     public ClipPlayer SkillScoreAddedAnimation = null!, SkillScoreTextAnimation = null!;
     public TimedDisable SkillScoreAddedTimedDisable = null!;
+
+    /// <summary>Where the cheer for a milestone rises from, over the row's upper right.</summary>
+    public Node CheerSpot = null!;
     public Image SkillImage = null!;
     public MouseDownMethodCall SkillUpgradeButton = null!;
     public Image SkillUpgradeButtonImg = null!, SkillCoinImage = null!;

@@ -112,16 +112,15 @@ public sealed partial class SkillsPanel
 
         var entry = page.Entries[index];
         var quote = Player.Quote(entry);
-        if (entry is CurveRow curve && quote.IsOwned)
+        var owned = entry is CurveRow curve && quote.IsOwned ? curve : null;
+        if (owned != null && showAdded)
         {
-            if (showAdded)
-            {
-                NoteAddedValue(row, index, Yield(curve, quote.Level) - Yield(curve, quote.Level - 1));
-                return;
-            }
-            ShowAddedValue(row, isDoubled: curve.attributeValues.IsMilestoneStep(quote.Level - 1));
+            NoteAddedValue(row, index, Yield(owned, quote.Level) - Yield(owned, quote.Level - 1));
+            return;
         }
+        // The row shows its new score first, since what was added rises beside it.
         ShowState(row, index, entry, quote);
+        if (owned != null) ShowAddedValue(row, isDoubled: owned.attributeValues.IsMilestoneStep(quote.Level - 1));
     }
 
     void ShowState(SkillTemplate row, int index, Row entry, UpgradeQuote quote)

@@ -139,6 +139,7 @@ public sealed partial class SkillsPanel : GUIPanelBase
     {
         clearTabSelection();
         ForgetAddedValue();
+        ForgetDoubled();
         upgradesTypeText.id = page.Title;
         upgradesTypeText.refresh(force: true);
         ShowAdvice(page);

@@ -44,7 +44,8 @@ public static class BubbleTemplates
 
     public static HedgehogBubble Hedgehogs(Node parent)
     {
-        var bubble = parent.Bubble().Named("HedgehogBubble").Sized(300, 124).NoHits().Hidden();
+        // Wide and low, for one line: above it the show-off's disco ball hangs down in the corner where the stage's number is.
+        var bubble = parent.Bubble().Named("HedgehogBubble").Sized(400, 92).NoHits().Hidden();
         return bubble.Node.Add(new HedgehogBubble
         {
             anim = bubble.Node.Add(new Animator(Popping)),

@@ -52,7 +52,7 @@ public static class StageScene
 
     static void AddAutoMatchButton(Node canvas, StageController stage)
     {
-        const float Side = 140, Top = 284, BubbleRise = 168;
+        const float Side = 140, Top = 284, BubbleRise = 136;
         var button = canvas.Icon(ResLoad.MenuImage.AutoMatcher_Enabled, Side).Pressable()
             .Named("AutoMatch").Place(Align.TopLeft, Space.S, -Top).Pivot()
             .Command(Loc.ID.button_enable_auto_match).TutorialTarget();

@@ -147,10 +147,7 @@ public sealed partial class GUIPopup : Component
         if (IsTheOpenPopup && delayedCloseTime >= SlowClose) gui.popupActive = false;
     }
 
-    /// <summary>
-    /// The open popup's dimmer is dark. A stacked window's shades lightly, since the dark one lies below it already: it shows
-    /// that the window under it waits, whose buttons it keeps from the player until it goes.
-    /// </summary>
+    /// <summary>The open popup's dimmer is dark; a stacked window's is clear and keeps the clicks for its window.</summary>
     void AddDimmer(bool isDark)
     {
         myDimmer = PopupTemplates.Dimmer.Create(Node.Parent);
@@ -159,8 +156,8 @@ public sealed partial class GUIPopup : Component
     }
 
     /// <summary>
-    /// A window stacked on this one lets the shade of this one's dimmer show through its own light one; when this one goes
-    /// first, the stacked window shades the game as darkly itself, or the game would lie there bright and take no click.
+    /// A window stacked on this one lets the shade of this one's dimmer show through its own clear one; when this one goes
+    /// first, the stacked window shades the game itself, or the game would lie there bright and take no click.
     /// </summary>
     void ShadeStackedWindows()
     {

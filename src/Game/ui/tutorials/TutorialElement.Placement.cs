@@ -6,6 +6,15 @@ public sealed partial class TutorialElement
     /// <summary>How far inside a corner of its target the fingertip may rest, as a share of its shorter side, and at most.</summary>
     const float CornerInset = 0.1f, MostCornerInset = 26;
 
+    /// <summary>
+    /// The least radius of the ring that spreads from a tap, which the fingertip keeps from every edge of its target, so that
+    /// the ring, as wide as the room about the tip allows, lies on the target.
+    /// </summary>
+    const float LeastRing = 16;
+
+    /// <summary>How far inside its target's edges the ring stays, while a pulsing target grows and shrinks under it.</summary>
+    const float RingMargin = 2;
+
     /// <summary>The seconds after which a finger looks again at where its target's words lie.</summary>
     const float RepointPeriod = 0.25f;
 
@@ -101,13 +110,23 @@ public sealed partial class TutorialElement
         var arm = Node.Children[0];
         armAngle ??= arm.Angle;
         arm.Angle = armAngle.Value + lying.Pose.Turn;
-        Node.Position = (place.Center + lying.Spot * Room(place)).WithZ();
+        var tip = place.Center + lying.Spot * Room(place);
+        Node.Position = tip.WithZ();
+        if (arm.Find(TutorialTemplates.RingName) is { } ring)
+        {
+            var room = Vector2.Min(tip - place.Min, place.Max - tip);
+            ring.Rect.Size = new Vector2(Math.Clamp(2 * (MathF.Min(room.X, room.Y) - RingMargin), 0, TutorialTemplates.RingSide));
+        }
     }
 
-    /// <summary>How far from the target's middle the fingertip may rest, across and up, and still be well inside it.</summary>
+    /// <summary>
+    /// How far from the target's middle the fingertip may rest, across and up, and still be well inside it, with room about it
+    /// for its ring.
+    /// </summary>
     static Vector2 Room(Rect place)
     {
-        float inset = MathF.Min(MostCornerInset, CornerInset * MathF.Min(place.Width, place.Height));
+        float shorter = MathF.Min(place.Width, place.Height);
+        float inset = MathF.Max(MathF.Min(MostCornerInset, CornerInset * shorter), MathF.Min(LeastRing, shorter / 2));
         return place.Size / 2 - new Vector2(inset);
     }
 

@@ -74,7 +74,12 @@ public sealed partial class TutorialElement
         Run(applyDim(target));
     }
 
-    static void setHighlight(Node target, Vector2 extraSize) => Gui.applyDimToCanvasObject(target, null, extraSize);
+    /// <summary>
+    /// Lights the target, and the bubble that holds it where there is one: the bubble names the skill that the button uses and
+    /// says what it does, which the player reads before pressing.
+    /// </summary>
+    static void setHighlight(Node target, Vector2 extraSize) =>
+        Gui.applyDimToCanvasObject(target, target.GetAbove<SkillConfirmation>()?.body, extraSize);
 
     /// <summary>Shades all but the target, and keeps finger and hole on it while its panel pops in or its list scrolls.</summary>
     IEnumerator<Wait> applyDim(Node target)

@@ -45,17 +45,22 @@ public sealed class HudLayoutTests : HudTest
     }
 
     [Theory]
-    [InlineData(Loc.English)]
-    [InlineData("Finnish")]
-    public void TheHedgehogsBubbleAndItsTailStandBetweenTheirButtonAndTheStagesNumber(string language)
+    [InlineData(Loc.English, false)]
+    [InlineData("Finnish", false)]
+    [InlineData(Loc.English, true)]
+    [InlineData("Finnish", true)]
+    public void TheHedgehogsBubbleAndItsTailStandBetweenTheirButtonAndTheStagesNumber(string language, bool showingOff)
     {
         Game.TourTo(ToursAsset.StagesPerTour);
+        Player.isShowOffOnGoing = showingOff;
         Game.EnterStage(0, 6);
         Reach(ToursAsset.StagesPerTour);
         Game.Speak(language);
         var bubble = Gui.hhbubble;
         var button = bubble.Node.Parent!.Rect.World;
-        var plate = Gui.stageLine.Parent!;
+        // In a show-off its bar, with the disco ball over its end, stands where the stage's number stands otherwise.
+        var plate = showingOff ? Gui.showOffIndicator.Node : Gui.stageLine.Parent!;
+        Assert.True(plate.IsShown, $"{plate.Name} is not shown");
         var number = plate.GetAllBelow<Image>().Select(part => part.Node.Rect.World).Aggregate(plate.Rect.World, Union);
         foreach (int occasion in new[] { HedgehogBubble.StageStarts, HedgehogBubble.OwnBooster, HedgehogBubble.OtherBooster })
         {

@@ -35,7 +35,7 @@ public sealed class PopupWindowTests : PopupTest
         Game.Host.RunFor(1);
 
         Assert.Equal([(CONFIRM_QUIT, true), (LANGUAGE_SELECT, false)], Windows.Select(it => (it.myType, it.original)));
-        Assert.Equal([175, 96], Windows.Select(DimmerAlpha));
+        Assert.Equal([175, 0], Windows.Select(DimmerAlpha));
         Assert.Equal([false, true], Windows.Select(it => it.createdPopup == it));
         Press(Windows[1], "2");
         Assert.True(Gui.popupActive);

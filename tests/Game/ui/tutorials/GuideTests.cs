@@ -75,6 +75,23 @@ public sealed class GuideTests : IDisposable
         Assert.False(Guides.guideShown);
     }
 
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void A_click_on_the_menu_as_the_coin_guide_comes_up_opens_the_drawer_and_leaves_the_line_to_be_read(string language)
+    {
+        game.Speak(language);
+        var bar = GUIManager.instance.bottomPanelScript;
+        Profile.setDouble(UserData.DoubleValues.CurrencyCoins, 1e12);
+        game.Host.RunUntil(() => Guides.guideShown, seconds: GuideSystem.checkTimer + 1);
+
+        game.Host.Click(bar.menuButton.Position.XY());
+        game.Host.RunFor(1.5);
+
+        Assert.True(bar.menuButtonsRect.Active);
+        Assert.Equal(Loc.getString(Loc.ID.guide_txt_remember_upgrade_use_coins), TutorialPlay.Dialogue?.tutoText.text);
+    }
+
     [Fact]
     public void A_lost_dance_off_offers_a_gift_that_the_click_after_the_first_second_pays_once()
     {

@@ -206,6 +206,36 @@ public sealed class LaterTutorialTests
             && label.Text == Loc.getString(Loc.ID.ui_text_tap_to_continue));
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(13)]
+    public void The_shade_over_a_skill_to_use_leaves_its_bubble_s_name_and_words_in_the_light(int stage)
+    {
+        using var game = TutorialPlay.ArrivingAt(stage);
+        game.Host.RunUntil(() => Tutorials.tutorialActive);
+        game.FollowUntil(() => TutorialPlay.Awaited == Loc.ID.button_use_skill);
+        game.Host.RunFor(2);
+
+        var bubble = GUIManager.instance.bottomPanelScript.skillConfirmation!;
+        var shade = GUIManager.instance.dimObject!.Require<Image>().Material!;
+        Assert.All(new Component[] { bubble.nameText, bubble.descriptionText, bubble.useButton }.Select(part => part.Node.Rect.World),
+            words => Assert.True(IsLit(shade, words.Center), $"{words} lies in the shade"));
+    }
+
+    /// <summary>Whether a point of the screen lies in one of the shade's holes, where its cut-out is clear.</summary>
+    static bool IsLit(Material shade, Vector2 point)
+    {
+        var at = point / Screen.Size;
+        return new[] { Material.Cutout, Material.Cutout2 }.Any(slot =>
+        {
+            var spot = at * shade.GetTextureScale(slot) + shade.GetTextureOffset(slot);
+            return spot.X is > ClearFrom and < 1 - ClearFrom && spot.Y is > ClearFrom and < 1 - ClearFrom;
+        });
+    }
+
+    /// <summary>Where a cut-out's clear middle begins, from each of its edges.</summary>
+    const float ClearFrom = 0.1f;
+
     [Fact]
     public void A_stage_passed_long_ago_drops_its_tutorial_unseen()
     {

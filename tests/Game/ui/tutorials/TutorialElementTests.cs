@@ -188,4 +188,50 @@ public sealed class TutorialElementTests : IDisposable
             narrative.Node.Destroy();
         }
     }
+
+    /// <summary>
+    /// The two faces on which a tutorial's prompt stands: the narrative bubble's white and the tip card's pale gold at its foot.
+    /// </summary>
+    public static TheoryData<Gval.TUTORIAL_ELEMENT, string> PromptFaces => new()
+    {
+        { Gval.TUTORIAL_ELEMENT.NARRATIVE, "#FFFFFF" },
+        { Gval.TUTORIAL_ELEMENT.TIPv2, "#FFE07A" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PromptFaces))]
+    public void A_tutorials_prompt_reads_plainly_on_its_face_even_at_the_faintest_of_its_pulse(Gval.TUTORIAL_ELEMENT kind, string face)
+    {
+        var widget = TutorialTemplates.Widget(kind)!.Create<TutorialElement>(GUIManager.instance.defaultCanvas);
+        widget.init(kind, null, Loc.getString(ui_text_welcome_back), Gval.OBJECT_ALIGNMENT.CENTER);
+        widget.showContinueText();
+        var prompt = widget.continueText!.Node.Require<Label>();
+
+        float faintest = 1;
+        for (double waited = 0; waited < 2; waited += Time.StepLength, game.Host.Step())
+            faintest = MathF.Min(faintest, prompt.Color.A);
+
+        // A dark outline smudges letters this small on a light face.
+        Assert.Equal(0, prompt.Style.Outline);
+        double contrast = Contrast(Over(prompt.Color with { A = faintest }, Color.Hex(face)), Color.Hex(face));
+        Assert.True(contrast >= ReadableContrast, $"the prompt stands out by only {contrast:0.0} to 1 at its faintest");
+    }
+
+    /// <summary>The least contrast of words with their ground that reads plainly.</summary>
+    const double ReadableContrast = 4.5;
+
+    static Color Over(Color top, Color ground)
+    {
+        float Blend(float over, float under) => top.A * over + (1 - top.A) * under;
+        return new(Blend(top.R, ground.R), Blend(top.G, ground.G), Blend(top.B, ground.B));
+    }
+
+    static double Contrast(Color a, Color b)
+    {
+        var (lighter, darker) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (lighter + 0.05) / (darker + 0.05);
+
+        static double Luminance(Color color) => 0.2126 * Linear(color.R) + 0.7152 * Linear(color.G) + 0.0722 * Linear(color.B);
+        static double Linear(float channel) => channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+    }
 }

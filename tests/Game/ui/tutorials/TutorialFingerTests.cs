@@ -8,6 +8,9 @@ public sealed class TutorialFingerTests
     /// <summary>How finely the hand's outline is tried against the words.</summary>
     const float Grain = 8;
 
+    /// <summary>The least radius of a tap's ring that a player sees at once.</summary>
+    const float LeastRing = 14;
+
     /// <summary>The seconds in which a finger may still be on its way to a better place, after its button has changed.</summary>
     const double Settling = 0.3;
 
@@ -20,7 +23,7 @@ public sealed class TutorialFingerTests
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void Every_finger_rests_on_its_button_and_leaves_the_words_and_the_icon_on_it_in_sight(int stage)
+    public void Every_finger_rests_on_its_button_with_its_ring_and_leaves_the_words_and_the_icon_on_it_in_sight(int stage)
     {
         using var game = Start(stage);
         var looked = new HashSet<TutorialElement>();
@@ -62,7 +65,17 @@ public sealed class TutorialFingerTests
         var place = target.Rect.World;
         if (!place.Contains(finger.Node.Position.XY())) yield return $"the tip {finger.Node.Position} is off {place}";
 
+        // The ring that spreads from the tip at each tap lies on the button at its widest, and is large enough to be seen.
         var arm = finger.Node.Children[0];
+        if (arm.Find("Ring") is { } ring)
+        {
+            var tip = finger.Node.Position.XY();
+            float radius = ring.Rect.Size.X / 2;
+            var widest = new Rect(tip - new Vector2(radius), new Vector2(2 * radius));
+            if (!place.Contains(widest.Min) || !place.Contains(widest.Max)) yield return $"its ring {widest} spreads off {place}";
+            if (radius < LeastRing) yield return $"its ring is only {2 * radius} across";
+        }
+
         var hand = Outline().Select(point => arm.ToWorld(point.WithZ()).XY()).ToList();
         var words = target.Parent!.GetAllBelow<Label>().Where(label => label.Text.Length > 0)
             .Where(label => !label.TextArea.Intersect(place).IsEmpty && hand.Exists(label.TextArea.Contains));

@@ -8,8 +8,11 @@ static class PopupTemplates
     /// <summary>The shade of the open popup's dimmer.</summary>
     public static readonly Color DarkDimmer = Color.Black.WithAlpha(DimmerAlpha);
 
-    /// <summary>The shade of a stacked window's dimmer, over the open popup and its dark dimmer.</summary>
-    public static readonly Color StackedDimmer = Color.Black.WithAlpha(96 / 255f);
+    /// <summary>
+    /// A stacked window's dimmer is clear: the open popup's dark one lies below it already, and it keeps the clicks for the
+    /// window on top.
+    /// </summary>
+    public static readonly Color StackedDimmer = Color.Clear;
 
     public static readonly Template Window = new("Prefabs/GUI/PopUps/GUIPopup", root =>
     {

@@ -17,6 +17,11 @@ public static class TutorialTemplates
     /// <summary>The name of each picture of a finger's hand.</summary>
     public const string HandName = "Hand";
 
+    /// <summary>The ring that spreads from a tap at its widest, which the finger narrows to the button that it taps.</summary>
+    public const float RingSide = 200;
+
+    public const string RingName = "Ring";
+
     /// <summary>How far a finger's hand rises from what it points at, between two taps.</summary>
     public const float HandLift = 64;
 
@@ -75,7 +80,7 @@ public static class TutorialTemplates
 
         // The prompt stands in the bubble's lower corner, under the words and on its white face, clear of its lip, where it
         // reads as the bubble's own and lies over none of the dimmed bar's labels.
-        widget.continueText = ContinuePrompt(bubble.Node).Tinted(Palette.Plum).Points(34).Aligned(Align.Left)
+        widget.continueText = ContinuePrompt(bubble.Node).Points(34).Aligned(Align.Left)
             .Place(Align.BottomLeft, 48, NarrativePromptFoot, 520, PromptHeight);
         widget.eventBlockImage = ClickCatcher(root, Loc.ID.event_narrative_click);
     }
@@ -90,7 +95,7 @@ public static class TutorialTemplates
         // The prompt stands on the card's face in its lower corner, under the text, so that it never floats loose over the board
         // nor lies on the card's rim.
         widget.tutoText.Stretch(PortraitRoom, Space.S, Space.M, PromptRoom);
-        widget.continueText = ContinuePrompt(card).Tinted(Color.White).Points(32).Aligned(Align.Right)
+        widget.continueText = ContinuePrompt(card).Points(32).Aligned(Align.Right)
             .Place(Align.BottomRight, -Kit.CardRim, Kit.CardRim, 560, PromptHeight);
         widget.eventBlockImage = ClickCatcher(root, Loc.ID.event_tutorial_tip_click);
     }
@@ -105,9 +110,15 @@ public static class TutorialTemplates
 
     static Node Portrait(Node card, MenuImage face) => card.Icon(face, PortraitRoom - Space.L).Place(Align.Left, Space.M, 4).Node;
 
+    /// <summary>
+    /// Heavy ink without an outline, which would smudge letters this small, on the light faces of the bubble and the card. It
+    /// pulses only so far that it reads plainly at its faintest.
+    /// </summary>
     static LocalizationUIElement ContinuePrompt(Node parent) =>
-        parent.Heading(Loc.ID.ui_text_tap_to_continue).Points(40).OneLine().Tinted(Palette.Gold).Hidden().Set(prompt =>
-            prompt.Node.Add<ClipPlayer>().With(new Clip("Pulse").Alpha((0, 0.45), (0.5, 1), (1.1, 1), (1.6, 0.45)).Loop()).AutoPlay());
+        parent.Strong(Loc.ID.ui_text_tap_to_continue).OneLine().Hidden().Set(prompt => prompt.Node.Add<ClipPlayer>()
+            .With(new Clip("Pulse").Alpha((0, PromptFaintest), (0.5, 1), (1.1, 1), (1.6, PromptFaintest)).Loop()).AutoPlay());
+
+    const float PromptFaintest = 0.75f;
 
     static Image ClickCatcher(Node root, Loc.ID command) =>
         root.Sheet(Color.Clear).Named("ClickCatcher").Command(command).Set(sheet => sheet.Enabled = false);
@@ -117,7 +128,7 @@ public static class TutorialTemplates
     {
         const float Lean = 150;
         var arm = FingerRoot(root).Turned(Lean);
-        var ripple = arm.Picture("fx/ring").Sized(200).Tinted(Palette.Gold);
+        var ripple = arm.Picture("fx/ring").Sized(RingSide).Tinted(Palette.Gold).Named(RingName);
         var (raised, pressed) = (Hand(arm, MenuImage.Finger_Pointing), Hand(arm, MenuImage.Finger_Pressing).Hidden());
         arm.Add<ClipPlayer>().With(new Clip("Tap")
             .On(raised).OffsetY((0, 0), (0.35, -HandLift, Ease.Out), (0.6, 0, Ease.In)).Visible((0, true), (0.6, false), (0.8, true))
