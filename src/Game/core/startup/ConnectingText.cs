@@ -15,6 +15,9 @@ sealed class ConnectingText
     int dots;
     int lastProgress;
 
+    /// <summary>The language of the text as last shown: a change of language shows it anew.</summary>
+    int language = Spoken;
+
     /// <summary>The real time that this frame adds to a wait; a stall of the game must not count as the server's.</summary>
     public static float FrameTime => MathF.Min(Time.UnscaledDelta, LongestFrame);
 
@@ -23,7 +26,9 @@ sealed class ConnectingText
 
     bool IsDetailed => shownFor >= Patience;
 
-    /// <summary>Lets a frame pass, and says whether the text should be shown anew.</summary>
+    static int Spoken => Loc.instance?.loadedLang ?? 0;
+
+    /// <summary>Lets a frame pass, and says whether the text should be shown anew: for its dots, its progress or its language.</summary>
     public bool Advance(bool refreshOnProgress)
     {
         shownFor += FrameTime;
@@ -31,7 +36,9 @@ sealed class ConnectingText
         int progress = PacketHandler.instance.connectingToServerProgress();
         if (refreshOnProgress && IsDetailed && progress != lastProgress) sinceDot = DotInterval;
         lastProgress = progress;
-        if (sinceDot < DotInterval) return false;
+        bool isNewLanguage = language != Spoken;
+        language = Spoken;
+        if (sinceDot < DotInterval) return isNewLanguage;
 
         sinceDot -= DotInterval;
         dots = (dots + 1) % (MostDots + 1);

@@ -59,6 +59,7 @@ public sealed partial class Main
                 null,
                 headerText: Loc.getString(Loc.ID.ui_text_please_wait),
                 noteText: connectingText.Text);
+            ctsp_popupInstance.headerText.Show(Loc.ID.ui_text_please_wait);
         }
         if (!updateRequiredPopup.IsAlive()) ctsp_popupInstance.Node.MakeLastSibling();
         if (connectingText.Advance(refreshOnProgress: false)) ctsp_popupInstance.noteText.SetText(connectingText.Text);

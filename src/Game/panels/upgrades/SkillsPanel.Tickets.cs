@@ -34,16 +34,21 @@ public sealed partial class SkillsPanel
         row.SkillCostText.text = Gval.abbreviateDouble(Math.Max(count, 1) * pack.Price);
     }
 
+    static void ShowTicketTexts(SkillTemplate row, VendorAsset.VendorItem pack)
+    {
+        row.SkillNameText.text = ResLoad.instance.enumTranslationsAsset.getTicketTranslation(pack.ticket_type);
+        row.SkillDescText.text = Loc.getString(pack.itemID);
+        row.ButtonLabel.text = Loc.getString(Loc.ID.ui_text_buy);
+    }
+
     void SetUpTicketRow(int index)
     {
         var page = Page(UpgradeTab.Tickets);
         var (row, pack) = (page.Rows![index], Packs[index]);
         row.SkillImage.Sprite = ResLoad.getMenuImage(pack.img);
-        row.SkillNameText.text = ResLoad.instance.enumTranslationsAsset.getTicketTranslation(pack.ticket_type);
-        row.SkillDescText.text = Loc.getString(pack.itemID);
+        ShowTicketTexts(row, pack);
         // A pack costs diamonds, which a held button must never spend again and again.
         row.SkillUpgradeButton.Command(page.RowCommand, index).canBeHeld = false;
-        row.ButtonLabel.text = Loc.getString(Loc.ID.ui_text_buy);
         row.SkillCoinImage.Sprite = ResLoad.getMenuImage(ResLoad.MenuImage.Diamond);
         row.SkillInfoButton.Active = row.SkillNewIndicator.Active = row.SkillUpgradeBar.Node.Active = false;
         ticketUpdated(index);

@@ -25,6 +25,9 @@ public sealed partial class SkillsPanel : GUIPanelBase
 
     float tabDefaultWidth, tabSelectedWidth;
 
+    /// <summary>The language that the rows were last written in.</summary>
+    int rowsLanguage;
+
     /// <summary>None until the first tab has been built.</summary>
     public UpgradePage? ShownPage => Array.Find(contentRects, page => page.Node.Active);
 
@@ -43,6 +46,7 @@ public sealed partial class SkillsPanel : GUIPanelBase
         int others = tabs.Tabs.Count - 1;
         tabDefaultWidth = tabs.Tabs[0].Node.Rect.Width;
         tabSelectedWidth = tabs.Node.Rect.Width - others * (tabDefaultWidth + tabs.Node.Require<RowLayout>().Spacing);
+        rowsLanguage = Loc.instance?.loadedLang ?? 0;
         populateUpgrades(Player.openSkillPanelTabIndex);
     }
 
@@ -86,8 +90,34 @@ public sealed partial class SkillsPanel : GUIPanelBase
 
     protected override void OnUpdate()
     {
+        FollowLanguage();
         if (collectorsTabOpen) CountDownPayouts();
         if (upgradeTextTimer is { timer: <= 0 }) ForgetAddedValue();
+    }
+
+    /// <summary>
+    /// Writes the rows anew after a change of language: their names, buttons, scores and descriptions are set from code, and
+    /// the labels would keep the words of the language before.
+    /// </summary>
+    void FollowLanguage()
+    {
+        int language = Loc.instance?.loadedLang ?? 0;
+        if (language == rowsLanguage) return;
+        rowsLanguage = language;
+        updateUpgradeCountText();
+        foreach (var page in contentRects)
+        {
+            if (page.Rows == null || page.IsBeingBuilt) continue;
+            for (int i = 0; i < page.Rows.Count; i++)
+            {
+                if (page.Tab != UpgradeTab.Tickets) Refresh(page, i);
+                else
+                {
+                    ShowTicketTexts(page.Rows[i], Packs[i]);
+                    ticketUpdated(i);
+                }
+            }
+        }
     }
 
     /// <summary>Builds a page out of sight, a row at a time so that no frame is long, and then shows it whole.</summary>

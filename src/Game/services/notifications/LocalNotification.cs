@@ -6,6 +6,9 @@ public sealed record LocalNotification(string Title, string Body, DateTime FireD
     /// <summary>Given by the service when the notification is scheduled.</summary>
     public string Id { get; init; } = "";
 
+    /// <summary>The id of the body's text, for the game's own toast to say it in the language shown when it comes.</summary>
+    public Loc.ID BodyId { get; init; }
+
     public string Icon { get; init; } = "";
 
     public ResLoad.AudioEffectClips Sound { get; init; }

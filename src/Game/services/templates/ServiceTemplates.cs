@@ -54,7 +54,7 @@ public static class ServiceTemplates
         var card = root.Place(Align.Top, 0, -140, 960, 190).GoldCard();
         card.Picture(notification.Icon).Place(Align.Left, Space.L, 4, 130, 130);
         card.Strong().Saying(notification.Title).Aligned(Align.Left).Top(56, Space.M, 196, Space.L);
-        card.Caption().Saying(notification.Body).Aligned(Align.TopLeft).Top(90, 78, 196, Space.L);
+        card.Caption(notification.BodyId).Saying(notification.Body).Aligned(Align.TopLeft).Top(90, 78, 196, Space.L);
         root.NoHits().Add(new ClipPlayer { Unscaled = true }).With(new Clip("Show")
             .OffsetY((0, 340), (0.4, 0, Ease.Back), (ToastTime - 0.3, 0), (ToastTime, 340, Ease.In))
             .At(0, () => AudioSystem.instance?.playEffectClip(notification.Sound))

@@ -30,9 +30,7 @@ public static class BUBBLETEXTS
         [ENEMY_Maestro] = (Loc.ID.bubble_txt_maestro_entrance_1, new(1.7f, 2.5f, 0)),
     };
 
-    /// <summary>A random line for the mood in the active language; empty for a character or a mood without lines.</summary>
-    public static string getString(GLOBALTYPE enemyType, EnemyMood mood) => Loc.getString(DrawLine(enemyType, mood));
-
+    /// <summary>A random line for the mood; none for a character or a mood without lines.</summary>
     public static Loc.ID DrawLine(GLOBALTYPE enemyType, EnemyMood mood)
     {
         if (mood is <= EnemyMood.NONE or >= EnemyMood.COUNT || !Speakers.TryGetValue(enemyType, out var speaker))

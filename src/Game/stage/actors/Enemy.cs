@@ -38,10 +38,11 @@ public class Enemy : Component
     {
         if (Bubble is { Active: true } || Voices.HedgehogsSpeak || Voices.CoachSpeaks) return;
         var bubble = GUIManager.instance.speechbubble = Bubble ?? BubbleTemplates.Enemy.Create(Node);
-        string line = BUBBLETEXTS.getString(enemyType, mood);
+        var line = BUBBLETEXTS.DrawLine(enemyType, mood);
         bubble.SetParent(Node);
-        bubble.Active = line.Length > 0;
-        bubble.GetBelow<LocalizationUIElement>()!.text = line;
+        bubble.Active = Loc.getString(line).Length > 0;
+        // By its id, so that a change of language while it is said says it again in the new one.
+        bubble.GetBelow<LocalizationUIElement>()!.Show(line);
         bubble.LocalPosition = BubbleTemplates.Beside(BUBBLETEXTS.BubblePos(enemyType));
         After(BubbleTemplates.ExitAfter, PlayBubbleDissappearAnimation);
         After(BubbleTemplates.HideAfter, hideBubble);
