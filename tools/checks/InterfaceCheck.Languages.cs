@@ -3,7 +3,8 @@ namespace Quillamander.Dev;
 // One language on the screen at a time: after a change of language no text stays in the one before. A word tells its language
 // by the texts of the game that use it: a word that only the English texts use is English, and a word that only the Finnish ones
 // use is Finnish. A text written alike in both languages, a name or "OK", tells nothing, so an English text copied unchanged as
-// its Finnish one still shows its English words.
+// its Finnish one still shows its English words; but a name of several words, each capitalised, that both languages write
+// alike ("Google Play") is the same name on either screen, though a word of it may tell elsewhere.
 public sealed partial class InterfaceCheck
 {
     /// <summary>The fewest letters of a word that tells its language: shorter ones are units and marks as often.</summary>
@@ -37,6 +38,9 @@ public sealed partial class InterfaceCheck
         /// <summary>The words that each language's texts use, sorted, texts written alike in both left out.</summary>
         static readonly string[][] words = Gather(TranslationSource.Table);
 
+        /// <summary>The names of several capitalised words that both languages write alike, as a player reads them.</summary>
+        static readonly HashSet<string> names = Names(TranslationSource.Table);
+
         /// <summary>What has been found of each text shown, in each language.</summary>
         static readonly Dictionary<(string, int), string?> found = [];
 
@@ -52,6 +56,7 @@ public sealed partial class InterfaceCheck
         {
             if (found.TryGetValue((text, language), out string? known)) return known;
             if (found.Count >= Remembered) found.Clear();
+            if (names.Contains(Words.Plain(text))) return found[(text, language)] = null;
             string? word = Words.Split(text).FirstOrDefault(word => Tells(word)
                 && Uses(words[Other(language) - 1], word, exactly: true) && !Uses(words[language - 1], word, exactly: false));
             return found[(text, language)] = word;
@@ -74,13 +79,22 @@ public sealed partial class InterfaceCheck
         internal static string[][] Gather(string table)
         {
             var sets = Enumerable.Range(0, Languages).Select(_ => new HashSet<string>()).ToArray();
-            foreach (string row in table.Split('\n').Skip(2))
+            foreach (string[] cells in Rows(table))
             {
-                string[] cells = [.. row.Split('\t').Skip(1).Select(cell => cell.Replace("\\n", "\n"))];
-                if (cells.Length < Languages || cells.All(cell => cell == cells[0])) continue;
+                if (cells.All(cell => cell == cells[0])) continue;
                 for (int language = 0; language < Languages; language++) sets[language].UnionWith(Words.Split(cells[language]));
             }
             return [.. sets.Select(set => set.Order(StringComparer.Ordinal).ToArray())];
         }
+
+        /// <summary>The table's texts written alike in both languages that are names of several words, each capitalised.</summary>
+        internal static HashSet<string> Names(string table) => [.. Rows(table).Where(cells => cells.All(cell => cell == cells[0]))
+            .Select(cells => Words.Plain(cells[0]))
+            .Where(text => text.Split(' ') is { Length: > 1 } words && words.All(word => word.Length > 0 && char.IsUpper(word[0])))];
+
+        /// <summary>The cells of each row of texts, one for each language.</summary>
+        static IEnumerable<string[]> Rows(string table) => table.Split('\n').Skip(2)
+            .Select(row => row.Split('\t').Skip(1).Select(cell => cell.Replace("\\n", "\n")).ToArray())
+            .Where(cells => cells.Length >= Languages);
     }
 }

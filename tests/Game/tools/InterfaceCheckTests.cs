@@ -590,6 +590,8 @@ public sealed class InterfaceCheckTests : IDisposable
     [InlineData("Finnish", "Can't catch me!", "can")]
     [InlineData("Finnish", "Malvo", null)]
     [InlineData("Finnish", "OK", null)]
+    [InlineData("Finnish", "Google Play", null)]
+    [InlineData("Finnish", "Piece Score", "piece")]
     [InlineData("English", "Upgrade", null)]
     [InlineData("English", "Paranna", "paranna")]
     public void One_language_on_the_screen_at_a_time(string language, string text, string? foreign)
