@@ -87,10 +87,11 @@ public sealed partial class InterfaceCheck
             return [.. sets.Select(set => set.Order(StringComparer.Ordinal).ToArray())];
         }
 
-        /// <summary>The table's texts written alike in both languages that are names of several words, each capitalised.</summary>
+        /// <summary>The table's texts written alike in both languages that are names of several capitalised words.</summary>
         internal static HashSet<string> Names(string table) => [.. Rows(table).Where(cells => cells.All(cell => cell == cells[0]))
             .Select(cells => Words.Plain(cells[0]))
-            .Where(text => text.Split(' ') is { Length: > 1 } words && words.All(word => word.Length > 0 && char.IsUpper(word[0])))];
+            .Where(text => text.Split(' ') is { Length: > 1 } words
+                && words.All(word => word.Length > 0 && char.IsUpper(word[0])))];
 
         /// <summary>The cells of each row of texts, one for each language.</summary>
         static IEnumerable<string[]> Rows(string table) => table.Split('\n').Skip(2)

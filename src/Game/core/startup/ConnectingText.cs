@@ -28,7 +28,7 @@ sealed class ConnectingText
 
     static int Spoken => Loc.instance?.loadedLang ?? 0;
 
-    /// <summary>Lets a frame pass, and says whether the text should be shown anew: for its dots, its progress or its language.</summary>
+    /// <summary>Lets a frame pass, and says whether the text should be shown anew, for its dots, progress or language.</summary>
     public bool Advance(bool refreshOnProgress)
     {
         shownFor += FrameTime;

@@ -6,7 +6,7 @@ public sealed partial class EventHandler : Manager<EventHandler>
     /// <summary>Handles one command. Events raised by code have no sender.</summary>
     public delegate void DBehaviour(Loc.ID id, string arg, Node? sender);
 
-    /// <summary>The real seconds after a click during which further clicks are dropped.</summary>
+    /// <summary>The real seconds after a click during which further clicks are dropped, all but a close cross's.</summary>
     public const float Debounce = 0.2f;
 
     /// <summary>The last command that the gate let through.</summary>

@@ -40,7 +40,9 @@ public sealed class DispatcherTests : HudTest
         Game.Click(cross);
         Host.RunFor(0.1);
 
-        Assert.True(popup ? window.Get<GUIPopup>() is not { destroying: false } : window.Get<GUIPanelBase>() is not { IsClosing: false });
+        bool isClosing = popup ? window.Get<GUIPopup>() is not { destroying: false }
+            : window.Get<GUIPanelBase>() is not { IsClosing: false };
+        Assert.True(isClosing);
     }
 
     [Theory]
