@@ -113,6 +113,21 @@ public class ControlTests : CanvasTest
     }
 
     [Fact]
+    public void AnOpenTooltipSaysItsNewWordsAtOnce()
+    {
+        var view = new Template("Note", note => note.Add<Image>().Node.Child("Text").Add<Label>().Node.Rect.Stretch(9, 9, 9, 9));
+        var owner = Picture(canvas, "owner", 0, Screen.Height - 200);
+        var tooltip = owner.Add(new Tooltip { Text = "Short", View = view });
+        host.MoveTo(owner.Position.XY());
+
+        tooltip.Text = "A note that has been written again, and longer";
+        host.Step();
+        var label = Assert.Single(host.World.FindAll<Label>());
+        Assert.Equal(tooltip.Text, label.Text);
+        Assert.False(label.Overflows);
+    }
+
+    [Fact]
     public void AnImageKeepsItsProportionsFillsAndMayShowNothing()
     {
         var image = Picture(canvas, "image", width: 400).Require<Image>();

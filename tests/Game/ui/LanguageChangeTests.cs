@@ -29,6 +29,19 @@ public sealed class LanguageChangeTests : IDisposable
             StageController.instance.enemies[0].showSpeechBubble(Gval.EnemyMood.ENTRANCE);
             return () => GUIManager.instance.speechbubble!.GetBelow<LocalizationUIElement>()!.text;
         },
+        ["the hedgehogs' line"] = _ =>
+        {
+            var bubble = GUIManager.instance.hhbubble;
+            bubble.Node.Parent!.Active = true;
+            bubble.Show(HedgehogBubble.StageStarts);
+            return () => bubble.txt.text;
+        },
+        ["a booster's note"] = _ =>
+        {
+            var indicator = BoosterIndicator.Template.Create<BoosterIndicator>(GUIManager.instance.midPanel);
+            indicator.Show(ResLoad.instance.boostersAsset.boosters[1]);
+            return () => indicator.Node.GetBelow<Tooltip>()!.Text;
+        },
         ["a notice on the screen"] = game =>
         {
             LocalNotifications.instance.CreateComeBackNotification();

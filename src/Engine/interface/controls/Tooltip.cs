@@ -9,14 +9,26 @@ public sealed class Tooltip : Component, IPointerEnter, IPointerExit
 
     Node? overlay;
 
-    public string Text { get; set; } = "";
+    /// <summary>What the note says; a note open as it changes says the new words at once.</summary>
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            if (IsOpen) Open();
+        }
+    } = "";
 
     /// <summary>The look of the note: a label stretched within a frame, which is sized around the text.</summary>
     public Template View { get; set; } = null!;
 
     public bool IsOpen => overlay.IsAlive();
 
-    public void OnPointerEnter(PointerEvent pointer)
+    public void OnPointerEnter(PointerEvent pointer) => Open();
+
+    void Open()
     {
         Close();
         if (Text == "") return;

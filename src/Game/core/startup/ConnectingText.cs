@@ -15,8 +15,8 @@ sealed class ConnectingText
     int dots;
     int lastProgress;
 
-    /// <summary>The language of the text as last shown: a change of language shows it anew.</summary>
-    int language = Spoken;
+    /// <summary>A change of language shows the text anew.</summary>
+    LanguageWatch language = LanguageWatch.Noted();
 
     /// <summary>The real time that this frame adds to a wait; a stall of the game must not count as the server's.</summary>
     public static float FrameTime => MathF.Min(Time.UnscaledDelta, LongestFrame);
@@ -26,8 +26,6 @@ sealed class ConnectingText
 
     bool IsDetailed => shownFor >= Patience;
 
-    static int Spoken => Loc.instance?.loadedLang ?? 0;
-
     /// <summary>Lets a frame pass, and says whether the text should be shown anew, for its dots, progress or language.</summary>
     public bool Advance(bool refreshOnProgress)
     {
@@ -36,8 +34,7 @@ sealed class ConnectingText
         int progress = PacketHandler.instance.connectingToServerProgress();
         if (refreshOnProgress && IsDetailed && progress != lastProgress) sinceDot = DotInterval;
         lastProgress = progress;
-        bool isNewLanguage = language != Spoken;
-        language = Spoken;
+        bool isNewLanguage = language.Changed();
         if (sinceDot < DotInterval) return isNewLanguage;
 
         sinceDot -= DotInterval;

@@ -26,7 +26,7 @@ public sealed partial class SkillsPanel : GUIPanelBase
     float tabDefaultWidth, tabSelectedWidth;
 
     /// <summary>The language that the rows were last written in.</summary>
-    int rowsLanguage;
+    LanguageWatch rowsLanguage;
 
     /// <summary>None until the first tab has been built.</summary>
     public UpgradePage? ShownPage => Array.Find(contentRects, page => page.Node.Active);
@@ -46,7 +46,7 @@ public sealed partial class SkillsPanel : GUIPanelBase
         int others = tabs.Tabs.Count - 1;
         tabDefaultWidth = tabs.Tabs[0].Node.Rect.Width;
         tabSelectedWidth = tabs.Node.Rect.Width - others * (tabDefaultWidth + tabs.Node.Require<RowLayout>().Spacing);
-        rowsLanguage = Loc.instance?.loadedLang ?? 0;
+        rowsLanguage = LanguageWatch.Noted();
         populateUpgrades(Player.openSkillPanelTabIndex);
     }
 
@@ -101,9 +101,7 @@ public sealed partial class SkillsPanel : GUIPanelBase
     /// </summary>
     void FollowLanguage()
     {
-        int language = Loc.instance?.loadedLang ?? 0;
-        if (language == rowsLanguage) return;
-        rowsLanguage = language;
+        if (!rowsLanguage.Changed()) return;
         updateUpgradeCountText();
         foreach (var page in contentRects)
         {

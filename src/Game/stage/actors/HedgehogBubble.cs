@@ -18,9 +18,12 @@ public class HedgehogBubble : Component
         if (Voices.OpponentSpeaks || Voices.CoachSpeaks) return;
         Loc.ID[] lines =
             state switch { StageStarts => StageStart, OwnBooster => HedgehogBuff, OtherBooster => OtherBuff, _ => [] };
-        string line = lines.Length > 0 ? Loc.getString(Rng.Pick(lines)) : "";
+        var line = lines.Length > 0 ? Rng.Pick(lines) : Loc.ID.loc_none;
         Node.Active = true;
-        txt.text = line.Length > 0 ? line : "!";
+        // By its id, so that a change of language while it is said says it again in the new one.
+        bool says = Loc.getString(line).Length > 0;
+        txt.Show(says ? line : Loc.ID.loc_none);
+        if (!says) txt.text = "!";
         After(BubbleTemplates.ExitAfter, PlayBubbleDissappearAnimation);
         After(BubbleTemplates.HideAfter, Hide);
     }

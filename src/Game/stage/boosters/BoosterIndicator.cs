@@ -24,14 +24,26 @@ public sealed class BoosterIndicator : Component
     LocalizationUIElement boosterIndicatorText = null!;
     int shown = -1;
 
+    /// <summary>The booster shown, whose description the tooltip says again after a change of language.</summary>
+    BoostersAsset.Booster? booster;
+
+    LanguageWatch language;
+
     public void Show(BoostersAsset.Booster booster)
     {
         var variant = booster.subTypes[0];
+        this.booster = booster;
         icon.Sprite = booster.getEffectImage;
         tooltip.Text = booster.getDescription;
+        language = LanguageWatch.Noted();
         movesIcon.Active = !variant.timed;
         if (variant.subType == BoostersAsset.SubType.Rare) frame.Sprite = ResLoad.getMenuImage(ResLoad.MenuImage.CardRarity_Rare);
         if (variant.subType == BoostersAsset.SubType.Epic) frame.Sprite = ResLoad.getMenuImage(ResLoad.MenuImage.CardRarity_Epic);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (language.Changed() && booster != null) tooltip.Text = booster.getDescription;
     }
 
     /// <summary>Shows the whole moves left, or the whole seconds, counted in seconds alone.</summary>
