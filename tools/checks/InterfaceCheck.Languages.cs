@@ -1,10 +1,13 @@
+using System.Text.RegularExpressions;
+
 namespace Quillamander.Dev;
 
 // One language on the screen at a time: after a change of language no text stays in the one before. A word tells its language
 // by the texts of the game that use it: a word that only the English texts use is English, and a word that only the Finnish ones
 // use is Finnish. A text written alike in both languages, a name or "OK", tells nothing, so an English text copied unchanged as
 // its Finnish one still shows its English words; but a name of several words, each capitalised, that both languages write
-// alike ("Google Play") is the same name on either screen, though a word of it may tell elsewhere.
+// alike ("Google Play") is the same name on either screen, though a word of it may tell elsewhere. Nor does the path or the
+// address of a file or a page tell, whose words are the computer's.
 public sealed partial class InterfaceCheck
 {
     /// <summary>The fewest letters of a word that tells its language: shorter ones are units and marks as often.</summary>
@@ -24,6 +27,10 @@ public sealed partial class InterfaceCheck
             if (Vocabulary.Foreign(label.Text, language) is { } word) yield return Foreign(label.Text, word, language, place);
         }
     }
+
+    /// <summary>A path or an address: a run of letters and marks with a slash in it.</summary>
+    [GeneratedRegex(@"\S*[/\\]\S*")]
+    private static partial Regex Addresses();
 
     static InterfaceFault Foreign(string text, string word, int language, Vector2 where) => new("languages",
         $"{Quote(text)} says \"{word}\" of {Vocabulary.NameOf(Vocabulary.Other(language))} on a screen in "
@@ -57,7 +64,7 @@ public sealed partial class InterfaceCheck
             if (found.TryGetValue((text, language), out string? known)) return known;
             if (found.Count >= Remembered) found.Clear();
             if (names.Contains(Words.Plain(text))) return found[(text, language)] = null;
-            string? word = Words.Split(text).FirstOrDefault(word => Tells(word)
+            string? word = Words.Split(Addresses().Replace(text, " ")).FirstOrDefault(word => Tells(word)
                 && Uses(words[Other(language) - 1], word, exactly: true) && !Uses(words[language - 1], word, exactly: false));
             return found[(text, language)] = word;
         }

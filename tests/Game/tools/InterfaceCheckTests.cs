@@ -592,6 +592,8 @@ public sealed class InterfaceCheckTests : IDisposable
     [InlineData("Finnish", "OK", null)]
     [InlineData("Finnish", "Google Play", null)]
     [InlineData("Finnish", "Piece Score", "piece")]
+    [InlineData("Finnish", "/home/player/games/pages/privacy.html", null)]
+    [InlineData("Finnish", "Upgrade /home/me/privacy.html", "upgrade")]
     [InlineData("English", "Upgrade", null)]
     [InlineData("English", "Paranna", "paranna")]
     public void One_language_on_the_screen_at_a_time(string language, string text, string? foreign)
