@@ -92,6 +92,9 @@ public sealed partial class InterfaceCheck
                 // Most neighbours lie elsewhere, and their box alone tells so.
                 var over = sight.BoundsOf(parent.Children[later]);
                 if (over.Intersect(area).IsEmpty) continue;
+                // A sheet that shades the words whole, as a card's bubble shades its card, is laid over what it came over, as a
+                // window's dimmer is: what stands on it is no cover of those words.
+                if (IsShade(parent.Children[later], area)) continue;
                 // A part that lies over most of what holds the words, their face and all, takes its turn in that place, as the
                 // moves' panel comes over the goals' sign; one over the words alone, their face showing around it, hides them.
                 if (level > 0 && sight.BoundsOf(node) is var face && Share(over.Intersect(face), face) >= TurnShare) continue;
@@ -101,6 +104,10 @@ public sealed partial class InterfaceCheck
         }
         return null;
     }
+
+    /// <summary>Whether a part is a see-through sheet whose box holds the whole of an area.</summary>
+    static bool IsShade(Node part, Rect area) =>
+        part.Get<Image>() is { Color.A: > 0 and < 1 } sheet && Holds(sheet.Node.Rect.World, area);
 
     /// <summary>The parts of the interface that hide a share of an area, and how much of it each hides.</summary>
     static IEnumerable<(Node Part, float Share)> Covers(Sight sight, Node part, Rect area)

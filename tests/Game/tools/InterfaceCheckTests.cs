@@ -197,6 +197,20 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Theory]
+    [InlineData(240f, false)]
+    [InlineData(30f, true)]
+    public void What_stands_on_a_shade_over_the_whole_words_does_not_cover_them(float high, bool covered)
+    {
+        // A card's bubble shades the whole card, its button over the card's name; a strip lower than the words shades a part.
+        var card = Canvas.Box("Card").Place(Align.Center, 0, 0, 170, 240);
+        card.Body().OneLine().Saying("Missing").Place(Align.Center, 0, 0, 150, 40);
+        var bubble = card.Plate(Palette.Ink.WithAlpha(0.75f)).Place(Align.Center, 0, 0, 170, high);
+        bubble.Button(Loc.ID.ui_text_use, Hue.Green, 150, 60).Place(Align.Center);
+
+        Assert.Equal(covered, Found("texts").Any(each => each.Contains("\"Missing\" is covered by")));
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(230, false)]
     public void A_picture_drawn_after_words_covers_them_within_its_clear_margins(float fromMiddle, bool covered)
