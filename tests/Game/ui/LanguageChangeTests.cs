@@ -36,6 +36,11 @@ public sealed class LanguageChangeTests : IDisposable
             bubble.Show(HedgehogBubble.StageStarts);
             return () => bubble.txt.text;
         },
+        ["the gulper's line"] = _ =>
+        {
+            LevelManager.Instance.SayGulperLine(Loc.ID.grid_gulper_takes_1);
+            return () => LevelManager.Instance.gridGulperText.Text;
+        },
         ["a booster's note"] = _ =>
         {
             var indicator = BoosterIndicator.Template.Create<BoosterIndicator>(GUIManager.instance.midPanel);

@@ -130,11 +130,17 @@ public sealed partial class LevelManager
         GridGulperStartVomit();
         AudioSystem.instance.playEffectClip(sound, false);
         yield return Wait.Seconds(PauseBeforeSpeech);
-        gridGulperText.Text = Loc.getString(firstSpeech + Rng.Range(0, SpeechesEach));
-        Voices.Hush();
-        GulperSpeech.Active = !Voices.NarrativeSpeaks;
+        SayGulperLine(firstSpeech + Rng.Range(0, SpeechesEach));
         yield return Wait.Seconds(SpeechTime);
         GulperSpeech.Active = false;
+    }
+
+    /// <summary>Lets the gulper say a line, by its id, so that a change of language while it is said says it again.</summary>
+    internal void SayGulperLine(Loc.ID line)
+    {
+        gridGulperText.Node.Require<LocalizationUIElement>().Show(line);
+        Voices.Hush();
+        GulperSpeech.Active = !Voices.NarrativeSpeaks;
     }
 
     void GiveBackSpecial()

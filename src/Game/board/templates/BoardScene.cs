@@ -118,6 +118,7 @@ public static class BoardScene
             Box = new Vector2(680, 140),
             Order = WordOrder + 2,
         });
+        board.gridGulperText.Node.Add(new LocalizationUIElement());
         speech.Add<ClipPlayer>().With(new Clip("Pop").Scale((0, 0.3), (0.2, 1, Ease.Back))).AutoPlay();
     }
 
