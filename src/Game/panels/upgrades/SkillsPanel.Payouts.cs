@@ -22,9 +22,12 @@ public sealed partial class SkillsPanel
     {
         var bar = row.SkillProgressBar!;
         bar.Node.Active = isOwned;
-        bar.Label.text = Loc.Format(Loc.ID.ui_text_every_x_seconds, UnitText.SpokenSpan(collector.coinGenInterval));
+        bar.Label.text = EveryInterval(collector);
         if (isOwned && collectorsUnlocked[index] < 0) collectorsUnlocked[index] = 0;
     }
+
+    static string EveryInterval(UpgradesAsset.CoinAttributes collector) =>
+        Loc.Format(Loc.ID.ui_text_every_x_seconds, UnitText.SpokenSpan(collector.coinGenInterval));
 
     void setCollectorBarsToStartingValues()
     {

@@ -65,6 +65,25 @@ public sealed partial class SkillsPanel
         else row.UnlockableAnimation.Stop();
     }
 
+    /// <summary>
+    /// Writes a row's words anew, and nothing else of it, after a change of language: its state stays as it was shown, in the
+    /// middle of a purchase too. The button's word waits for the row's next refresh: a word of another length moves the
+    /// button under a tutorial's finger.
+    /// </summary>
+    void ShowWords(SkillTemplate row, Row entry)
+    {
+        var quote = Player.Quote(entry);
+        ShowPrice(row, quote);
+        ShowName(row, entry, quote.Next == Step.Locked);
+        row.SkillDescText.text = entry.getDescription().Replace("\n", "");
+        if (entry is TableRow) row.SkillMultiplierText.text = Loc.getString(Loc.ID.ui_text_max);
+        if (entry is Attributes attribute) row.SkillScoreText.text = Score(attribute, quote);
+        if (entry is CoinAttributes collector) row.SkillProgressBar!.Label.text = EveryInterval(collector);
+    }
+
+    static string Score(Attributes entry, UpgradeQuote quote) =>
+        $"{Colored(Gval.abbreviateDouble(Yield(entry, quote.Level)), ValueColor)} {Loc.getString(Loc.ID.ui_text_score)}";
+
     static void ShowName(SkillTemplate row, Row entry, bool isLocked)
     {
         row.LockedCover.Active = isLocked;
@@ -141,11 +160,10 @@ public sealed partial class SkillsPanel
     void ShowCurveRow(SkillTemplate row, int index, CurveRow entry, UpgradeQuote quote)
     {
         var curve = entry.attributeValues;
-        string value = Gval.abbreviateDouble(Yield(entry, quote.Level));
         row.SkillScoreText.Node.Active = quote.IsOwned;
         row.SkillDescText.Node.Active = quote.IsOwned && entry is Attributes;
         row.SkillScoreText.text =
-            entry is Attributes ? $"{Colored(value, ValueColor)} {Loc.getString(Loc.ID.ui_text_score)}" : value;
+            entry is Attributes attribute ? Score(attribute, quote) : Gval.abbreviateDouble(Yield(entry, quote.Level));
         row.SkillMultiplierText.text = DataUtils.floatToString(curve.additionMultiplier, 0) + "x";
 
         int level = quote.Level + 1;

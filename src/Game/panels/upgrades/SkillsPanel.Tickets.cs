@@ -39,6 +39,7 @@ public sealed partial class SkillsPanel
         row.SkillNameText.text = ResLoad.instance.enumTranslationsAsset.getTicketTranslation(pack.ticket_type);
         row.SkillDescText.text = Loc.getString(pack.itemID);
         row.ButtonLabel.text = Loc.getString(Loc.ID.ui_text_buy);
+        row.SkillScoreText.text = GUIPopup.TicketsOwned(pack.ticket_type);
     }
 
     void SetUpTicketRow(int index)

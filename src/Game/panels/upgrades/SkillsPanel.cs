@@ -108,12 +108,8 @@ public sealed partial class SkillsPanel : GUIPanelBase
             if (page.Rows == null || page.IsBeingBuilt) continue;
             for (int i = 0; i < page.Rows.Count; i++)
             {
-                if (page.Tab != UpgradeTab.Tickets) Refresh(page, i);
-                else
-                {
-                    ShowTicketTexts(page.Rows[i], Packs[i]);
-                    ticketUpdated(i);
-                }
+                if (page.Tab == UpgradeTab.Tickets) ShowTicketTexts(page.Rows[i], Packs[i]);
+                else ShowWords(page.Rows[i], page.Entries[i]);
             }
         }
     }
