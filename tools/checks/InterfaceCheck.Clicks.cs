@@ -3,10 +3,108 @@ namespace Quillamander.Dev;
 // A click on a control that the player sees, whole and in front, reaches that control. What else takes it must be seen and
 // say what the click is for: a dimmer that shades what it keeps from the player, a tip whose words ask for the click, or a
 // window stacked on a popup, whose clear dimmer keeps the clicks for it while it is drawn on top. An unseen sheet, a window on
-// its way out that still stops the pointer, or a gate that drops clicks while nothing says why is a fault.
+// its way out that still stops the pointer, a control whose clickable box has left what it draws, or a gate that drops clicks
+// while nothing says why is a fault.
 public sealed partial class InterfaceCheck
 {
     const string ClickRule = "clicks";
+
+    /// <summary>
+    /// How many points of the controls in sight a look tries with a click: a hit test walks the whole interface, so each look
+    /// tries a few and the next ones go on where it stopped, and what a control's last try found stands until it is tried again.
+    /// </summary>
+    const int ReachTriesPerLook = 3;
+
+    /// <summary>Where on a control's face a click is tried besides the middle of each picture that it draws.</summary>
+    static readonly Vector2[] FacePoints = [new(0.25f, 0.25f), new(0.75f, 0.25f), new(0.25f, 0.75f), new(0.75f, 0.75f)];
+
+    /// <summary>The control whose points the next look tries first, and what the last try of each control found.</summary>
+    int reachNext;
+
+    /// <summary>How many points this check tries at a look; a check of one screen alone tries them all.</summary>
+    int reachTries = ReachTriesPerLook;
+
+    readonly Dictionary<Node, InterfaceFault?> reachFound = [];
+
+    /// <summary>
+    /// A click inside what a control draws, where the player sees that control in front, reaches that control: its clickable
+    /// box has not shrunk or moved off its pictures, and nothing unseen lies over them.
+    /// </summary>
+    IEnumerable<InterfaceFault> Reach(Sight sight)
+    {
+        var controls = sight.Controls;
+        int tries = 0;
+        for (int seen = 0; seen < controls.Count && tries < reachTries; seen++)
+        {
+            var control = controls[(reachNext + seen) % controls.Count];
+            var points = DrawnPoints(control);
+            tries += points.Count;
+            reachFound[control] = points.Select(point => Unreached(sight, control, point)).FirstOrDefault(fault => fault != null);
+            if (tries >= reachTries) reachNext = (reachNext + seen + 1) % controls.Count;
+        }
+        var inSight = new HashSet<Node>(controls);
+        foreach (var gone in reachFound.Keys.Where(control => !inSight.Contains(control)).ToList()) reachFound.Remove(gone);
+        foreach (var control in controls)
+        {
+            if (reachFound.GetValueOrDefault(control) is { } fault) yield return fault;
+        }
+    }
+
+    /// <summary>
+    /// Points inside what a control draws: the middle of each of its pictures, the inner corners of its face, and the middle of
+    /// its words that stand on one of its pictures. A caption that hangs beside a button, on nothing of the button's, is no part
+    /// of what the player presses.
+    /// </summary>
+    static List<Vector2> DrawnPoints(Node control)
+    {
+        List<Vector2> points = [];
+        List<Rect> pictures = [];
+        List<Vector2> words = [];
+        void Add(Node part, int depth)
+        {
+            if (!part.IsShown || !part.HasRect) return;
+            var area = part.Rect.World;
+            foreach (var graphic in part.Components)
+            {
+                if (graphic is not Graphic { IsLive: true } drawn || !IsDrawn(drawn) || area.IsEmpty) continue;
+                if (drawn is Label label) words.Add(Ink(label, label.TextArea).Center);
+                else if (drawn is Image { Sprite: not null })
+                {
+                    pictures.Add(area);
+                    points.Add(area.Center);
+                    if (part == control) points.AddRange(FacePoints.Select(at => area.Min + area.Size * at));
+                }
+            }
+            if (depth == 0) return;
+            foreach (var child in part.Children)
+            {
+                if (!IsOwnPart(child)) continue;
+                Add(child, depth - 1);
+            }
+        }
+        // A bubble that speaks beside a button, its badge, and a control within it are drawn by it but are not what it is.
+        var badges = control.Get<NotificationListener>()?.notificationObject;
+        bool IsOwnPart(Node child) => child != badges && child.Get<HedgehogBubble>() == null
+            && child.Get<SpeechBubblePopUp>() == null && child.Get<MouseDownMethodCall>() == null && child.Get<Button>() == null;
+        Add(control, 2);
+        points.AddRange(words.Where(middle => pictures.Any(picture => picture.Contains(middle))));
+        return points;
+    }
+
+    /// <summary>The fault of a click at a point of a control that the player sees there in front, if it misses the control.</summary>
+    static InterfaceFault? Unreached(Sight sight, Node control, Vector2 point)
+    {
+        if (!Screen.Bounds.Contains(point) || !TakesClickNow(control) || IsOnItsWay(control)) return null;
+        if (MasksOver(control).Any(mask => !mask.Node.Rect.World.Contains(point))) return null;
+        var hit = Pointer.HitTest(point);
+        // An unseen sheet that takes the click is named by the rule of its own.
+        if (hit != null && (hit.IsWithin(control) || IsTalkingCatcher(hit) || sight.Unseen.Any(sheet => sheet.Node == hit)))
+            return null;
+        if (SeenOnTop(sight, point) is not { } seen || !seen.IsWithin(control)) return null;
+        string taker = hit == null ? "nothing" : hit.GetAbove<MouseDownMethodCall>() is { } other
+            ? other.Node == hit ? NameOf(hit) : $"{NameOf(other.Node)}'s {hit.Name}" : hit.Name;
+        return new InterfaceFault(ClickRule, $"a click on what {NameOf(control)} draws reaches {taker}", point);
+    }
 
     static IEnumerable<InterfaceFault> Clicks(Sight sight)
     {

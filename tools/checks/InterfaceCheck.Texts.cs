@@ -22,24 +22,17 @@ public sealed partial class InterfaceCheck
     /// </summary>
     const float CoveredShare = 0.2f;
 
-    /// <summary>
-    /// The share beyond which a part covers the whole of what lies under it: the two take turns in one place, and the player
-    /// sees only the one in front.
-    /// </summary>
-    const float Hidden = 0.99f;
+    /// <summary>The share of a part's face that another part drawn after it hides when the two take turns in one place.</summary>
+    const float TurnShare = 0.5f;
 
     /// <summary>How many levels above a text or a badge its neighbours are looked at: its own, its button's, its row's.</summary>
     const int NeighbourLevels = 4;
 
-    /// <param name="moving">The texts that moved since the last look: they are judged once they rest.</param>
-    static IEnumerable<InterfaceFault> Texts(Sight sight, HashSet<Node>? moving)
+    static IEnumerable<InterfaceFault> Texts(Sight sight)
     {
-        foreach (var (label, clip, fixedClip, fixedMask) in sight.Labels)
+        foreach (var (label, clip, fixedClip, fixedMask, area) in sight.Labels)
         {
-            if (moving?.Contains(label.Node) == true) continue;
-            var cells = label.TextArea;
-            var area = Ink(label, cells);
-            if (area.IsEmpty || area.Intersect(clip).IsEmpty) continue;
+            if (area.IsEmpty || area.Intersect(clip).IsEmpty || IsOnItsWay(label.Node)) continue;
             // Words that a window's shade lies over are what the window came over, which stand still while it is open.
             if (sight.Dimmers.Count > 0 && IsShaded(sight, label.Node)) continue;
             // Quoting strips the markup, which costs more than the rules themselves: only a fault quotes.
@@ -87,7 +80,6 @@ public sealed partial class InterfaceCheck
     /// </summary>
     static Node? LaterOver(Sight sight, Node node, Rect area)
     {
-        Node? cover = null;
         int drawnAfter = 0;
         for (int level = 0; level < NeighbourLevels && node.Parent is { } parent; level++, node = parent)
         {
@@ -98,17 +90,24 @@ public sealed partial class InterfaceCheck
             for (int later = node.SiblingIndex + 1; later < parent.Children.Count; later++)
             {
                 // Most neighbours lie elsewhere, and their box alone tells so.
-                if (sight.BoundsOf(parent.Children[later]).Intersect(area).IsEmpty) continue;
-                foreach (var (part, share) in Covers(sight, parent.Children[later], area))
-                {
-                    // What is hidden whole is not seen at all: the two take turns in one place.
-                    if (share >= Hidden) return null;
-                    cover ??= part;
-                }
+                var over = sight.BoundsOf(parent.Children[later]);
+                if (over.Intersect(area).IsEmpty) continue;
+                // A sheet that shades the words whole, as a card's bubble shades its card, is laid over what it came over, as a
+                // window's dimmer is: what stands on it is no cover of those words.
+                if (IsShade(parent.Children[later], area)) continue;
+                // A part that lies over most of what holds the words, their face and all, takes its turn in that place, as the
+                // moves' panel comes over the goals' sign; one over the words alone, their face showing around it, hides them.
+                if (level > 0 && sight.BoundsOf(node) is var face && Share(over.Intersect(face), face) >= TurnShare) continue;
+                // Words hidden whole are covered as much as words hidden in part: the player reads neither.
+                foreach (var (part, _) in Covers(sight, parent.Children[later], area)) return part;
             }
         }
-        return cover;
+        return null;
     }
+
+    /// <summary>Whether a part is a see-through sheet whose box holds the whole of an area.</summary>
+    static bool IsShade(Node part, Rect area) =>
+        part.Get<Image>() is { Color.A: > 0 and < 1 } sheet && Holds(sheet.Node.Rect.World, area);
 
     /// <summary>The parts of the interface that hide a share of an area, and how much of it each hides.</summary>
     static IEnumerable<(Node Part, float Share)> Covers(Sight sight, Node part, Rect area)
@@ -116,8 +115,9 @@ public sealed partial class InterfaceCheck
         if (!part.Active || sight.BoundsOf(part).Intersect(area).IsEmpty || part.Get<Canvas>() != null) yield break;
         foreach (var (box, isSolid) in sight.CoversOf(part))
         {
-            // A picture whose box holds the whole area hides it, margins and all: the moves' panel hangs over the goals' sign.
-            if (!isSolid) { if (Holds(box, area)) yield return (part, 1); }
+            // A picture whose box holds the whole area within the clear margins that a picture leaves round what it draws
+            // hides it: the moves' panel hangs over the goals' sign, and the rays round a portrait only shine by its words.
+            if (!isSolid) { if (Holds(Inside(box, PictureMargin), area)) yield return (part, 1); }
             else if (Share(box.Intersect(area), area) is > CoveredShare and var share) yield return (part, share);
         }
         var children = part.Children;
@@ -138,6 +138,12 @@ public sealed partial class InterfaceCheck
         }
         return false;
     }
+
+    /// <summary>The share of a picture's box on each side that is as good as clear: a picture is drawn within margins.</summary>
+    const float PictureMargin = 0.1f;
+
+    static Rect Inside(Rect box, float margin) =>
+        new(box.Min + box.Size * margin, box.Size * (1 - 2 * margin));
 
     static float Share(Rect part, Rect whole) => part.Width * part.Height / (whole.Width * whole.Height);
 
@@ -163,24 +169,17 @@ public sealed partial class InterfaceCheck
     /// </summary>
     static Node? WindowOf(Node part) => part.GetAbove<GUIPanelBase>()?.Node ?? part.GetAbove<GUIPopup>()?.Node;
 
-    static Vector2 HandMiddle(TutorialElement finger) =>
-        finger.Node.Children[0].ToWorld(TutorialTemplates.HandShape[^1].Center.WithZ()).XY();
-
-    /// <param name="moving">The texts and fingers that moved since the last look: they are judged once they rest.</param>
-    static IEnumerable<InterfaceFault> Hands(Sight sight, HashSet<Node>? moving)
+    IEnumerable<InterfaceFault> Hands(Sight sight)
     {
         foreach (var finger in sight.Fingers)
         {
-            if (moving?.Contains(finger.Node) == true) continue;
             var target = finger.PointedAt!;
-            var arm = finger.Node.Children[0];
-            var spots = TutorialElement.HandAtRest.Select(point => arm.ToWorld(point.WithZ()).XY()).ToList();
+            if (IsOnItsWay(target) || DrawnHand(finger) is not var (_, spots, _)) continue;
             var window = WindowOf(target);
-            foreach (var (label, clip, _, _) in sight.Labels)
+            foreach (var (label, clip, _, _, ink) in sight.Labels)
             {
                 if (label.Node.IsWithin(target) || label.Node.IsWithin(finger.Node) || WindowOf(label.Node) != window) continue;
-                if (moving?.Contains(label.Node) == true) continue;
-                var seen = Ink(label, label.TextArea).Intersect(clip);
+                var seen = ink.Intersect(clip);
                 // Words of a canvas drawn after the hand's lie over it, as a notice of the computer's lies over the whole game.
                 if (seen.IsEmpty || !spots.Any(seen.Contains) || CanvasDepth(label.Node) > CanvasDepth(finger.Node)) continue;
                 yield return new InterfaceFault("hands", $"the hand of a finger on {NameOf(target)} covers {Quote(label.Text)}",

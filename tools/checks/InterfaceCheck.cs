@@ -3,8 +3,10 @@ namespace Quillamander.Dev;
 /// <summary>
 /// Looks at the interface as a player sees it and names what a player should never meet: two voices at once, a tip for a
 /// control that is not there, a finger beside its control or over its words, a click taken by something that shows nothing
-/// or dropped without a word, words cut off or covered, a stage label that runs ahead. Watching a run, it looks once every
-/// blink, since a fault counts only once it has lasted that long, and counts each fault once for as long as it lasts.
+/// or dropped without a word, a click on what a control draws that misses it, clicks that change nothing, a close cross that
+/// leaves its window open, words cut off or covered or in the other language, a sign that disagrees with what it stands by,
+/// a stage label that runs ahead. Watching a run, it looks once every blink, since a fault counts only once it has lasted that
+/// long, counts each fault once for as long as it lasts, and hears every press and click to judge what each one did.
 /// </summary>
 public sealed partial class InterfaceCheck
 {
@@ -34,7 +36,7 @@ public sealed partial class InterfaceCheck
     /// <summary>Tells what the player did last, for the faults' report.</summary>
     public Func<string> LastChoice { get; init; } = () => "";
 
-    /// <summary>Looks at the screen once every blink of the game from now on.</summary>
+    /// <summary>Looks at the screen once every blink of the game from now on, and hears every press and click.</summary>
     public static InterfaceCheck Watch(TestGame game, Bot? bot = null) => Watch(game, () => bot?.LastChoice ?? "");
 
     /// <param name="lastChoice">Tells what the player did last, for the faults' report.</param>
@@ -42,6 +44,7 @@ public sealed partial class InterfaceCheck
     {
         var check = new InterfaceCheck { LastChoice = lastChoice };
         game.Host.BeforeStep += () => check.Look(game.Host.Clock.Seconds);
+        game.Host.World.InputRead += () => check.Hear(game.Host.Clock.Seconds);
         return check;
     }
 
@@ -53,11 +56,12 @@ public sealed partial class InterfaceCheck
     /// </summary>
     public void Look(double now)
     {
+        if (GameApp.IsPlaying) NoteLines(now);
         if (!HasPassed(now - lastLook, Blink)) return;
         lastLook = now;
         if (!GUIManager.instance.IsAlive() || !GameApp.IsPlaying) return;
         var sight = new Sight();
-        var faults = Faults(sight, stage, Moving(sight));
+        var faults = FaultsIn(sight, now);
         var seen = new HashSet<(string, string)>();
         foreach (var fault in faults)
         {
@@ -74,55 +78,65 @@ public sealed partial class InterfaceCheck
         foreach (var gone in lasting.Keys.Where(key => !seen.Contains(key)).ToList()) lasting.Remove(gone);
     }
 
-    /// <summary>The faults on the screen now, the stage being played taken as the player's.</summary>
-    public static List<InterfaceFault> Faults() => Faults(new Sight(), new StageWatch(), null);
+    /// <summary>
+    /// The faults on the screen now, the stage being played taken as the player's: every control is tried with a click, and
+    /// nothing is known of what came before.
+    /// </summary>
+    public static List<InterfaceFault> Faults() =>
+        new InterfaceCheck { reachTries = int.MaxValue }.FaultsIn(new Sight(), double.NegativeInfinity);
 
-    static List<InterfaceFault> Faults(Sight sight, StageWatch stage, HashSet<Node>? moving)
+    /// <summary>Judges what is drawn at this look, moving or not: a show that plays is judged frame by frame as it stands.</summary>
+    List<InterfaceFault> FaultsIn(Sight sight, double now)
     {
         List<InterfaceFault> faults = [];
         faults.AddRange(Voices(sight));
         faults.AddRange(Tips(sight));
         faults.AddRange(Catchers(sight));
         faults.AddRange(Prompts(sight));
-        faults.AddRange(Texts(sight, moving));
+        faults.AddRange(Texts(sight));
+        faults.AddRange(Floating(sight));
         faults.AddRange(Badges(sight));
-        faults.AddRange(Hands(sight, moving));
-        faults.AddRange(Fingers(sight, moving));
+        faults.AddRange(Hands(sight));
+        faults.AddRange(Fingers(sight));
         faults.AddRange(Clicks(sight));
+        faults.AddRange(Reach(sight));
+        faults.AddRange(Languages(sight));
+        faults.AddRange(Sayings(sight));
+        faults.AddRange(Answers(sight, now));
         faults.AddRange(stage.Faults());
         return faults;
     }
 
     /// <summary>
     /// A prompt that asks for a click that nothing takes is a fault at the first look that sees it, since a click may come
-    /// as soon as it shows.
+    /// as soon as it shows; so is what a click did or failed to do, which the check heard once.
     /// </summary>
-    static double GraceOf(string rule) => rule == PromptRule ? 0 : Blink;
+    static double GraceOf(string rule) => rule is PromptRule or AnswerRule ? 0 : Blink;
 
     /// <summary>Whether so many seconds have passed, give or take the rounding of the steps that add up to them.</summary>
     static bool HasPassed(double seconds, double least) => seconds >= least - Time.StepLength / 2;
 
     /// <summary>
-    /// The texts and fingers that have moved since the last look, and takes note of where all of them are now: what is on its
-    /// way, popping in or sliding, is judged once it rests.
+    /// The least alpha at which a picture or a text shows anything to a player: a sheet fainter than this is as good as clear.
     /// </summary>
-    HashSet<Node> Moving(Sight sight)
+    internal const float Faint = 0.05f;
+
+    /// <summary>
+    /// Whether a part is on its way: a clip that plays once, a window popping open or shut, a sign swinging in, plays on it or
+    /// on what holds it within its window. What is on its way is a show that plays, and is judged once it stands; what moves
+    /// for good, a label that throbs or a finger that taps, is judged as it is drawn at each look.
+    /// </summary>
+    static bool IsOnItsWay(Node part)
     {
-        var moved = new HashSet<Node>();
-        var now = new Dictionary<Node, Rect>(lastPlaces.Count);
-        void Note(Node node, Rect place)
+        for (var node = part; node != null; node = node.Parent)
         {
-            now[node] = place;
-            if (!lastPlaces.TryGetValue(node, out var before) || before != place) moved.Add(node);
+            if (node.Get<ClipPlayer>() is { IsLive: true } player && player.IsPlaying()
+                && player.Clips.Any(clip => !clip.Loops && player.IsPlaying(clip.Name)))
+                return true;
+            if (IsWindowOrCanvas(node)) return false;
         }
-
-        foreach (var (label, _, _, _) in sight.Labels) Note(label.Node, label.TextArea);
-        foreach (var finger in sight.Fingers) Note(finger.Node, new Rect(HandMiddle(finger), Vector2.Zero));
-        lastPlaces = now;
-        return moved;
+        return false;
     }
-
-    Dictionary<Node, Rect> lastPlaces = [];
 
     /// <summary>Whether a node is drawn at all: shown, and nothing from it up faded out or scaled to nothing.</summary>
     public static bool IsDrawn(Node node)
@@ -131,13 +145,13 @@ public sealed partial class InterfaceCheck
         for (var above = node; above != null; above = above.Parent)
         {
             if (above.LocalScale.X == 0 || above.LocalScale.Y == 0) return false;
-            if (above.Get<FadeGroup>() is { IsLive: true, Alpha: <= 0 }) return false;
+            if (above.Get<FadeGroup>() is { IsLive: true } fade && fade.Alpha < Faint) return false;
         }
         return true;
     }
 
     /// <summary>Whether a picture or a text is drawn, its own colour not see-through.</summary>
-    public static bool IsDrawn(Visual visual) => visual.IsLive && visual.Color.A > 0 && IsDrawn(visual.Node);
+    public static bool IsDrawn(Visual visual) => visual.IsLive && visual.Color.A >= Faint && IsDrawn(visual.Node);
 
     /// <summary>Whether words are drawn, there being any.</summary>
     static bool IsDrawn(LocalizationUIElement? words) =>

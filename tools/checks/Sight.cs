@@ -13,7 +13,8 @@ sealed class Sight
     /// <param name="Clip">What its masks leave of the screen.</param>
     /// <param name="FixedClip">What the masks that do not scroll leave of the screen.</param>
     /// <param name="FixedMask">The innermost of the masks that do not scroll.</param>
-    internal readonly record struct Text(Label Label, Rect Clip, Rect FixedClip, Node? FixedMask);
+    /// <param name="Ink">Where its letters are drawn, measured once a look.</param>
+    internal readonly record struct Text(Label Label, Rect Clip, Rect FixedClip, Node? FixedMask, Rect Ink);
 
     /// <summary>The least alpha of a picture that hides what lies under it; a dimmer shades and hides nothing.</summary>
     const float Opaque = 0.99f;
@@ -37,7 +38,8 @@ sealed class Sight
         }
         foreach (var label in parts.Labels)
         {
-            if (label.IsLive && label.Node.IsShown && label.Text.Length > 0 && label.Color.A > 0 && AlphaAbove(label.Node) > 0)
+            if (label.IsLive && label.Node.IsShown && label.Text.Length > 0
+                && label.Color.A * AlphaAbove(label.Node) >= InterfaceCheck.Faint)
                 worldLabels.Add(label);
         }
         // The canvases are drawn, and hit the other way round, by their depth, and in the tree's order within a depth.
@@ -220,13 +222,16 @@ sealed class Sight
         }
         switch (part)
         {
-            case Label label when label.Text.Length > 0 && alpha > 0 && label.Color.A > 0:
-                Labels.Add(new Text(label, clip, fixedClip, fixedMask));
-                return new Cover(InterfaceCheck.Ink(label, label.TextArea), true);
+            case Label label when label.Text.Length > 0 && alpha * label.Color.A >= InterfaceCheck.Faint:
+                var ink = InterfaceCheck.Ink(label, label.TextArea);
+                Labels.Add(new Text(label, clip, fixedClip, fixedMask, ink));
+                return new Cover(ink, true);
             case Image { Sprite: { } sprite } image when alpha * image.Color.A >= Opaque:
                 // A framed face or a plain sheet fills its box; a picture is drawn within clear margins of it.
                 return new Cover(image.Node.Rect.World, !sprite.Slice.IsNone || sprite == Sprite.White);
-            case WorldLabel label when label.Text.Length > 0 && alpha > 0 && label.Color.A > 0: worldLabels.Add(label); break;
+            case WorldLabel label when label.Text.Length > 0 && alpha * label.Color.A >= InterfaceCheck.Faint:
+                worldLabels.Add(label);
+                break;
             case Camera camera: Cameras.Add(camera); break;
             case Canvas canvas: Canvases.Add(canvas); break;
             case TutorialElement widget: Widgets.Add(widget); break;
@@ -251,8 +256,8 @@ sealed class Sight
         }
     }
 
-    /// <summary>Whether a picture or a text draws anything at all, under the fades above it.</summary>
-    internal static bool IsSeen(Graphic graphic, float alpha) => alpha > 0 && graphic.Color.A > 0 && graphic switch
+    /// <summary>Whether a picture or a text draws anything that a player sees, under the fades above it.</summary>
+    internal static bool IsSeen(Graphic graphic, float alpha) => alpha * graphic.Color.A >= InterfaceCheck.Faint && graphic switch
     {
         Image image => image.Sprite != null,
         Label label => label.Text.Length > 0,

@@ -145,7 +145,8 @@ public sealed class InterfaceCheckTests : IDisposable
         if (!shaded) popup.Dimmer!.Require<Image>().Color = Color.Clear;
 
         var found = new[] { "texts", "tips" }.SelectMany(Found).ToList();
-        Assert.Equal(shaded ? [] : ["is covered by", "lies under PopupDimmer"],
+        // Unshaded, the window hides the tip's words whole and the words beside it in part, and takes the click on the button.
+        Assert.Equal(shaded ? [] : ["is covered by", "is covered by", "lies under PopupDimmer"],
             found.Select(fault => fault.Contains("is covered by") ? "is covered by" : fault.Contains("PopupDimmer")
                 ? "lies under PopupDimmer" : fault));
     }
@@ -181,18 +182,45 @@ public sealed class InterfaceCheckTests : IDisposable
     [InlineData("runs off the window", -450, 400, 0, null)]
     [InlineData("is cut by Window", 0, 400, 200, null)]
     [InlineData("is covered by", 0, 400, 0, 200f)]
-    [InlineData("fits", 0, 400, 0, 0f)]
+    [InlineData("is covered by", 0, 400, 0, 0f)]
     public void Words_lie_whole_in_their_box_the_window_and_their_masks_and_nothing_drawn_after_them_covers_a_part(
         string fault, float x, float width, float maskWidth, float? plateAt)
     {
         var window = Canvas.Box("Window").Place(Align.Center, x, 0, 500, 200);
         if (maskWidth > 0) window.Add<Mask>().Node.Rect.Width = maskWidth;
         window.Body().OneLine().Saying("Shall we dance?").Place(Align.Center, 0, 0, width, 80);
-        // A plate drawn after the words lies over half of them; right over them, it hides them whole, and they are not seen.
+        // A plate drawn after the words lies over half of them; right over them, it hides them whole, their face showing round it.
         if (plateAt is { } at) window.Plate(Palette.Coral).Place(Align.Center, at, 0, 400, 80);
         var found = Found("texts").Where(each => each.Contains("Shall we dance")).ToList();
         if (fault == "fits") Assert.Empty(found);
         else Assert.Contains(found, each => each.Contains(fault));
+    }
+
+    [Theory]
+    [InlineData(240f, false)]
+    [InlineData(30f, true)]
+    public void What_stands_on_a_shade_over_the_whole_words_does_not_cover_them(float high, bool covered)
+    {
+        // A card's bubble shades the whole card, its button over the card's name; a strip lower than the words shades a part.
+        var card = Canvas.Box("Card").Place(Align.Center, 0, 0, 170, 240);
+        card.Body().OneLine().Saying("Missing").Place(Align.Center, 0, 0, 150, 40);
+        var bubble = card.Plate(Palette.Ink.WithAlpha(0.75f)).Place(Align.Center, 0, 0, 170, high);
+        bubble.Button(Loc.ID.ui_text_use, Hue.Green, 150, 60).Place(Align.Center);
+
+        Assert.Equal(covered, Found("texts").Any(each => each.Contains("\"Missing\" is covered by")));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(230, false)]
+    public void A_picture_drawn_after_words_covers_them_within_its_clear_margins(float fromMiddle, bool covered)
+    {
+        // Rays shine round a portrait drawn after the words: over their middle, or by their edge.
+        var window = Canvas.Box("Window").Place(Align.Center, 0, 0, 700, 700);
+        window.Body().OneLine().Saying("Click me").Place(Align.Center, 0, fromMiddle, 200, 40);
+        window.Rays(520).Place(Align.Center, 0, 0);
+
+        Assert.Equal(covered, Found("texts").Any(each => each.Contains("\"Click me\" is covered by Rays")));
     }
 
     [Theory]
@@ -255,6 +283,7 @@ public sealed class InterfaceCheckTests : IDisposable
     [InlineData(0f, 0, 1)]
     [InlineData(0.5f, 0, 0)]
     [InlineData(0f, 700, 0)]
+    [InlineData(2 / 255f, 0, 1)]
     public void A_click_on_a_control_in_sight_reaches_it_unless_what_takes_it_is_seen(float shade, float x, int faults)
     {
         Canvas.Button(Loc.ID.ui_text_ok).Place(Align.Center, 0, 0, 300, 130);
@@ -300,6 +329,7 @@ public sealed class InterfaceCheckTests : IDisposable
     [InlineData("beside", "points outside it")]
     [InlineData("on the words", "covers its words")]
     [InlineData("on the icon", "covers its icon")]
+    [InlineData("picture moved off", "points outside it")]
     public void A_fingers_tip_lies_in_its_controls_box_and_its_hand_off_that_controls_words_and_icon(
         string where, string? fault)
     {
@@ -316,6 +346,12 @@ public sealed class InterfaceCheckTests : IDisposable
             "on the icon" => button.Icon.Node.Rect.World.Center.WithZ(),
             _ => finger.Node.Position,
         };
+        // The arm stays on the button, and the pictures of its hand are drawn well off it.
+        if (where == "picture moved off")
+        {
+            foreach (var hand in finger.Node.Children[0].Children.Where(part => part.Name == TutorialTemplates.HandName))
+                hand.Rect.AnchoredPosition += new Vector2(0, -260);
+        }
         var found = InterfaceCheck.Faults().Where(each => each.Rule == "fingers").Select(each => each.What).ToList();
         if (fault == null) Assert.Empty(found);
         else Assert.Contains(found, each => each.Contains(fault));
@@ -375,5 +411,233 @@ public sealed class InterfaceCheckTests : IDisposable
 
         Gui.stageText.text = "7";
         Assert.Single(Found("stage"));
+    }
+
+    /// <summary>What the check, watching, counted of a rule over the next seconds.</summary>
+    static List<string> Counted(InterfaceCheck check, string rule) =>
+        [.. check.Kinds.Keys.Where(kind => kind.Rule == rule).Select(kind => kind.What)];
+
+    [Theory]
+    [InlineData("sound", null)]
+    [InlineData("caption hangs below", null)]
+    [InlineData("face lets the pointer through", "reaches Card")]
+    [InlineData("clickable box shrank", "reaches Card")]
+    [InlineData("clickable box moved off", "reaches Card")]
+    public void A_click_inside_what_a_control_draws_reaches_that_control(string plant, string? fault)
+    {
+        var card = Canvas.Card().Named("Card").Place(Align.Center, 0, 0, 800, 700);
+        var button = card.IconButton(ResLoad.MenuImage.Coin, Loc.ID.ui_text_ok, width: 400, height: 160).Place(Align.Center, 0, 0);
+        if (plant == "face lets the pointer through") button.Face.BlocksPointer = false;
+        // Words that hang below a button, on nothing of its own, tell of it and are not pressed.
+        if (plant == "caption hangs below") button.Caption().Saying("You have 3").Bottom(44, -46);
+        // Or the pictures let the pointer through, and a clear box of the button's takes its clicks: small, or beside it.
+        if (plant.StartsWith("clickable box", StringComparison.Ordinal))
+        {
+            (button.Face.BlocksPointer, button.Icon.BlocksPointer) = (false, false);
+            button.Sheet(Color.Clear).Place(Align.Center, plant.EndsWith("off", StringComparison.Ordinal) ? 300 : 0, 0, 100, 40);
+        }
+
+        var found = Found("clicks").Where(each => each.Contains("draws")).ToList();
+        if (fault == null) Assert.Empty(found);
+        else Assert.Contains(found, each => each.Contains(fault));
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "leaves it open")]
+    public void A_close_cross_closes_its_own_window(bool closesAnother, string? fault)
+    {
+        GUIPanels.instance.showGUIPanel(GUIPANEL.SkillsPanel, "");
+        game.Host.RunFor(1);
+        var panel = GUIPanels.Opened<SkillsPanel>(GUIPANEL.SkillsPanel)!;
+        // A careless change sends the cross's command to another panel's slot.
+        if (closesAnother) panel.closeButton.Node.Require<MouseDownMethodCall>().arg1 = ((int)GUIPANEL.MenuPanel).ToString();
+        var check = InterfaceCheck.Watch(game);
+
+        game.Click(panel.closeButton.Node.Require<MouseDownMethodCall>());
+        game.Host.RunFor(1.5);
+
+        var found = Counted(check, "answers");
+        if (fault == null) Assert.Empty(found);
+        else Assert.Contains(found, each => each.Contains(fault));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Clicks_that_change_nothing_for_seconds_are_a_fault(bool answers, bool faulted)
+    {
+        var count = Canvas.Body().OneLine().Saying("0").Place(Align.Center, 0, 300, 300, 80);
+        var button = Canvas.Button(Loc.ID.ui_text_ok).Place(Align.Center, 0, 0, 300, 130)
+            .OnClick(() => count.text = answers ? (int.Parse(count.text) + 1).ToString() : count.text);
+        var check = InterfaceCheck.Watch(game);
+
+        for (int click = 0; click < 6; click++)
+        {
+            game.Click(button.Button);
+            game.Host.RunFor(0.8);
+        }
+
+        Assert.Equal(faulted, Counted(check, "clicks").Any(each => each.Contains("change nothing")));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Input_held_for_good_behind_a_scripted_line_is_a_fault(bool held, bool faulted)
+    {
+        var line = Narrate("Read me.");
+        line.forceEnableBlockImage();
+        var catcher = line.eventBlockImage!;
+        // The line goes on to its next words with each click that the input lets through, as the game's lines do.
+        catcher.Node.Add(new Button { Target = catcher }).Clicked += () =>
+        {
+            if (!InputHandler.instance.isInputBlocked) line.tutoText.text += " And on.";
+        };
+        game.Host.RunFor(1);
+        InputHandler.instance.isInputBlocked = held;
+        var check = InterfaceCheck.Watch(game);
+
+        for (int click = 0; click < 6; click++)
+        {
+            game.Click(catcher.Node.Require<Button>());
+            game.Host.RunFor(0.8);
+        }
+
+        Assert.Equal(faulted, Counted(check, "clicks").Any(each => each.Contains("change nothing")));
+    }
+
+    [Theory]
+    [InlineData(1.0, false)]
+    [InlineData(0.02, true)]
+    public void A_line_that_comes_under_the_pointer_does_not_take_the_click_meant_for_the_button_beneath(
+        double shownFor, bool faulted)
+    {
+        var menu = Gui.bottomPanelScript.menuButton;
+        var point = Pointer.ClickablePoint(menu)!.Value;
+        var check = InterfaceCheck.Watch(game);
+        game.Host.RunFor(0.5);
+
+        var line = Narrate("Read me.");
+        line.forceEnableBlockImage();
+        var catcher = line.eventBlockImage!;
+        catcher.Node.Add(new Button { Target = catcher }).Clicked += () => line.Node.Destroy();
+        game.Host.RunFor(shownFor);
+        game.Host.Click(point);
+        game.Host.RunFor(0.5);
+
+        var found = Counted(check, "answers");
+        if (!faulted) Assert.Empty(found);
+        else Assert.Contains(found, each => each.Contains("meant for \"Menu\"") && each.Contains("\"Read me.\" went unread"));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_hedgehogs_go_off_only_by_a_press_on_their_button(bool pressed, bool faulted)
+    {
+        PlayerController.instance.setUserProgress(UnlockLevels.AutoMatch);
+        game.Host.RunFor(0.5);
+        var stage = StageController.instance;
+        var button = stage.autoMatchButtonImage.Node.Require<MouseDownMethodCall>();
+        game.Click(button);
+        game.Host.RunUntil(() => stage.isAutoMatchEnabled());
+        game.Host.RunFor(0.5);
+        var check = InterfaceCheck.Watch(game);
+        game.Host.RunFor(0.3);
+
+        if (pressed) game.Click(button);
+        else stage.setAutoMatchState(false, true);
+        game.Host.RunFor(0.5);
+
+        Assert.False(stage.isAutoMatchEnabled());
+        Assert.Equal(faulted, Counted(check, "answers").Any(each => each.Contains("hedgehogs went off")));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_text_that_throbs_is_judged_as_it_is_drawn(bool overflows, bool faulted)
+    {
+        var box = Canvas.Box("Row").Place(Align.Center, 0, 0, 500, 200);
+        var unlock = box.Body().OneLine().Saying("Unlock").Place(Align.Center, 0, 0, overflows ? 60 : 300, 80);
+        unlock.Node.Add(new ScaleTween { Loop = true }).Play();
+        var check = InterfaceCheck.Watch(game);
+        game.Host.RunFor(1);
+
+        Assert.Equal(faulted, Counted(check, "texts").Any(each => each.Contains("\"Unlock\" does not fit")));
+    }
+
+    [Fact]
+    public void Words_of_a_window_popping_open_are_judged_once_it_stands()
+    {
+        var check = InterfaceCheck.Watch(game);
+        // The settings pop open from a smaller size, their words inside their boxes all the while.
+        GUIPanels.instance.showGUIPanel(GUIPANEL.SettingsPanel, "");
+        game.Host.RunFor(1);
+
+        Assert.Empty(Counted(check, "texts"));
+    }
+
+    [Theory]
+    [InlineData("beside", false)]
+    [InlineData("on the label", true)]
+    [InlineData("on a window come over it", false)]
+    public void Nothing_that_moves_covers_words(string landing, bool faulted)
+    {
+        var label = Canvas.Body().OneLine().Saying("Piece Score").Place(Align.Center, 0, -300, 400, 80);
+        var check = InterfaceCheck.Watch(game);
+        game.Host.RunFor(0.3);
+
+        // A number floats up from below and stands still, clear of the label or on it, or on a window over the label.
+        var start = label.Node.Rect.World.Center + new Vector2(landing == "beside" ? 600 : 0, -60);
+        if (landing == "on a window come over it") Gui.showPopup(GUIPopup.POPUPTYPE.CONFIRM_QUIT, null);
+        Gui.showFloatingText(start, "+1.75K", Gui.OpenPopup?.Node ?? Canvas, 3, 48);
+        game.Host.RunFor(1.5);
+
+        Assert.Equal(faulted, Counted(check, "texts").Any(each => each.Contains("\"+1.75K\", which moves, covers \"Piece Score\"")));
+    }
+
+    [Theory]
+    [InlineData("Finnish", "Paranna", null)]
+    [InlineData("Finnish", "Upgrade", "upgrade")]
+    [InlineData("Finnish", "Can't catch me!", "can")]
+    [InlineData("Finnish", "Malvo", null)]
+    [InlineData("Finnish", "OK", null)]
+    [InlineData("Finnish", "Google Play", null)]
+    [InlineData("Finnish", "Piece Score", "piece")]
+    [InlineData("Finnish", "/home/player/games/pages/privacy.html", null)]
+    [InlineData("Finnish", "Upgrade /home/me/privacy.html", "upgrade")]
+    [InlineData("English", "Upgrade", null)]
+    [InlineData("English", "Paranna", "paranna")]
+    public void One_language_on_the_screen_at_a_time(string language, string text, string? foreign)
+    {
+        game.Speak(language);
+        Canvas.Body().OneLine().Saying(text).Place(Align.Center, 0, 0, 600, 80);
+
+        var found = Found("languages").Where(each => each.Contains(Words.Plain(text))).ToList();
+        if (foreign == null) Assert.Empty(found);
+        else Assert.Contains(found, each => each.Contains($"says \"{foreign}\""));
+    }
+
+    [Fact]
+    public void A_Finnish_text_copied_from_its_English_one_shows_its_English_words()
+    {
+        // "OK" is written so in both languages, and a name too; "Upgrade" as the Finnish of "Upgrade" is a copy.
+        string table = "Language\tEnglish\tFinnish\nOwn name\tEnglish\tSuomi\n1\tOK\tOK\n2\tUpgrade\tUpgrade\n"
+            + "3\tUpgrade and try again!\tParanna ja yritä uudelleen!\n4\tMalvo dances\tMalvo tanssii";
+        var words = InterfaceCheck.Vocabulary.Gather(table);
+
+        Assert.Equal((false, true, true), (words[0].Contains("ok"), words[0].Contains("upgrade"), words[1].Contains("malvo")));
+        Assert.DoesNotContain("upgrade", words[1]);
+    }
+
+    [Fact]
+    public void The_goals_sign_counts_at_least_the_unfinished_bars_beside_it()
+    {
+        Assert.Empty(Found("sayings"));
+
+        LevelManager.Instance.matchTargetHandler.targetsLeftText.text = "0";
+        Assert.Contains("says 0 beside", Assert.Single(Found("sayings")));
     }
 }

@@ -72,7 +72,9 @@ public sealed class LocalNotifications : Manager<LocalNotifications>
     static void Replace(ref string id, Loc.ID body, long? delay, RepeatInterval repeat = RepeatInterval.None)
     {
         CancelLocalNotification(id);
-        id = delay is { } seconds ? ScheduleLocalNotification(create(seconds, repeat) with { Body = Loc.getString(body), BodyId = body }) : "";
+        id = delay is { } seconds
+            ? ScheduleLocalNotification(create(seconds, repeat) with { Body = Loc.getString(body), BodyId = body })
+            : "";
     }
 
     void DidLaunchWithLocalNotificationEvent(LocalNotification notification)

@@ -12,7 +12,10 @@ public static class TutorialTemplates
         NarrativePromptFoot = Kit.BubbleLip + Space.S, NarrativePromptRoom = NarrativePromptFoot + PromptHeight + Space.XS;
 
     /// <summary>Where the tip of the finger is in its pictures.</summary>
-    static readonly Vector2 Fingertip = new(0.38f, 0.93f);
+    public static readonly Vector2 Fingertip = new(0.38f, 0.93f);
+
+    /// <summary>The name of each picture of a finger's hand.</summary>
+    public const string HandName = "Hand";
 
     /// <summary>The ring that spreads from a tap at its widest, which the finger narrows to the button that it taps.</summary>
     public const float RingSide = 200;
@@ -136,8 +139,8 @@ public static class TutorialTemplates
     static void PointingFinger(Node root)
     {
         var arm = FingerRoot(root);
-        Hand(arm, MenuImage.Finger_Pointing).Named("Hand");
-        arm.Add<Rig>().With(new Clip("point").On("Hand").OffsetY((0, 0), (0.45, -40), (0.9, 0)).Loop()).Play("point");
+        Hand(arm, MenuImage.Finger_Pointing);
+        arm.Add<Rig>().With(new Clip("point").On(HandName).OffsetY((0, 0), (0.45, -40), (0.9, 0)).Loop()).Play("point");
     }
 
     /// <summary>Makes the root a point that takes no room and no clicks, and returns its one child.</summary>
@@ -147,5 +150,6 @@ public static class TutorialTemplates
         return root.Box("Arm").Sized(0);
     }
 
-    static Image Hand(Node arm, MenuImage pose) => arm.Icon(pose, FingerSide).Set(hand => hand.Node.Rect.Pivot = Fingertip);
+    static Image Hand(Node arm, MenuImage pose) =>
+        arm.Icon(pose, FingerSide).Named(HandName).Set(hand => hand.Node.Rect.Pivot = Fingertip);
 }
