@@ -6,7 +6,7 @@ public sealed partial class EventHandler : Manager<EventHandler>
     /// <summary>Handles one command. Events raised by code have no sender.</summary>
     public delegate void DBehaviour(Loc.ID id, string arg, Node? sender);
 
-    /// <summary>The real seconds after a click during which further clicks are dropped, all but a close cross's.</summary>
+    /// <summary>The real seconds after a click during which further clicks are dropped.</summary>
     public const float Debounce = 0.2f;
 
     /// <summary>The last command that the gate let through.</summary>
@@ -14,9 +14,6 @@ public sealed partial class EventHandler : Manager<EventHandler>
 
     /// <summary>What is left of the debounce; it keeps falling below zero.</summary>
     public float inputPressDelay;
-
-    /// <summary>The command and argument of the last click that the gate let through.</summary>
-    (Loc.ID Id, string Arg) lastClick;
 
     DBehaviour?[]? handlers;
 
@@ -40,7 +37,7 @@ public sealed partial class EventHandler : Manager<EventHandler>
     /// <summary>Submits a command. Forcing gets it past the debounce, but not past a tutorial that blocks.</summary>
     public void eventReceivedTarget(Loc.ID id, string arg, Node? target, bool force)
     {
-        if (!IsCommand(id) || (!force && IsDebounced(id, arg))) return;
+        if (!IsCommand(id) || (inputPressDelay > 0 && !force)) return;
         if (tutorialActive && waitSpecificEvent && !(id == eventToWait && IsAwaitedArgument(arg)))
         {
             // A click in the first second of a line was aimed at what lay there before the line came, and goes on to it.
@@ -51,19 +48,8 @@ public sealed partial class EventHandler : Manager<EventHandler>
 
         currentEventState = id;
         defaultBehaviour(id, arg, target);
-        if (force) return;
-        inputPressDelay = Debounce;
-        lastClick = (id, arg);
+        if (!force) inputPressDelay = Debounce;
     }
-
-    /// <summary>
-    /// Whether a click comes too soon after the last. A close cross is let through unless it repeats that click: closing a
-    /// window spends nothing, and a cross that a quick click missed leaves the window open under the player's pointer.
-    /// </summary>
-    bool IsDebounced(Loc.ID id, string arg) => inputPressDelay > 0 && (!IsCloseCross(id, arg) || lastClick == (id, arg));
-
-    static bool IsCloseCross(Loc.ID id, string arg) =>
-        id == Loc.ID.button_close_panel || (id == Loc.ID.button_popup_selection && arg == PopupAnswers.Dismiss);
 
     /// <summary>Runs a command without asking the gate.</summary>
     public void defaultBehaviour(Loc.ID id, string arg, Node? sender)

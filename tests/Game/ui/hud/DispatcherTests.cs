@@ -21,30 +21,6 @@ public sealed class DispatcherTests : HudTest
         Assert.Equal(3 * GiftCoins, Player.currentCoinCount);
     }
 
-    /// <summary>
-    /// A close cross clicked just after another button closes its window, a panel's or a popup's, where the debounce that
-    /// keeps a quick second click from doing the first one's work again dropped it.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_close_cross_clicked_just_after_another_button_closes_its_window(bool popup)
-    {
-        if (popup) Gui.showPopup(GUIPopup.POPUPTYPE.CONFIRM_QUIT, null);
-        Node window = popup ? Gui.OpenPopup!.Node : Game.OpenPanel<SettingsPanel>(Gval.GUIPANEL.SettingsPanel).Node;
-        Host.RunFor(0.5);
-        var cross = window.GetAllBelow<MouseDownMethodCall>().First(button => button.Node.Name == "Close");
-
-        Commands.eventReceivedTarget(Harmless, "", null, false);
-        Host.RunFor(0.1);
-        Game.Click(cross);
-        Host.RunFor(0.1);
-
-        bool isClosing = popup ? window.Get<GUIPopup>() is not { destroying: false }
-            : window.Get<GUIPanelBase>() is not { IsClosing: false };
-        Assert.True(isClosing);
-    }
-
     [Theory]
     [InlineData(true, "", Harmless, "3", true)]
     [InlineData(true, "2", Harmless, "2", true)]
