@@ -174,7 +174,7 @@ public sealed partial class InterfaceCheck
         foreach (var finger in sight.Fingers)
         {
             var target = finger.PointedAt!;
-            if (IsOnItsWay(target) || DrawnHand(finger) is not var (_, spots, _)) continue;
+            if (IsOnItsWay(target) || DrawnHand(finger) is not var (_, spots, _, _)) continue;
             var window = WindowOf(target);
             foreach (var (label, clip, _, _, ink) in sight.Labels)
             {
