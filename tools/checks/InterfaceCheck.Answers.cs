@@ -67,7 +67,11 @@ public sealed partial class InterfaceCheck
             if (pressed.Hit is not { } control || ClickTaker(hit) != control || IsWaitedOut(control)) return;
             clicksSinceLook++;
             lastClick = (NameOf(control), pressed.Point);
-            HearClick(control, pressed, now);
+            // A click that follows the last one too soon is dropped by the dispatcher's debounce, as the player's second
+            // click of a double click is: it asks for nothing.
+            bool debounced = Time.Unscaled - lastClickAt < Quillamander.Game.EventHandler.Debounce;
+            lastClickAt = Time.Unscaled;
+            if (!debounced) HearClick(control, pressed, now);
         }
     }
 
@@ -75,8 +79,10 @@ public sealed partial class InterfaceCheck
     {
         var point = Input.Pointer;
         var control = ClickTaker(Pointer.HitTest(point));
-        if (StageController.instance is { IsLive: true } stage && control != null
-            && control.IsWithin(stage.autoMatchButtonImage.Node)) hedgehogsPressed = true;
+        // A touch on the board's pieces sends the hedgehogs to rest as surely as their own button does.
+        if (StageController.instance is { IsLive: true } stage && (control == null
+            ? !Pointer.IsOverInterface && !GUIManager.instance.mapActive
+            : control.IsWithin(stage.autoMatchButtonImage.Node))) hedgehogsPressed = true;
         var line = Finds.Of<TutorialElement>().FirstOrDefault(widget => widget.eventBlockImage?.Node is { } catcher
             && control == catcher && Says(widget));
         press = new Press(point, control, line, line?.tutoText.text, now);
@@ -159,7 +165,7 @@ public sealed partial class InterfaceCheck
         }
         taken.Clear();
         faults.AddRange(Unanswered(sight, now));
-        faults.AddRange(Hedgehogs(now));
+        faults.AddRange(Hedgehogs(sight, now));
         (clicksSinceLook, hedgehogsPressed) = (0, false);
         heard.RemoveAll(fault => fault.Until < now);
         faults.AddRange(heard.Select(fault => fault.Fault));
@@ -177,6 +183,9 @@ public sealed partial class InterfaceCheck
 
     /// <summary>The control that the last click landed on, and where.</summary>
     (string Control, Vector2 Point) lastClick;
+
+    /// <summary>The real second of the last click on a control.</summary>
+    double lastClickAt = double.NegativeInfinity;
 
     /// <summary>
     /// Clicks on controls that change nothing that the player sees, for seconds, while no show plays: the words drawn and the
@@ -207,20 +216,34 @@ public sealed partial class InterfaceCheck
         }
     }
 
-    /// <summary>What the hedgehogs' button showed at the last look: whether they were on.</summary>
-    bool? hedgehogsWereOn;
+    /// <summary>What the hedgehogs' button showed at the last look, and the stage that it showed it on.</summary>
+    (bool On, string Stage)? hedgehogsWere;
 
-    /// <summary>The hedgehogs go off only by a press on their button, which the player sees say "On" or "Off".</summary>
-    IEnumerable<InterfaceFault> Hedgehogs(double now)
+    /// <summary>
+    /// The hedgehogs go off only by a press on their button or a touch on the board, which the player sees say "On" or "Off",
+    /// or as the stage moves on to a new stage, a boss or a challenge; a window or a line that covers the stage may send them
+    /// aside for a while.
+    /// </summary>
+    IEnumerable<InterfaceFault> Hedgehogs(Sight sight, double now)
     {
-        bool? on = StageController.instance is { IsLive: true } stage && !GUIManager.instance.mapActive
-            && IsDrawn(stage.autoMatchText) ? stage.autoMatchText.id == Loc.ID.ui_text_on : null;
-        if (hedgehogsWereOn == true && on == false && !hedgehogsPressed && StageController.instance is { } shown)
+        var stage = StageController.instance;
+        (bool, string)? were = hedgehogsWere;
+        hedgehogsWere = stage is { IsLive: true } && !GUIManager.instance.mapActive && IsDrawn(stage.autoMatchText)
+            ? (stage.autoMatchText.id == Loc.ID.ui_text_on, StageState(stage)) : null;
+        if (were is (true, var before) && hedgehogsWere is (false, var after) && before == after && !hedgehogsPressed
+            && !IsStageCovered(sight))
         {
             Report(new InterfaceFault(AnswerRule, "the hedgehogs went off with no press on their button",
-                shown.autoMatchButtonImage.Node.Rect.World.Center), now);
+                stage.autoMatchButtonImage.Node.Rect.World.Center), now);
         }
-        hedgehogsWereOn = on;
         yield break;
     }
+
+    /// <summary>Which stage is played, and in what part of it: a boss's fight, a challenge, or the stage's own goals.</summary>
+    static string StageState(StageController stage) =>
+        $"{PlayerController.instance.getStageNumber()} {stage.status} {stage.isBossActive()} {stage.isChallenge()}";
+
+    /// <summary>Whether a window, a tutorial's line or a booster's offer covers the stage at this look.</summary>
+    static bool IsStageCovered(Sight sight) => sight.Speakers.Any() || GUIPanels.instance.isAnyPanelActive()
+        || GUIManager.instance.OpenPopup != null || Finds.Of<TutorialElement>().Any(widget => widget.IsLive);
 }

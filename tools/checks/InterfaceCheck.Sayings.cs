@@ -1,19 +1,26 @@
 namespace Quillamander.Dev;
 
-// What the screen says agrees with itself: the goals' sign counts at least the unfinished bars that stand beside it. And nothing
-// that moves covers words: a number that floats up from a reward stands clear of the labels that it passes over and lands by.
+// What the screen says agrees with itself: the goals' sign counts the goals still to come behind the shown ones, once the
+// board has settled and the sign has been written anew. And nothing that moves covers words: a number that floats up from a
+// reward stands clear of the labels that it passes over and lands by.
 public sealed partial class InterfaceCheck
 {
     static IEnumerable<InterfaceFault> Sayings(Sight sight)
     {
         var gui = GUIManager.instance;
-        if (gui.mapActive || !LevelManager.Instance.IsAlive() || !IsDrawn(gui.targetsLeftText)) yield break;
-        if (!int.TryParse(Words.Plain(gui.targetsLeftText.text), out int left)) yield break;
-        int unfinished = Finds.Of<MatchTarget>().Count(goal => goal.ShareLeft() > 0 && IsDrawn(goal.Node));
-        if (left < unfinished)
+        if (gui.mapActive || LevelManager.Instance.IfAlive() is not { } board || !IsDrawn(gui.targetsLeftText)) yield break;
+        var goals = board.matchTargetHandler;
+        // While a cascade runs, the hero walks on to new goals, goals enter their slots, or the sign squashes to its new number,
+        // the sign is still to be written.
+        if (board.findMatches || goals.setNewMatchTargets || goals.generatingMatchTargets || goals.NoActiveTargets()
+            || goals.signAnimation.IsPlaying()
+            || StageController.instance.isBossActive()) yield break;
+        if (!int.TryParse(Words.Plain(gui.targetsLeftText.text), out int said)) yield break;
+        int waiting = goals.matchTargetsList.Count;
+        if (said != waiting)
         {
-            string bars = unfinished == 1 ? "an unfinished bar" : $"{unfinished} unfinished bars";
-            yield return new InterfaceFault("sayings", $"the goals' sign says {left} beside {bars}",
+            string toCome = waiting == 1 ? "1 goal" : $"{waiting} goals";
+            yield return new InterfaceFault("sayings", $"the goals' sign says {said} with {toCome} still to come",
                 gui.targetsLeftText.Node.Rect.World.Center);
         }
     }

@@ -443,9 +443,10 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, null)]
-    [InlineData(true, "leaves it open")]
-    public void A_close_cross_closes_its_own_window(bool closesAnother, string? fault)
+    [InlineData(false, false, null)]
+    [InlineData(true, false, "leaves it open")]
+    [InlineData(false, true, null)]
+    public void A_close_cross_closes_its_own_window(bool closesAnother, bool tooSoon, string? fault)
     {
         GUIPanels.instance.showGUIPanel(GUIPANEL.SkillsPanel, "");
         game.Host.RunFor(1);
@@ -454,8 +455,15 @@ public sealed class InterfaceCheckTests : IDisposable
         if (closesAnother) panel.closeButton.Node.Require<MouseDownMethodCall>().arg1 = ((int)GUIPANEL.MenuPanel).ToString();
         var check = InterfaceCheck.Watch(game);
 
+        // A cross clicked right after another button is dropped by the debounce, as a double click's second click is.
+        if (tooSoon)
+        {
+            game.Click(panel.Node.GetAllBelow<MouseDownMethodCall>().First(button => button.Node != panel.closeButton.Node));
+            game.Host.RunFor(0.05);
+        }
         game.Click(panel.closeButton.Node.Require<MouseDownMethodCall>());
         game.Host.RunFor(1.5);
+        if (tooSoon) Assert.True(panel.IsAlive() && !panel.IsClosing);
 
         var found = Counted(check, "answers");
         if (fault == null) Assert.Empty(found);
@@ -532,9 +540,10 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void The_hedgehogs_go_off_only_by_a_press_on_their_button(bool pressed, bool faulted)
+    [InlineData("button", false)]
+    [InlineData("board", false)]
+    [InlineData("code", true)]
+    public void The_hedgehogs_go_off_only_by_a_press_on_their_button_or_a_touch_on_the_board(string how, bool faulted)
     {
         PlayerController.instance.setUserProgress(UnlockLevels.AutoMatch);
         game.Host.RunFor(0.5);
@@ -546,7 +555,12 @@ public sealed class InterfaceCheckTests : IDisposable
         var check = InterfaceCheck.Watch(game);
         game.Host.RunFor(0.3);
 
-        if (pressed) game.Click(button);
+        if (how == "button") game.Click(button);
+        else if (how == "board")
+        {
+            var piece = LevelManager.Instance.Pieces.First(item => item.IsPlain).Node.Position;
+            game.Host.Click(GridCamera.instance.gridCamera.WorldToScreen(piece).XY());
+        }
         else stage.setAutoMatchState(false, true);
         game.Host.RunFor(0.5);
 
@@ -633,11 +647,13 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Fact]
-    public void The_goals_sign_counts_at_least_the_unfinished_bars_beside_it()
+    public void The_goals_sign_counts_the_goals_still_to_come()
     {
         Assert.Empty(Found("sayings"));
 
-        LevelManager.Instance.matchTargetHandler.targetsLeftText.text = "0";
-        Assert.Contains("says 0 beside", Assert.Single(Found("sayings")));
+        var goals = LevelManager.Instance.matchTargetHandler;
+        int waiting = goals.matchTargetsList.Count;
+        goals.targetsLeftText.text = DataUtils.intToString(waiting + 1);
+        Assert.Contains($"says {waiting + 1} with", Assert.Single(Found("sayings")));
     }
 }
