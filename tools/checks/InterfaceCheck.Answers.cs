@@ -63,14 +63,14 @@ public sealed partial class InterfaceCheck
         else if (Input.WasReleased && press is { } pressed)
         {
             press = null;
-            var hit = Pointer.HitTest(Input.Pointer);
-            if (pressed.Hit is not { } control || ClickTaker(hit) != control || IsWaitedOut(control)) return;
-            clicksSinceLook++;
-            lastClick = (NameOf(control), pressed.Point);
+            if (pressed.Hit is not { } control) return;
             // A click that follows the last one too soon is dropped by the dispatcher's debounce, as the player's second
-            // click of a double click is: it asks for nothing.
+            // click of a double click is: it asks for nothing. The last one may have opened a window under the pointer.
             bool debounced = Time.Unscaled - lastClickAt < Quillamander.Game.EventHandler.Debounce;
             lastClickAt = Time.Unscaled;
+            if (ClickTaker(Pointer.HitTest(Input.Pointer)) != control || IsWaitedOut(control)) return;
+            clicksSinceLook++;
+            lastClick = (NameOf(control), pressed.Point);
             if (!debounced) HearClick(control, pressed, now);
         }
     }

@@ -448,19 +448,15 @@ public sealed class InterfaceCheckTests : IDisposable
     [InlineData(false, true, null)]
     public void A_close_cross_closes_its_own_window(bool closesAnother, bool tooSoon, string? fault)
     {
-        GUIPanels.instance.showGUIPanel(GUIPANEL.SkillsPanel, "");
-        game.Host.RunFor(1);
+        var check = InterfaceCheck.Watch(game);
+        game.Host.RunFor(0.5);
+        // A cross clicked right after the button that opened its window is dropped by the debounce, as a double click's
+        // second click is.
+        game.Click(GUIManager.instance.bottomPanelScript.skillsButton.Require<MouseDownMethodCall>());
+        game.Host.RunFor(tooSoon ? 0.05 : 1);
         var panel = GUIPanels.Opened<SkillsPanel>(GUIPANEL.SkillsPanel)!;
         // A careless change sends the cross's command to another panel's slot.
         if (closesAnother) panel.closeButton.Node.Require<MouseDownMethodCall>().arg1 = ((int)GUIPANEL.MenuPanel).ToString();
-        var check = InterfaceCheck.Watch(game);
-
-        // A cross clicked right after another button is dropped by the debounce, as a double click's second click is.
-        if (tooSoon)
-        {
-            game.Click(panel.Node.GetAllBelow<MouseDownMethodCall>().First(button => button.Node != panel.closeButton.Node));
-            game.Host.RunFor(0.05);
-        }
         game.Click(panel.closeButton.Node.Require<MouseDownMethodCall>());
         game.Host.RunFor(1.5);
         if (tooSoon) Assert.True(panel.IsAlive() && !panel.IsClosing);
