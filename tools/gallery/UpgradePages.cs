@@ -52,6 +52,14 @@ static class UpgradePages
             game.Press(panel.ShownPage!.Row(1)!.SkillUpgradeButton);
             game.Host.RunFor(0.2f);
             studio.Snap($"upgrades-purchase{name}{suffix}");
+
+            // The cheer for the milestone as it stands, with the list scrolled on under it, and as it leaves.
+            game.Host.RunFor(1);
+            panel.bottomArea.Position = 0.9f;
+            game.Host.Step();
+            studio.Snap($"upgrades-purchase-scrolled{name}{suffix}");
+            game.Host.RunFor(0.7f);
+            studio.Snap($"upgrades-purchase-leaving{name}{suffix}");
         }
     }
 

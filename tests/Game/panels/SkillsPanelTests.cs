@@ -203,6 +203,53 @@ public sealed class SkillsPanelTests : ProfileTest
         Assert.DoesNotContain(Panel.Node.GetAllBelow<IText>(), label => label.Text == "Doubled!");
     }
 
+    /// <summary>
+    /// The cheer for a milestone, as the player sees it over its whole time: on its row, on the first row of the list at its
+    /// top and on the last at its end, and with the list scrolled on under it; seen, and clear of every other word.
+    /// </summary>
+    [Theory]
+    [InlineData(Loc.English, Attributes, true)]
+    [InlineData(Loc.English, Attributes, false)]
+    [InlineData("Finnish", Attributes, true)]
+    [InlineData("Finnish", Attributes, false)]
+    [InlineData(Loc.English, Collectors, true)]
+    [InlineData(Loc.English, Collectors, false)]
+    [InlineData("Finnish", Collectors, true)]
+    [InlineData("Finnish", Collectors, false)]
+    public void The_cheer_for_a_milestone_stands_on_its_row_clear_of_every_other_word(string language, UpgradeTab tab, bool first)
+    {
+        Game.Speak(language);
+        SetPlayerLevel(120);
+        foreach (var entry in Upgrades.AllRows) SetLevel(entry, 9);
+        SetCoins(0);
+        var rows = Game.OpenTab(tab).Rows!.Where(row => !row.LockedCover.Active).ToList();
+        var row = first ? rows[0] : rows[^1];
+        Panel.bottomArea.Position = first ? 1 : 0;
+        Game.Host.Step(2);
+
+        Game.Press(row.SkillUpgradeButton);
+        string cheer = Loc.getString(Loc.ID.ui_text_doubled);
+        var faults = new HashSet<string>();
+        int seen = 0;
+        for (int step = 0; step < 180; step++, Game.Host.Step())
+        {
+            // Half way the list is scrolled a little, towards its other end.
+            if (step == 90) Panel.bottomArea.Position = first ? 0.95f : 0.05f;
+            var words = new Sight().Labels.Where(text => text.Label.Node.IsWithin(Panel.Node))
+                .Select(text => (text.Label.Text, Area: text.Label.TextArea.Intersect(text.Clip), Whole: text.Label.TextArea))
+                .ToList();
+            foreach (var (_, area, whole) in words.Where(text => text.Text == cheer))
+            {
+                if (!area.IsEmpty) seen++;
+                if (whole.Intersect(row.Node.Rect.World) != whole) faults.Add($"{cheer} leaves its row");
+                foreach (var (other, _, _) in words.Where(text => text.Text != cheer && !text.Area.Intersect(area).IsEmpty))
+                    faults.Add($"{cheer} covers {Words.Plain(other)}");
+            }
+        }
+        Assert.Empty(faults);
+        Assert.True(seen >= 60, $"{cheer} is seen for {seen} steps");
+    }
+
     [Theory]
     [InlineData(Attributes, 1, GUIPopup.POPUPTYPE.ATTRIBUTE_INFO)]
     [InlineData(Collectors, 0, null)]

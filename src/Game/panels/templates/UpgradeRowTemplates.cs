@@ -70,6 +70,8 @@ public static class UpgradeRowTemplates
     static void AddWords(SkillTemplate row, ColumnLayout words)
     {
         row.SkillNameText = words.Strong().Points(40).Aligned(Align.Left).Sized(0, 50).FitHeight();
+        // The name steps aside, keeping its room, for the cheer of a milestone.
+        row.SkillNameText.Node.Add<FadeGroup>();
         // The score leaves room on its line for what a purchase adds, which stands beside it.
         row.ScoreLine = words.Box("Score").Sized(0, 52);
         row.SkillScoreText = row.ScoreLine.Number().Points(38).Aligned(Align.Left).Pivot(Align.Left);
@@ -99,8 +101,8 @@ public static class UpgradeRowTemplates
 
     static void AddAddedValue(SkillTemplate row, Node inside)
     {
-        // The words are placed beside the score when they show; the cheer stays on the row's upper right.
-        row.CheerSpot = inside.Box("Cheer").Place(Align.TopRight, -WordsRight, -Space.XL, 170, 56).Pivot();
+        // The words are placed beside the score when they show, and the cheer over the name when it comes.
+        row.CheerSpot = inside.Box("Cheer");
         row.SkillScoreAddedText = inside.Number().Tinted(Palette.Gold).Place(Align.TopRight, -WordsRight, -Space.XL, 170, 56)
             .Pivot().Hidden();
         row.SkillScoreAddedAnimation = row.SkillScoreAddedText.Node.Add<ClipPlayer>().With(Rise);

@@ -12,7 +12,7 @@ public sealed class SkillTemplate : Component
     /// <summary>The line of the score, whose right end the score leaves to what a purchase adds.</summary>
     public Node ScoreLine = null!;
 
-    /// <summary>Where the cheer for a milestone rises from, over the row's upper right.</summary>
+    /// <summary>The room of the cheer for a milestone: the name's line and the card's edge above it.</summary>
     public Node CheerSpot = null!;
     public Image SkillImage = null!;
     public MouseDownMethodCall SkillUpgradeButton = null!;

@@ -4,7 +4,7 @@ namespace Quillamander.Game;
 public sealed partial class SkillsPanel
 {
     const float AddedValueSeconds = 2;
-    const float DoubledSeconds = 3, DoubledRise = 40, DoubledFontSize = 65;
+    const float DoubledSeconds = 3, DoubledFontSize = 65;
 
     double upgradeAdditionTotal;
 
@@ -29,12 +29,34 @@ public sealed partial class SkillsPanel
         row.SkillScoreAddedAnimation.Restart();
         upgradeTextTimer = row.SkillScoreAddedTimedDisable;
         upgradeTextTimer.Init(AddedValueSeconds, reward: false, 0, destroyObj: false, returnPool: null);
-        if (!isDoubled) return;
-
-        // It hangs on the panel: on the label, which hides sooner, its time would never run out.
-        var position = row.CheerSpot.Position.XY() + new Vector2(0, DoubledRise);
-        doubledText = Gui.showFloatingText(position, Loc.getString(Loc.ID.ui_text_doubled), Node, DoubledSeconds, DoubledFontSize);
+        if (isDoubled) CheerDoubled(row);
     }
+
+    /// <summary>
+    /// Cheers a milestone on its row, where the name stands, which gives way to it: over the score, beside which what was
+    /// added rises, the cheer would hide the very words it cheers, and above the row it would cover the row above. It hangs
+    /// on the row, not on what was added, which hides sooner and would stop it, and so goes along when the list scrolls.
+    /// </summary>
+    void CheerDoubled(SkillTemplate row)
+    {
+        var (spot, name, inside) = (row.CheerSpot, row.SkillNameText.Node.Rect.World, row.CheerSpot.Parent!);
+        // A little above the name's foot, clear of the score as it bumps larger and of what was added as it rises.
+        var room = Rect.Between(name.Min + new Vector2(0, Space.XS), new Vector2(name.Max.X, inside.Rect.World.Max.Y - Space.XS));
+        var (from, to) = (inside.ToLocal(room.Min.WithZ()).XY(), inside.ToLocal(room.Max.WithZ()).XY());
+        var centre = new Vector2(0.5f);
+        spot.Rect.Set(centre, centre, centre, (from + to) / 2 - inside.Rect.Local.Center, to - from);
+
+        var cheer = Gui.showFloatingText(spot.Position.XY(), Loc.getString(Loc.ID.ui_text_doubled), spot, DoubledSeconds,
+            DoubledFontSize);
+        // One floating text shows at a time, and an earlier one stays as it is.
+        if (cheer == doubledText || !cheer.IsWithin(spot)) return;
+        NameAgain();
+        cheer.Require<FloatingTextComponent>().RiseWithinParent();
+        (doubledText, cheeredRow) = (cheer, row);
+        NameFade(row).Alpha = 0;
+    }
+
+    static FadeGroup NameFade(SkillTemplate row) => row.SkillNameText.Node.Require<FadeGroup>();
 
     /// <summary>
     /// Stands what was added on the score's line, between the score and the button, clear of a collector's score even as it
@@ -67,8 +89,11 @@ public sealed partial class SkillsPanel
         row.SkillScoreText.Stretch(0, 0, room, 0);
     }
 
-    /// <summary>The cheer for a milestone, which belongs to its row's tab and goes when another tab is shown.</summary>
+    /// <summary>The cheer for a milestone, which belongs to its row and goes when another tab is shown.</summary>
     Node? doubledText;
+
+    /// <summary>The row whose name gave way to the cheer.</summary>
+    SkillTemplate? cheeredRow;
 
     void ForgetAddedValue() => (upgradeAdditionTotal, upgradeTextTimer) = (0, null);
 
@@ -76,5 +101,13 @@ public sealed partial class SkillsPanel
     {
         if (doubledText.IsAlive() && doubledText.IsWithin(Node)) doubledText.DestroyNow();
         doubledText = null;
+        NameAgain();
+    }
+
+    /// <summary>Gives the name its line back once the cheer is gone.</summary>
+    void NameAgain()
+    {
+        if (cheeredRow.IsAlive()) NameFade(cheeredRow).Alpha = 1;
+        cheeredRow = null;
     }
 }

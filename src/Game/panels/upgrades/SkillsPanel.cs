@@ -93,6 +93,7 @@ public sealed partial class SkillsPanel : GUIPanelBase
         FollowLanguage();
         if (collectorsTabOpen) CountDownPayouts();
         if (upgradeTextTimer is { timer: <= 0 }) ForgetAddedValue();
+        if (cheeredRow != null && !doubledText.IsAlive()) NameAgain();
     }
 
     /// <summary>
