@@ -20,7 +20,7 @@ public sealed partial class InterfaceCheck
     const double HeardFaultSeconds = 3 * Blink;
 
     /// <summary>A press: where it was made, what it landed on, and the line that stood there if it was a line's catcher.</summary>
-    readonly record struct Press(Vector2 Point, Node? Hit, TutorialElement? Line, string? Words, double At);
+    readonly record struct Press(Vector2 Point, Node? Hit, TutorialElement? Line, string? Words, double At, bool Hedgehogs);
 
     /// <summary>A close cross clicked, the window it belongs to, and the other windows open at the time.</summary>
     readonly record struct Closing(Node Cross, Node Window, List<Node> Others, double At);
@@ -63,6 +63,8 @@ public sealed partial class InterfaceCheck
         else if (Input.WasReleased && press is { } pressed)
         {
             press = null;
+            // Their button answers the click that ends on it, which may come a look after the press.
+            hedgehogsPressed |= pressed.Hedgehogs;
             if (pressed.Hit is not { } control) return;
             // A click that follows the last one too soon is dropped by the dispatcher's debounce, as the player's second
             // click of a double click is: it asks for nothing. The last one may have opened a window under the pointer.
@@ -80,12 +82,13 @@ public sealed partial class InterfaceCheck
         var point = Input.Pointer;
         var control = ClickTaker(Pointer.HitTest(point));
         // A touch on the board's pieces sends the hedgehogs to rest as surely as their own button does.
-        if (StageController.instance is { IsLive: true } stage && (control == null
+        bool hedgehogs = StageController.instance is { IsLive: true } stage && (control == null
             ? !Pointer.IsOverInterface && !GUIManager.instance.mapActive
-            : control.IsWithin(stage.autoMatchButtonImage.Node))) hedgehogsPressed = true;
+            : control.IsWithin(stage.autoMatchButtonImage.Node));
+        hedgehogsPressed |= hedgehogs;
         var line = Finds.Of<TutorialElement>().FirstOrDefault(widget => widget.eventBlockImage?.Node is { } catcher
             && control == catcher && Says(widget));
-        press = new Press(point, control, line, line?.tutoText.text, now);
+        press = new Press(point, control, line, line?.tutoText.text, now, hedgehogs);
     }
 
     void HearClick(Node control, Press pressed, double now)

@@ -551,7 +551,13 @@ public sealed class InterfaceCheckTests : IDisposable
         var check = InterfaceCheck.Watch(game);
         game.Host.RunFor(0.3);
 
-        if (how == "button") game.Click(button);
+        if (how == "button")
+        {
+            // A slow click: the check looks between the press and the release, which switches them.
+            game.Host.Press(Pointer.ClickablePoint(button.Node)!.Value);
+            game.Host.RunFor(0.25);
+            game.Host.Release();
+        }
         else if (how == "board")
         {
             var piece = LevelManager.Instance.Pieces.First(item => item.IsPlain).Node.Position;
