@@ -63,8 +63,8 @@ public sealed partial class InterfaceCheck
         else if (Input.WasReleased && press is { } pressed)
         {
             press = null;
-            var hit = Pointer.HitTest(Input.Pointer);
-            if (pressed.Hit is not { } control || ClickTaker(hit) != control || IsWaitedOut(control)) return;
+            // What the click reached is judged as the pointer was let go: the window that the click opens may lie there now.
+            if (pressed.Hit is not { } control || Pointer.Clicked != control || IsWaitedOut(control)) return;
             clicksSinceLook++;
             lastClick = (NameOf(control), pressed.Point);
             // A click that follows the last one too soon is dropped by the dispatcher's debounce, as the player's second

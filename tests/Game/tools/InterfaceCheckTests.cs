@@ -470,6 +470,27 @@ public sealed class InterfaceCheckTests : IDisposable
         else Assert.Contains(found, each => each.Contains(fault));
     }
 
+    [Fact]
+    public void A_close_cross_clicked_within_the_debounce_of_the_click_that_opened_its_window_under_the_pointer_is_unjudged()
+    {
+        GUIPanels.instance.showGUIPanel(GUIPANEL.SettingsPanel, "");
+        game.Host.RunFor(1);
+        var opener = GUIPanels.Opened<SettingsPanel>(GUIPANEL.SettingsPanel)!.Node.GetAllBelow<MouseDownMethodCall>()
+            .First(button => button.arg2 == Loc.ID.button_openClaimPromoCodePanel);
+        var check = InterfaceCheck.Watch(game);
+
+        game.Click(opener);
+        game.Host.Step(2);
+        // The promo code window opens as the button is let go, and the release lands on it, not on the button.
+        var promo = ClaimPromoCodePanel.getInstance()!;
+        Assert.True(Pointer.HitTest(Input.Pointer)?.IsWithin(promo.Node));
+        game.Click(promo.Node.GetBelow<WindowFrame>()!.Close);
+        game.Host.RunFor(1.5);
+
+        Assert.True(promo.IsAlive() && !promo.IsClosing);
+        Assert.Empty(Counted(check, "answers"));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
