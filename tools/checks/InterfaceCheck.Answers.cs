@@ -178,7 +178,8 @@ public sealed partial class InterfaceCheck
         taken.Clear();
         faults.AddRange(Unanswered(sight, now));
         faults.AddRange(Hedgehogs(sight, now));
-        (clicksSinceLook, hedgehogsPressed) = (0, false);
+        // A press still held keeps its mark: the button acts on its release, which may come after this look.
+        (clicksSinceLook, hedgehogsPressed) = (0, hedgehogsPressed && press != null);
         heard.RemoveAll(fault => fault.Until < now);
         faults.AddRange(heard.Select(fault => fault.Fault));
         return faults;

@@ -584,6 +584,7 @@ public sealed class InterfaceCheckTests : IDisposable
 
     [Theory]
     [InlineData("button", false)]
+    [InlineData("button, with a look between its press and its release", false)]
     [InlineData("board", false)]
     [InlineData("code", true)]
     public void The_hedgehogs_go_off_only_by_a_press_on_their_button_or_a_touch_on_the_board(string how, bool faulted)
@@ -599,6 +600,12 @@ public sealed class InterfaceCheckTests : IDisposable
         game.Host.RunFor(0.3);
 
         if (how == "button") game.Click(button);
+        else if (how.StartsWith("button,"))
+        {
+            // The check looks every six steps from its first, so the press comes in the last step before a look.
+            game.Host.Step(5);
+            game.Click(button);
+        }
         else if (how == "board")
         {
             var piece = LevelManager.Instance.Pieces.First(item => item.IsPlain).Node.Position;
