@@ -20,10 +20,11 @@ public sealed partial class InterfaceCheck
     const double HeardFaultSeconds = 3 * Blink;
 
     /// <summary>
-    /// A press: where it was made, what it landed on, the line that stood there if it was a line's catcher, and the window
-    /// that it was made in if that stood open.
+    /// A press: where it was made, what it landed on, the line that stood there if it was a line's catcher, whether it was on
+    /// the hedgehogs' button or the board, and the window that it was made in if that stood open.
     /// </summary>
-    readonly record struct Press(Vector2 Point, Node? Hit, TutorialElement? Line, string? Words, double At, Node? Window);
+    readonly record struct Press(
+        Vector2 Point, Node? Hit, TutorialElement? Line, string? Words, double At, bool Hedgehogs, Node? Window);
 
     /// <summary>A close cross clicked, the window it belongs to, and the other windows open at the time.</summary>
     readonly record struct Closing(Node Cross, Node Window, List<Node> Others, double At);
@@ -69,14 +70,16 @@ public sealed partial class InterfaceCheck
         else if (Input.WasReleased && press is { } pressed)
         {
             press = null;
-            // What the click reached is judged as the pointer was let go: the window that the click opens may lie there now.
-            if (pressed.Hit is not { } control || Pointer.Clicked != control || IsWaitedOut(control)) return;
-            clicksSinceLook++;
-            lastClick = (NameOf(control), pressed.Point);
+            // Their button answers the click that ends on it, which may come a look after the press.
+            hedgehogsPressed |= pressed.Hedgehogs;
+            if (pressed.Hit is not { } control) return;
             // A click that follows the last one too soon is dropped by the dispatcher's debounce, as the player's second
-            // click of a double click is: it asks for nothing.
+            // click of a double click is: it asks for nothing. The last one may have opened a window under the pointer.
             bool debounced = Time.Unscaled - lastClickAt < Quillamander.Game.EventHandler.Debounce;
             lastClickAt = Time.Unscaled;
+            if (ClickTaker(Pointer.HitTest(Input.Pointer)) != control || IsWaitedOut(control)) return;
+            clicksSinceLook++;
+            lastClick = (NameOf(control), pressed.Point);
             if (debounced) return;
             if (pressed.Window != null) clickedWindows.Add(pressed.Window);
             HearClick(control, pressed, now);
@@ -88,13 +91,15 @@ public sealed partial class InterfaceCheck
         var point = Input.Pointer;
         var control = ClickTaker(Pointer.HitTest(point));
         // A touch on the board's pieces sends the hedgehogs to rest as surely as their own button does.
-        if (StageController.instance is { IsLive: true } stage && (control == null
+        bool hedgehogs = StageController.instance is { IsLive: true } stage && (control == null
             ? !Pointer.IsOverInterface && !GUIManager.instance.mapActive
-            : control.IsWithin(stage.autoMatchButtonImage.Node))) hedgehogsPressed = true;
+            : control.IsWithin(stage.autoMatchButtonImage.Node));
+        hedgehogsPressed |= hedgehogs;
         var line = Finds.Of<TutorialElement>().FirstOrDefault(widget => widget.eventBlockImage?.Node is { } catcher
             && control == catcher && Says(widget));
         var window = control == null ? null : WindowOf(control);
-        press = new Press(point, control, line, line?.tutoText.text, now, window != null && !IsLeaving(window) ? window : null);
+        press = new Press(point, control, line, line?.tutoText.text, now, hedgehogs,
+            window != null && !IsLeaving(window) ? window : null);
     }
 
     void HearClick(Node control, Press pressed, double now)
@@ -178,8 +183,7 @@ public sealed partial class InterfaceCheck
         taken.Clear();
         faults.AddRange(Unanswered(sight, now));
         faults.AddRange(Hedgehogs(sight, now));
-        // A press still held keeps its mark: the button acts on its release, which may come after this look.
-        (clicksSinceLook, hedgehogsPressed) = (0, hedgehogsPressed && press != null);
+        (clicksSinceLook, hedgehogsPressed) = (0, false);
         heard.RemoveAll(fault => fault.Until < now);
         faults.AddRange(heard.Select(fault => fault.Fault));
         return faults;

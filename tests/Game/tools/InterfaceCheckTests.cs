@@ -448,19 +448,15 @@ public sealed class InterfaceCheckTests : IDisposable
     [InlineData(false, true, null)]
     public void A_close_cross_closes_its_own_window(bool closesAnother, bool tooSoon, string? fault)
     {
-        GUIPanels.instance.showGUIPanel(GUIPANEL.SkillsPanel, "");
-        game.Host.RunFor(1);
+        var check = InterfaceCheck.Watch(game);
+        game.Host.RunFor(0.5);
+        // A cross clicked right after the button that opened its window is dropped by the debounce, as a double click's
+        // second click is.
+        game.Click(GUIManager.instance.bottomPanelScript.skillsButton.Require<MouseDownMethodCall>());
+        game.Host.RunFor(tooSoon ? 0.05 : 1);
         var panel = GUIPanels.Opened<SkillsPanel>(GUIPANEL.SkillsPanel)!;
         // A careless change sends the cross's command to another panel's slot.
         if (closesAnother) panel.closeButton.Node.Require<MouseDownMethodCall>().arg1 = ((int)GUIPANEL.MenuPanel).ToString();
-        var check = InterfaceCheck.Watch(game);
-
-        // A cross clicked right after another button is dropped by the debounce, as a double click's second click is.
-        if (tooSoon)
-        {
-            game.Click(panel.Node.GetAllBelow<MouseDownMethodCall>().First(button => button.Node != panel.closeButton.Node));
-            game.Host.RunFor(0.05);
-        }
         game.Click(panel.closeButton.Node.Require<MouseDownMethodCall>());
         game.Host.RunFor(1.5);
         if (tooSoon) Assert.True(panel.IsAlive() && !panel.IsClosing);
@@ -468,27 +464,6 @@ public sealed class InterfaceCheckTests : IDisposable
         var found = Counted(check, "answers");
         if (fault == null) Assert.Empty(found);
         else Assert.Contains(found, each => each.Contains(fault));
-    }
-
-    [Fact]
-    public void A_close_cross_clicked_within_the_debounce_of_the_click_that_opened_its_window_under_the_pointer_is_unjudged()
-    {
-        GUIPanels.instance.showGUIPanel(GUIPANEL.SettingsPanel, "");
-        game.Host.RunFor(1);
-        var opener = GUIPanels.Opened<SettingsPanel>(GUIPANEL.SettingsPanel)!.Node.GetAllBelow<MouseDownMethodCall>()
-            .First(button => button.arg2 == Loc.ID.button_openClaimPromoCodePanel);
-        var check = InterfaceCheck.Watch(game);
-
-        game.Click(opener);
-        game.Host.Step(2);
-        // The promo code window opens as the button is let go, and the release lands on it, not on the button.
-        var promo = ClaimPromoCodePanel.getInstance()!;
-        Assert.True(Pointer.HitTest(Input.Pointer)?.IsWithin(promo.Node));
-        game.Click(promo.Node.GetBelow<WindowFrame>()!.Close);
-        game.Host.RunFor(1.5);
-
-        Assert.True(promo.IsAlive() && !promo.IsClosing);
-        Assert.Empty(Counted(check, "answers"));
     }
 
     [Theory]
@@ -584,7 +559,6 @@ public sealed class InterfaceCheckTests : IDisposable
 
     [Theory]
     [InlineData("button", false)]
-    [InlineData("button, with a look between its press and its release", false)]
     [InlineData("board", false)]
     [InlineData("code", true)]
     public void The_hedgehogs_go_off_only_by_a_press_on_their_button_or_a_touch_on_the_board(string how, bool faulted)
@@ -599,12 +573,12 @@ public sealed class InterfaceCheckTests : IDisposable
         var check = InterfaceCheck.Watch(game);
         game.Host.RunFor(0.3);
 
-        if (how == "button") game.Click(button);
-        else if (how.StartsWith("button,"))
+        if (how == "button")
         {
-            // The check looks every six steps from its first, so the press comes in the last step before a look.
-            game.Host.Step(5);
-            game.Click(button);
+            // A slow click: the check looks between the press and the release, which switches them.
+            game.Host.Press(Pointer.ClickablePoint(button.Node)!.Value);
+            game.Host.RunFor(0.25);
+            game.Host.Release();
         }
         else if (how == "board")
         {

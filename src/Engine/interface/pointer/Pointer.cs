@@ -15,12 +15,6 @@ public static class Pointer
         set => World.Current.Shared<PointerRouter>().Selected = value;
     }
 
-    /// <summary>
-    /// The node that the last release clicked, as it was when the pointer was let go: what the click does may lay another
-    /// window under the pointer before anything else looks.
-    /// </summary>
-    public static Node? Clicked => World.Current.Shared<PointerRouter>().Clicked;
-
     /// <summary>The node of the topmost graphic that stops the pointer at a point of the screen, or none.</summary>
     public static Node? HitTest(Vector2 point)
     {

@@ -18,9 +18,6 @@ sealed class PointerRouter
 
     public Node? Selected { get; set; }
 
-    /// <summary>The node that the last release clicked, as judged before the click's handlers ran; none for any other release.</summary>
-    public Node? Clicked { get; private set; }
-
     void Route()
     {
         bool moved = Input.PointerDelta != Vector2.Zero;
@@ -66,7 +63,7 @@ sealed class PointerRouter
 
     void Release(Node? hit)
     {
-        var clicked = Clicked = Pointer.Handler<IPointerClick>(hit) == toClick ? toClick : null;
+        var clicked = Pointer.Handler<IPointerClick>(hit) == toClick ? toClick : null;
         toClick = toDrag = null;
         EndPress();
         Send<IPointerClick>(clicked, (to, pointer) => to.OnPointerClick(pointer));
