@@ -19,8 +19,12 @@ public sealed partial class InterfaceCheck
     /// <summary>How long a fault of what one click did stays on the screen for the looks to count it.</summary>
     const double HeardFaultSeconds = 3 * Blink;
 
-    /// <summary>A press: where it was made, what it landed on, and the line that stood there if it was a line's catcher.</summary>
-    readonly record struct Press(Vector2 Point, Node? Hit, TutorialElement? Line, string? Words, double At, bool Hedgehogs);
+    /// <summary>
+    /// A press: where it was made, what it landed on, the line that stood there if it was a line's catcher, whether it was on
+    /// the hedgehogs' button or the board, and the window that it was made in if that stood open.
+    /// </summary>
+    readonly record struct Press(
+        Vector2 Point, Node? Hit, TutorialElement? Line, string? Words, double At, bool Hedgehogs, Node? Window);
 
     /// <summary>A close cross clicked, the window it belongs to, and the other windows open at the time.</summary>
     readonly record struct Closing(Node Cross, Node Window, List<Node> Others, double At);
@@ -42,6 +46,9 @@ public sealed partial class InterfaceCheck
     int clicksSinceLook;
 
     bool hedgehogsPressed;
+
+    /// <summary>The windows that clicks were made in since the last look: one that has gone since answered its click.</summary>
+    readonly List<Node> clickedWindows = [];
 
     /// <summary>Notes, at every step, since when each line has said what it says.</summary>
     void NoteLines(double now)
@@ -73,7 +80,9 @@ public sealed partial class InterfaceCheck
             if (ClickTaker(Pointer.HitTest(Input.Pointer)) != control || IsWaitedOut(control)) return;
             clicksSinceLook++;
             lastClick = (NameOf(control), pressed.Point);
-            if (!debounced) HearClick(control, pressed, now);
+            if (debounced) return;
+            if (pressed.Window != null) clickedWindows.Add(pressed.Window);
+            HearClick(control, pressed, now);
         }
     }
 
@@ -88,7 +97,9 @@ public sealed partial class InterfaceCheck
         hedgehogsPressed |= hedgehogs;
         var line = Finds.Of<TutorialElement>().FirstOrDefault(widget => widget.eventBlockImage?.Node is { } catcher
             && control == catcher && Says(widget));
-        press = new Press(point, control, line, line?.tutoText.text, now, hedgehogs);
+        var window = control == null ? null : WindowOf(control);
+        press = new Press(point, control, line, line?.tutoText.text, now, hedgehogs,
+            window != null && !IsLeaving(window) ? window : null);
     }
 
     void HearClick(Node control, Press pressed, double now)
@@ -144,8 +155,11 @@ public sealed partial class InterfaceCheck
         || control.Get<MouseDownMethodCall>() is { arg2: Loc.ID.button_close_panel };
 
     /// <summary>Whether a panel or a popup is open: drawn, and not on its way out.</summary>
-    static bool IsOpen(Node window) => window.IsAlive() && IsDrawn(window)
-        && window.Get<GUIPanelBase>() is not { IsClosing: true } && window.Get<GUIPopup>() is not { destroying: true };
+    static bool IsOpen(Node window) => !IsLeaving(window) && IsDrawn(window);
+
+    /// <summary>Whether a panel or a popup is gone or on its way out.</summary>
+    static bool IsLeaving(Node window) => !window.IsAlive() || window.Get<GUIPanelBase>() is { IsClosing: true }
+        || window.Get<GUIPopup>() is { destroying: true };
 
     IEnumerable<InterfaceFault> Answers(Sight sight, double now)
     {
@@ -192,7 +206,8 @@ public sealed partial class InterfaceCheck
 
     /// <summary>
     /// Clicks on controls that change nothing that the player sees, for seconds, while no show plays: the words drawn and the
-    /// windows open stand as they were. A text that changes on its own, as a counter or a clock does, is no answer to a click.
+    /// windows open stand as they were. A text that changes on its own, as a counter or a clock does, is no answer to a click;
+    /// a window that a click was made in and that has gone since is one, even if it came and went between two looks.
     /// </summary>
     IEnumerable<InterfaceFault> Unanswered(Sight sight, double now)
     {
@@ -207,6 +222,8 @@ public sealed partial class InterfaceCheck
             else if (!changeByThemselves.Contains(node)) changed = true;
         }
         changed |= lastTexts.Keys.Any(node => !texts.ContainsKey(node) && !changeByThemselves.Contains(node));
+        changed |= clickedWindows.Any(IsLeaving);
+        clickedWindows.Clear();
         lastTexts = texts;
         changeByThemselves.RemoveWhere(node => !node.IsAlive());
         if (changed || IsShowPlaying) unanswered = default;

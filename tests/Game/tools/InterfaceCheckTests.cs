@@ -486,6 +486,28 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_click_that_closes_its_window_between_two_looks_answers(bool closes, bool faulted)
+    {
+        var check = InterfaceCheck.Watch(game);
+        // The check looks before this step and every tenth of a second after it: each window comes and, when its answer
+        // closes it, goes between two looks.
+        game.Host.Step();
+        for (int click = 0; click < 6; click++)
+        {
+            Gui.showPopup(GUIPopup.POPUPTYPE.CONFIRM_QUIT, (_, _) => closes, parent: Canvas);
+            game.Host.Step();
+            var stay = Canvas.GetAllBelow<MouseDownMethodCall>().Last(button => button.arg1 == PopupAnswers.Dismiss);
+            game.Host.Click(Pointer.ClickablePoint(stay.Node)!.Value);
+            game.Host.Step(45);
+        }
+
+        Assert.Equal(closes, Gui.OpenPopup == null);
+        Assert.Equal(faulted, Counted(check, "clicks").Any(each => each.Contains("change nothing")));
+    }
+
+    [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
     public void Input_held_for_good_behind_a_scripted_line_is_a_fault(bool held, bool faulted)

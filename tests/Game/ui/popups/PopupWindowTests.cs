@@ -63,6 +63,23 @@ public sealed class PopupWindowTests : PopupTest
         Assert.DoesNotContain(InterfaceCheck.Faults(), fault => fault.Rule == "clicks");
     }
 
+    [Theory]
+    [InlineData(CONFIRM_QUIT)]
+    [InlineData(WELCOME_BACK)]
+    public void A_window_opening_over_a_panel_shades_what_its_dimmer_takes_from_its_first_frame(GUIPopup.POPUPTYPE type)
+    {
+        GUIPanels.instance.showGUIPanel(Gval.GUIPANEL.SkillsPanel, "");
+        Game.Host.RunFor(1);
+        Gui.showPopup(type, null, customArg: 600, parent: Gui.overlayCanvas);
+
+        // The dimmer keeps every click from the panel from the frame it comes, so it must show from then on.
+        for (double opening = 0; opening < 0.3; opening += Time.StepLength)
+        {
+            Game.Host.Step();
+            Assert.DoesNotContain(InterfaceCheck.Faults(), fault => fault.Rule == "clicks" && fault.What.Contains("Dimmer"));
+        }
+    }
+
     [Fact]
     public void A_slow_window_takes_one_answer_and_counts_as_open_until_it_is_gone()
     {

@@ -8,7 +8,10 @@ static class PopupClips
     public static readonly Clip Appear = new Clip("Appear").Scale((0, 0.7), (0.28, 1, Ease.Back)).Alpha((0, 0), (0.1, 1));
     public static readonly Clip Disappear =
         new Clip("Disappear").Scale((0, 1), (0.25, 0.7, Ease.Anticipate)).Alpha((0.1, 1), (0.25, 0));
-    public static readonly Clip FadeIn = new Clip("FadeIn").Alpha((0, 0), (0.18, 1));
+    /// <summary>
+    /// A dimmer keeps the clicks from what lies behind it from the frame it comes, so it starts from a shade that shows.
+    /// </summary>
+    public static readonly Clip FadeIn = new Clip("FadeIn").Alpha((0, 0.3), (0.18, 1));
     public static readonly Clip FadeOut = new Clip("FadeOut").Alpha((0, 1), (0.25, 0));
     public static readonly Clip Pop = new Clip("Pop").Scale((0, 0.2), (0.3, 1, Ease.Back));
     public static readonly Clip Bounce = new Clip("Bounce").Scale((0, 1), (0.12, 1.3, Ease.Out), (0.5, 1, Ease.Bounce));
