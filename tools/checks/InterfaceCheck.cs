@@ -123,8 +123,9 @@ public sealed partial class InterfaceCheck
 
     /// <summary>
     /// Whether a part is on its way: a clip that plays once, a window popping open or shut, a sign swinging in, plays on it or
-    /// on what holds it within its window. What is on its way is a show that plays, and is judged once it stands; what moves
-    /// for good, a label that throbs or a finger that taps, is judged as it is drawn at each look.
+    /// on what holds it within its window, or it is on a map's page that slides. What is on its way is a show that plays, and
+    /// is judged once it stands; what moves for good, a label that throbs or a finger that taps, is judged as it is drawn at
+    /// each look.
     /// </summary>
     static bool IsOnItsWay(Node part)
     {
@@ -133,6 +134,8 @@ public sealed partial class InterfaceCheck
             if (node.Get<ClipPlayer>() is { IsLive: true } player && player.IsPlaying()
                 && player.Clips.Any(clip => !clip.Loops && player.IsPlaying(clip.Name)))
                 return true;
+            // A page of the live map rests in the middle; off it, it slides out or in whole as the map turns to another tour.
+            if (node.Get<MapPage>() is { IsLive: true } && node.LocalPosition != Vector3.Zero) return true;
             if (IsWindowOrCanvas(node)) return false;
         }
         return false;

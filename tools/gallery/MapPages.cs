@@ -3,19 +3,20 @@ namespace Quillamander.Dev;
 /// <summary>The two maps, the ascension and the character panel.</summary>
 static class MapPages
 {
-    /// <summary>Every page of the live map, each a little further along than the one before, and the first in Finnish too.</summary>
+    /// <summary>Every page of the live map, each a little further along than the one before, in both languages.</summary>
     public static void Tours(Studio studio)
     {
         using var game = new TestGame();
-        for (int tour = 0; tour < PlayerController.instance.getTourCount(); tour++)
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
         {
-            game.TourTo(tour * ToursAsset.StagesPerTour + (tour + 3) % ToursAsset.StagesPerTour + 1).OpenMap();
-            studio.Snap($"map-tour-{tour + 1:00}");
-            game.Click(yamc.instance.MapBackButton.Require<Button>());
+            game.Speak(language);
+            for (int tour = 0; tour < PlayerController.instance.getTourCount(); tour++)
+            {
+                game.TourTo(tour * ToursAsset.StagesPerTour + (tour + 3) % ToursAsset.StagesPerTour + 1).OpenMap();
+                studio.Snap($"map-tour-{tour + 1:00}{suffix}");
+                game.Click(yamc.instance.MapBackButton.Require<Button>());
+            }
         }
-        game.Speak("Finnish");
-        game.TourTo(4).OpenMap();
-        studio.Snap("map-tour-01-fi");
     }
 
     /// <summary>The window before a stage, with its tip and the next one, in Finnish too, and its form for the show-off.</summary>

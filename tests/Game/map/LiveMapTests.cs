@@ -76,6 +76,40 @@ public sealed class LiveMapTests() : MapTest(isScrolling: false)
 
     static Vector2 Flat(Vector3 place) => new(place.X, place.Y);
 
+    public static TheoryData<int, string> ToursInBothLanguages()
+    {
+        var cases = new TheoryData<int, string>();
+        foreach (var language in new[] { Loc.English, "Finnish" })
+        {
+            foreach (int tour in Tours) cases.Add(tour, language);
+        }
+        return cases;
+    }
+
+    /// <summary>
+    /// A tour's name, its outline and all, lies on its ribbon's plate between the ends of the plate's stripes, and the ribbon on
+    /// the page, once the map has settled.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ToursInBothLanguages))]
+    public void TheTourNameFitsBetweenTheEndsOfItsRibbonsStripes(int tour, string language)
+    {
+        Game.Speak(language);
+        Game.TourTo(tour * ToursAsset.StagesPerTour + 1).OpenMap();
+        Host.RunFor(1);
+        var ribbon = Map.content.Children[0].Require<MapPage>().title.Node;
+        var name = ribbon.GetBelow<Label>()!;
+        Assert.Equal(Loc.getString(Loc.ID.ui_text_tour_1_name + tour), name.Text);
+
+        float outline = name.Style.Outline * name.ShownSize;
+        var (ink, plate) = (name.TextArea, ribbon.Rect.World);
+        var between = (plate.X + Kit.RibbonStripeEnd, plate.Max.X - Kit.RibbonStripeEnd);
+        Assert.False(name.Overflows, $"{name.Text} does not fit its box");
+        Assert.True(ink.X - outline >= between.Item1 && ink.Max.X + outline <= between.Item2,
+            $"{name.Text} at {name.ShownSize:0.#} reaches from {ink.X - outline:0.#} to {ink.Max.X + outline:0.#}, past {between}");
+        Assert.True(Screen.Bounds.Contains(plate.Min) && Screen.Bounds.Contains(plate.Max), $"The ribbon {plate} leaves the page");
+    }
+
     [Fact]
     public void TheTourLineFollowsAChangeOfLanguage()
     {

@@ -166,6 +166,27 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_map_page_sliding_away_is_on_its_way_while_a_title_off_the_window_on_a_page_at_rest_is_a_fault()
+    {
+        game.OpenMap();
+        game.Host.RunFor(1);
+        var map = yamc.instance;
+        map.flip(left: true);
+        List<string> offWindow = [];
+        for (int step = 0; step < 2 * Time.StepsPerSecond && map.dragBlocked; step++)
+        {
+            game.Host.Step();
+            offWindow.AddRange(InterfaceCheck.Faults().Where(fault => fault.Rule == "texts" && fault.What.Contains("runs off"))
+                .Select(fault => fault.What));
+        }
+        Assert.False(map.dragBlocked);
+        Assert.Empty(offWindow);
+
+        map.content.Children.Single().Require<MapPage>().title.Place(Align.Top, -700, -136);
+        Assert.Contains(Found("texts"), fault => fault.Contains(Loc.getString(Loc.ID.ui_text_tour_2_name) + "\" runs off"));
+    }
+
+    [Fact]
     public void A_prompt_shows_only_with_what_its_click_continues()
     {
         var narrative = Narrate("Read me.");

@@ -19,6 +19,7 @@ public sealed class LanguageChangeTests : IDisposable
     static readonly Dictionary<string, Func<TestGame, Func<string>>> Shown = new()
     {
         ["an upgrade's name"] = game => Row(game, Attributes, 0, row => row.SkillNameText),
+        ["an upgrade's button"] = game => Row(game, Attributes, 0, row => row.ButtonLabel),
         ["an upgrade still locked"] = game => Row(game, Attributes, ^1, row => row.SkillNameText),
         ["a pack of tickets"] = game => Row(game, Tickets, 0, row => row.SkillDescText),
         ["the connecting window's title"] = _ => Connecting(popup => popup.headerText),

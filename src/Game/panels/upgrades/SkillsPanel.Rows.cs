@@ -52,7 +52,8 @@ public sealed partial class SkillsPanel
         row.SkillCoinImage.Node.Active = row.ButtonLabel.Node.Active = isPriced;
         row.SkillMultiplierText.Node.Active = !isPriced;
         row.PriceLine.Active = next != Step.Maxed;
-        row.ButtonLabel.text = Loc.getString(next == Step.Unlock ? Loc.ID.ui_text_unlock : Loc.ID.ui_text_upgrade);
+        // The word keeps its id, so that it follows a change of language by itself, as the kit's labels do.
+        row.ButtonLabel.Show(next == Step.Unlock ? Loc.ID.ui_text_unlock : Loc.ID.ui_text_upgrade);
         row.SkillUpgradeButtonImg.Sprite = getMenuImage(next switch
         {
             Step.Unlock => MenuImage.Button_Unlock,
@@ -67,8 +68,7 @@ public sealed partial class SkillsPanel
 
     /// <summary>
     /// Writes a row's words anew, and nothing else of it, after a change of language: its state stays as it was shown, in the
-    /// middle of a purchase too. The button's word waits for the row's next refresh: a word of another length moves the
-    /// button under a tutorial's finger.
+    /// middle of a purchase too. The button's word follows the language by its id.
     /// </summary>
     void ShowWords(SkillTemplate row, Row entry)
     {

@@ -7,6 +7,15 @@ public static partial class Kit
 
     const float RibbonHeight = 150;
 
+    /// <summary>How far from either end of a ribbon the stripes along its plate end, at its one height.</summary>
+    public const float RibbonStripeEnd = 82;
+
+    /// <summary>
+    /// How far from either end of a ribbon its title's box begins: a long title, its outline and all, keeps between the ends
+    /// of the stripes, clear of the plate's rounded ends.
+    /// </summary>
+    const float RibbonTitleInset = RibbonStripeEnd + Space.S;
+
     /// <summary>A frame with a ribbon title and a close button. Its content is 120 narrower and 190 shorter.</summary>
     public static WindowFrame Window(
         this SceneObject parent, Loc.ID title, float width = 960, float height = 1200, bool closable = true)
@@ -25,7 +34,7 @@ public static partial class Kit
     public static (Image Banner, LocalizationUIElement Title) Ribbon(this SceneObject parent, Loc.ID title, float width = 740)
     {
         var banner = parent.KitSurface("Ribbon").Sized(width, RibbonHeight);
-        return (banner, banner.Title(title).Stretch(84, 18, 84, 46));
+        return (banner, banner.Title(title).Stretch(RibbonTitleInset, 18, RibbonTitleInset, 46));
     }
 
     /// <summary>A masked view with a bar at its right. Its content is an empty strip at the top, to be given a height.</summary>

@@ -101,9 +101,23 @@ public sealed class TutorialFingerTests
         // Nor may it lie on the words of what stands near the target: a neighbouring control, a title, a row.
         var others = World.Current.FindAll<Label>().Where(label => label.Node.IsShown && label.Text.Length > 0)
             .Where(label => !label.Node.IsWithin(finger.Node) && label.TextArea.Intersect(place).IsEmpty)
-            .Where(label => hand.Exists(label.TextArea.Contains));
+            .Where(label => !IsUnderFrame(label, target) && hand.Exists(label.TextArea.Contains));
         foreach (var label in others) yield return $"\"{label.Text}\" beside it is covered";
     }
+
+    /// <summary>
+    /// Whether words lie wholly under the frame of the window that the target is in, on a canvas drawn before the window's, and
+    /// so out of sight: the stage's goals under the upgrades panel.
+    /// </summary>
+    static bool IsUnderFrame(Label label, Node target)
+    {
+        if (target.GetAbove<GUIPanelBase>()?.Node.GetBelow<WindowFrame>()?.Node is not { } frame || label.Node.IsWithin(frame))
+            return false;
+        var (area, cover) = (label.TextArea, frame.Rect.World);
+        return CanvasDepth(label.Node) < CanvasDepth(frame) && cover.Contains(area.Min) && cover.Contains(area.Max);
+    }
+
+    static int CanvasDepth(Node node) => node.GetAbove<Canvas>()?.Depth ?? 0;
 
     /// <summary>How much of an area the hand covers, looked at on a grid as fine as the hand's outline.</summary>
     static float HiddenShare(Node arm, Rect area)
