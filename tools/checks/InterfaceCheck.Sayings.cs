@@ -33,7 +33,7 @@ public sealed partial class InterfaceCheck
     /// <summary>
     /// A text that moves, a number floating up from a reward or a label that throbs, drawn over a share of the words of a label
     /// that stands still: while it passes and where it lands. A window on its way moves all its words together, and that is
-    /// no text moving of its own.
+    /// no text moving of its own, nor is a text that came moving of its own and now goes with its window.
     /// </summary>
     IEnumerable<InterfaceFault> Floating(Sight sight)
     {
@@ -50,7 +50,9 @@ public sealed partial class InterfaceCheck
         if (movers.Count == 0) yield break;
         foreach (var (mover, moverClip, _, _, moverInk) in sight.Labels)
         {
-            if (!movers.Contains(mover.Node)) continue;
+            // Words whose window fades or slides on its way go with the whole of it, which comes over or leaves what lies
+            // below as a whole: the map fades out over the stage's bar as it is left.
+            if (!movers.Contains(mover.Node) || IsOnItsWay(mover.Node)) continue;
             var ink = moverInk.Intersect(moverClip);
             if (ink.IsEmpty) continue;
             foreach (var (label, clip, _, _, labelInk) in sight.Labels)

@@ -657,6 +657,38 @@ public sealed class InterfaceCheckTests : IDisposable
         Assert.Equal(faulted, Counted(check, "texts").Any(each => each.Contains("\"+1.75K\", which moves, covers \"Piece Score\"")));
     }
 
+    /// <summary>
+    /// Words that came sliding in with their page stand over the words below it, but only as their whole page does once it
+    /// fades away: the map, left for a stage, fades out over the stage's bar.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Words_that_came_sliding_cover_others_until_their_page_fades_away_over_them(bool fades, bool faulted)
+    {
+        Canvas.Body().OneLine().Saying("Missions").Place(Align.Center, 0, -300, 400, 80);
+        var page = Canvas.Box("Page").Place(Align.Center, 0, 0, 600, 800);
+        page.Add<FadeGroup>();
+        var leave = page.Add<ClipPlayer>().With(new Clip("Leave").Alpha((0, 1), (2, 0)));
+        page.Body().OneLine().Saying("Tutorial done!").Place(Align.Center, SlideSteps * SlideStep, -300, 400, 80);
+        var check = InterfaceCheck.Watch(game);
+        game.Host.RunFor(0.3);
+
+        // Faster than a blink, as a page does under a drag.
+        for (int step = 0; step < SlideSteps; step++)
+        {
+            page.Position -= new Vector3(SlideStep, 0, 0);
+            game.Host.Step();
+        }
+        if (fades) leave.Play("Leave");
+        game.Host.RunFor(1);
+
+        Assert.Equal(faulted, Counted(check, "texts").Any(each => each.Contains("\"Tutorial done!\", which moves, covers \"Missions\"")));
+    }
+
+    const int SlideSteps = 3;
+    const float SlideStep = 100;
+
     [Theory]
     [InlineData("Finnish", "Paranna", null)]
     [InlineData("Finnish", "Upgrade", "upgrade")]

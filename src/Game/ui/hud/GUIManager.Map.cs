@@ -57,6 +57,9 @@ public sealed partial class GUIManager
     {
         GUIPanels.instance.closeAllPanels(false);
         hideGratzWords();
+        // A chosen booster card flies over the stage to where its effect shows, which the map covers: it would pause and
+        // shrink over the map's stages instead.
+        flyingBooster.IfAlive()?.Destroy();
         if (bottomPanelScript.menuButtonsRect.Active) bottomPanelScript.hideMenuButtons();
         if (fromboss) After(MapDelayAfterBoss, loadMapAfterDelay);
         else BuildMap();

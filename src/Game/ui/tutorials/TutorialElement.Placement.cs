@@ -24,6 +24,12 @@ public sealed partial class TutorialElement
     /// </summary>
     const int OutwardSteps = 2;
 
+    /// <summary>
+    /// Into how many parts each of those steps is split, for a face whose words leave none of the steps' spots free: long words
+    /// on a throbbing button leave room only in the gaps between.
+    /// </summary>
+    const int FinerSteps = 2;
+
     /// <summary>How densely the hand's cover is tried against the screen's edges and the target's words.</summary>
     const float HandSampling = 12;
 
@@ -65,11 +71,16 @@ public sealed partial class TutorialElement
     /// <summary>
     /// The spots of the target's face on which the fingertip may rest, from its middle (0, 0) to its corners (±1, ±1).
     /// </summary>
-    static readonly Vector2[] Spots =
+    static readonly Vector2[] Spots = SpotsApart(OutwardSteps);
+
+    /// <summary>The spots that lie between those of <see cref="Spots"/>, tried only when none of those does.</summary>
+    static readonly Vector2[] FinerSpots = [.. SpotsApart(OutwardSteps * FinerSteps).Except(Spots)];
+
+    static Vector2[] SpotsApart(int steps) =>
     [
-        .. from x in Enumerable.Range(-OutwardSteps, 2 * OutwardSteps + 1)
-        from y in Enumerable.Range(-OutwardSteps, 2 * OutwardSteps + 1)
-        select new Vector2(x, y) / OutwardSteps,
+        .. from x in Enumerable.Range(-steps, 2 * steps + 1)
+        from y in Enumerable.Range(-steps, 2 * steps + 1)
+        select new Vector2(x, y) / steps,
     ];
 
     /// <summary>The pose in which the finger leaves the words near its target in sight, and where on the target it rests.</summary>
@@ -90,7 +101,8 @@ public sealed partial class TutorialElement
         var face = FaceOf(target);
         var room = Room(face.Area);
         int least = int.MaxValue;
-        foreach (var spot in Spots.OrderBy(spot => (spot * room).LengthSquared()))
+        float Distance(Vector2 spot) => (spot * room).LengthSquared();
+        foreach (var spot in Spots.OrderBy(Distance).Concat(FinerSpots.OrderBy(Distance)))
         {
             // Near an edge of the face, or out in a round corner, the ring would be too small to see, or off the face.
             if (spot != Vector2.Zero && face.Depth(TipAt(spot, face)) < LeastRing + RingMargin) continue;

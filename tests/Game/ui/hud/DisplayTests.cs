@@ -161,6 +161,20 @@ public sealed class DisplayTests : HudTest
         Assert.False(card.IsAlive());
     }
 
+    [Fact]
+    public void AChosenBoosterCardOnItsWayGoesWithTheStageWhenTheMapOpens()
+    {
+        var card = Gui.defaultCanvas.Card().Place(Align.Left, 0, 0, 300, 420)
+            .Command(Loc.ID.button_popup_selection, (int)Gval.BoosterType.SpecialBlockDMG).Node;
+        Gui.animateBooster(card);
+        Host.RunFor(0.2);
+        Assert.True(card.IsAlive());
+
+        Gui.setMapActive(true, false);
+        Host.Step(2);
+        Assert.False(card.IsAlive());
+    }
+
     [Theory]
     [InlineData("continue", true)]
     [InlineData("", false)]

@@ -51,6 +51,42 @@ public sealed class TutorialFingerTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// The guide's finger on the dance-off button, which throbs while it waits: at every size of the throb the hand leaves both
+    /// of the button's lines in sight, in the longer Finnish words too.
+    /// </summary>
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData(Finnish)]
+    public void The_finger_on_the_throbbing_dance_off_button_leaves_its_words_in_sight(string language)
+    {
+        using var game = new TestGame(switches: features => features.showGuide = true).EnterStage(0, GuidedStage - 1);
+        game.Speak(language);
+        var gui = GUIManager.instance;
+        gui.reEnableBossButtonAfterBossFail();
+        GuideSystem.instance.checkEnterBossGuide(GuideSystem.instance.guideAsset.ForceClickGuides.Single().customIntValue);
+        game.Host.RunUntil(() => TutorialPlay.Finger?.PointedAt == gui.bossButton);
+        var finger = TutorialPlay.Finger!;
+
+        var faults = new List<string>();
+        var sizes = new List<float>();
+        for (double waited = 0; waited < Throbs; waited += Glance)
+        {
+            game.Host.RunFor(Glance);
+            sizes.Add(gui.bossButton.LocalScale.X);
+            faults.AddRange(Faults(finger, gui.bossButton).Select(fault => $"at {gui.bossButton.LocalScale.X:F2}: {fault}"));
+        }
+
+        Assert.True(sizes.Max() > 1.05f, "the button does not throb");
+        Assert.Empty(faults.Distinct());
+    }
+
+    /// <summary>The stage on which the first tour's players most often meet the guide to the dance-off.</summary>
+    const int GuidedStage = 7;
+
+    /// <summary>How long the button is watched, over a few of its throbs, and how often.</summary>
+    const double Throbs = 4, Glance = 0.05;
+
     static TestGame Start(int stage)
     {
         var game = stage == 0 ? TutorialPlay.FirstLaunch() : TutorialPlay.ArrivingAt(Math.Max(stage, 1));
