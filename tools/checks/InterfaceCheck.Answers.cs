@@ -90,10 +90,11 @@ public sealed partial class InterfaceCheck
     {
         var point = Input.Pointer;
         var control = ClickTaker(Pointer.HitTest(point));
-        // A touch on the board's pieces sends the hedgehogs to rest as surely as their own button does.
+        // A touch on the board's pieces sends the hedgehogs to rest as surely as their own button does, and so does the
+        // dance-off's button, whose boss may come only once the hero has walked up.
         bool hedgehogs = StageController.instance is { IsLive: true } stage && (control == null
             ? !Pointer.IsOverInterface && !GUIManager.instance.mapActive
-            : control.IsWithin(stage.autoMatchButtonImage.Node));
+            : control.IsWithin(stage.autoMatchButtonImage.Node) || control.IsWithin(GUIManager.instance.bossButton));
         hedgehogsPressed |= hedgehogs;
         var line = Finds.Of<TutorialElement>().FirstOrDefault(widget => widget.eventBlockImage?.Node is { } catcher
             && control == catcher && Says(widget));
@@ -241,8 +242,8 @@ public sealed partial class InterfaceCheck
 
     /// <summary>
     /// The hedgehogs go off only by a press on their button or a touch on the board, which the player sees say "On" or "Off",
-    /// or as the stage moves on to a new stage, a boss or a challenge; a window or a line that covers the stage may send them
-    /// aside for a while.
+    /// or as the stage moves on to a new stage, a dance-off or a challenge; a window or a line that covers the stage may send
+    /// them aside for a while.
     /// </summary>
     IEnumerable<InterfaceFault> Hedgehogs(Sight sight, double now)
     {
