@@ -34,22 +34,6 @@ public partial class MatchTarget : Component
 
     public bool isActive() => active && Node.Active;
 
-    /// <summary>
-    /// The share of the goal still to do, from 1 for all of it to 0 for none; a goal without a bar is done at once or not at
-    /// all, and an empty slot or a goal being celebrated has nothing left.
-    /// </summary>
-    public double ShareLeft()
-    {
-        if (!isActive() || Destroying) return 0;
-        double done = mTarget.targetType switch
-        {
-            MatchTargetType.FILLABLE => currentFill,
-            MatchTargetType.COUNT => maxFill - Math.Max(mTarget.count, 0),
-            _ => 0,
-        };
-        return maxFill > 0 ? Math.Clamp(1 - done / maxFill, 0, 1) : 1;
-    }
-
     public void SetNewMatchTarget(MatchTargetHandler.MTarget nMatchTarget)
     {
         var sign = Goals.signAnimation;
