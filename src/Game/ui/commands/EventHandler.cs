@@ -93,6 +93,16 @@ public sealed partial class EventHandler : Manager<EventHandler>
 
     protected override void OnUpdate() => inputPressDelay -= Time.UnscaledDelta;
 
+    /// <summary>The real second at which the game was paused.</summary>
+    double pausedAt;
+
+    /// <summary>The time away is real time too: a click made before the game was left does not hold back one made after.</summary>
+    protected override void OnPause(bool paused)
+    {
+        if (paused) pausedAt = Time.Unscaled;
+        else inputPressDelay -= (float)(Time.Unscaled - pausedAt);
+    }
+
     static bool IsCommand(Loc.ID id) => id is >= 0 and < Loc.ID.LAST;
 
     bool IsAwaitedArgument(string arg) => eventArgToWait.Length == 0 || arg == eventArgToWait;

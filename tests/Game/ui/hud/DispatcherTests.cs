@@ -19,6 +19,13 @@ public sealed class DispatcherTests : HudTest
         Host.RunFor(0.1);
         Commands.eventReceivedTarget(Gift, "", null, false);
         Assert.Equal(3 * GiftCoins, Player.currentCoinCount);
+
+        // The time that the game spends left is real time too.
+        Host.RunFor(0.3);
+        Commands.eventReceivedTarget(Gift, "", null, false);
+        Host.StayAway(TimeSpan.FromMinutes(5));
+        Commands.eventReceivedTarget(Gift, "", null, false);
+        Assert.Equal(5 * GiftCoins, Player.currentCoinCount);
     }
 
     [Theory]
