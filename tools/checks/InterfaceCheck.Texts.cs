@@ -169,6 +169,14 @@ public sealed partial class InterfaceCheck
     /// </summary>
     static Node? WindowOf(Node part) => part.GetAbove<GUIPanelBase>()?.Node ?? part.GetAbove<GUIPopup>()?.Node;
 
+    /// <summary>
+    /// Whether words lie under the shade that a lesson draws round what its finger asks for: they are pushed back on purpose,
+    /// as the words under a window's shade are, and the only words lit are the control's own and its bubble's.
+    /// </summary>
+    static bool IsUnderLessonShade(Node part, Node target) =>
+        GUIManager.instance.dimObject is { } shade && IsDrawn(shade) && IsDrawnAfter(shade, part)
+        && !(target.GetAbove<SkillConfirmation>()?.body is { } bubble && part.IsWithin(bubble));
+
     IEnumerable<InterfaceFault> Hands(Sight sight)
     {
         foreach (var finger in sight.Fingers)
@@ -181,7 +189,8 @@ public sealed partial class InterfaceCheck
                 if (label.Node.IsWithin(target) || label.Node.IsWithin(finger.Node) || WindowOf(label.Node) != window) continue;
                 var seen = ink.Intersect(clip);
                 // Words of a canvas drawn after the hand's lie over it, as a notice of the computer's lies over the whole game.
-                if (seen.IsEmpty || !spots.Any(seen.Contains) || CanvasDepth(label.Node) > CanvasDepth(finger.Node)) continue;
+                if (seen.IsEmpty || !spots.Any(seen.Contains) || CanvasDepth(label.Node) > CanvasDepth(finger.Node)
+                    || IsUnderLessonShade(label.Node, target)) continue;
                 yield return new InterfaceFault("hands", $"the hand of a finger on {NameOf(target)} covers {Quote(label.Text)}",
                     seen.Center);
             }

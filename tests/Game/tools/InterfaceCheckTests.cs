@@ -274,8 +274,10 @@ public sealed class InterfaceCheckTests : IDisposable
         Assert.Single(Found("badges"));
     }
 
-    [Fact]
-    public void A_fingers_hand_covers_no_words_beside_its_button()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fingers_hand_covers_no_words_beside_its_button_but_may_lie_over_its_lessons_shade(bool shaded)
     {
         var button = Canvas.Button(Loc.ID.ui_text_ok).Place(Align.Center, 0, 0, 200, 120);
         var finger = Point(button.Node);
@@ -284,7 +286,9 @@ public sealed class InterfaceCheckTests : IDisposable
         // Words come where the hand lies, and are looked at before the finger looks again for a better place.
         var palm = finger.Node.Children[0].ToWorld(TutorialTemplates.HandShape[^1].Center.WithZ()).XY();
         Canvas.Body().OneLine().Saying("Look here").Place(Align.BottomLeft, palm.X - 110, palm.Y - 40, 220, 80);
-        Assert.Single(InterfaceCheck.Faults(), fault => fault.Rule == "hands");
+        // A lesson's shade lights only the button, and the words that it darkens are not what the player is to read now.
+        if (shaded) GUIManager.instance.applyDimToCanvasObject(button.Node, null, Vector2.Zero);
+        Assert.Equal(shaded ? 0 : 1, InterfaceCheck.Faults().Count(fault => fault.Rule == "hands"));
     }
 
     [Fact]
