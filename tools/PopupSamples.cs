@@ -71,6 +71,16 @@ public static class PopupSamples
         return Open(BOOSTER, ui_text_choose_bonus, callback: handler.boosterSelectedCallbackDelegateMethod);
     }
 
+    /// <summary>The booster offer as the stage opens it, on the default canvas, with a card of each kind given.</summary>
+    public static GUIPopup BoosterOffer(params Gval.BoosterType[] kinds)
+    {
+        var handler = GlobalController.instance.boostersHandler = GlobalController.instance.Node.Add<BoostersHandler>();
+        var catalogue = ResLoad.instance.boostersAsset.boosters;
+        handler.generatedBoosters.AddRange(kinds.Select(kind => catalogue.First(entry => entry.type == kind).DrawVariant()));
+        GUIManager.instance.showPopup(BOOSTER, handler.boosterSelectedCallbackDelegateMethod);
+        return GUIManager.instance.OpenPopup!;
+    }
+
     static GUIPopup OutOfMoves()
     {
         var popup = Open(OUT_OF_MOVES, ui_text_out_of_moves, Loc.getString(ui_text_continue_boss));

@@ -138,5 +138,27 @@ static class StagePages
         }
     }
 
+    /// <summary>
+    /// A card of instant coins, chosen from the offer, flies to the coin counter, and the coins that it pays pour out from
+    /// behind it, in both languages.
+    /// </summary>
+    public static void InstantCoins(Studio studio)
+    {
+        foreach (var (language, suffix) in new[] { (Loc.English, ""), ("Finnish", "-fi") })
+        {
+            using var game = new TestGame();
+            game.Speak(language);
+            game.AwaitTurn();
+            var offer = PopupSamples.BoosterOffer(BoosterType.InstantCoin, BoosterType.SpawnSpecialBlock);
+            game.Host.RunFor(1.5);
+            game.Click(offer.Node.GetBelow<BoosterAddon>()!.boosters[0].button);
+            for (int frame = 0; frame < 6; frame++)
+            {
+                game.Host.RunFor(0.2);
+                studio.Snap($"stage-instant-coins{suffix}-{frame}");
+            }
+        }
+    }
+
     static MTarget Goal(MatchTargetType kind, GLOBALTYPE color) => new(kind, color, ITEMTYPE_NONE, SquareType.NONE, 0, 3, 1);
 }

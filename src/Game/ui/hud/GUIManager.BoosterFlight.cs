@@ -30,6 +30,7 @@ public sealed partial class GUIManager
         if (offer?.Parent == overlayCanvas) card.SiblingIndex = offer.SiblingIndex + 1;
         else card.MakeFirstSibling();
         card.Angle = 0;
+        Run(KeepIconsBehind(card));
 
         var goal = Screen.Center.WithZ();
         while (card.IsAlive() && IsShortOf(goal) && card.LocalScale.X < CardShownScale)
@@ -51,6 +52,22 @@ public sealed partial class GUIManager
         card.Destroy();
 
         bool IsShortOf(Vector3 point) => Vector3.Distance(card.Position, point) > MovingObjectGUI.ArrivalDistance;
+    }
+
+    /// <summary>
+    /// Keeps the icons in flight behind the card for as long as it flies: the coins that a card of instant coins pays set off
+    /// from the middle of the screen, where it swells, and pour out from behind it instead of over its words.
+    /// </summary>
+    IEnumerator<Wait> KeepIconsBehind(Node card)
+    {
+        while (card.IsAlive())
+        {
+            foreach (var icon in movingObjectGUIPool.active)
+            {
+                if (icon.Parent == card.Parent && icon.SiblingIndex > card.SiblingIndex) icon.SiblingIndex = card.SiblingIndex;
+            }
+            yield return Wait.Frame;
+        }
     }
 
     Node? HomeOf(BoosterType type) => type switch

@@ -150,6 +150,47 @@ public sealed class DisplayTests : HudTest
         Assert.Equal((GUIPopup.POPUPTYPE.BOOSTER, false), (Gui.OpenPopup?.myType, Gui.CardPopupBtn.Active));
     }
 
+    /// <summary>
+    /// A card of instant coins pays them as it leaves its offer, and they set off from the middle, where it swells: they fly
+    /// out from behind it, over none of its words.
+    /// </summary>
+    [Theory]
+    [InlineData(Loc.English)]
+    [InlineData("Finnish")]
+    public void TheCoinsOfAChosenCardFlyOutFromBehindItsWords(string language)
+    {
+        Game.Speak(language);
+        Game.AwaitTurn();
+        var offer = PopupSamples.BoosterOffer(Gval.BoosterType.InstantCoin, Gval.BoosterType.SpawnSpecialBlock);
+        var card = offer.Node.GetBelow<BoosterAddon>()!.boosters[0].Node;
+        Host.RunFor(1.5);
+
+        Game.Click(card.Require<BoosterCard>().button);
+        var (seen, over) = (0, new List<string>());
+        Host.RunUntil(() =>
+        {
+            if (!card.IsAlive()) return Gui.movingObjectGUIPool.NoneActive();
+            var words = card.GetAllBelow<Label>().Where(label => label.Text.Length > 0).ToList();
+            foreach (var icon in Gui.movingObjectGUIPool.active.Where(icon => icon.IsShown))
+            {
+                seen++;
+                var drawnOver = words.Where(label => !label.TextArea.Intersect(icon.Rect.World).IsEmpty && IsDrawnAfter(icon, card));
+                over.AddRange(drawnOver.Select(label => label.Text));
+            }
+            return false;
+        }, 10);
+
+        Assert.True(seen > 0);
+        Assert.Empty(over);
+    }
+
+    /// <summary>Of two parts of one canvas, the one that comes later in the tree.</summary>
+    static bool IsDrawnAfter(Node later, Node earlier)
+    {
+        Assert.Same(earlier.Parent, later.Parent);
+        return later.SiblingIndex > earlier.SiblingIndex;
+    }
+
     [Fact]
     public void AChosenBoosterCardFliesToTheUpgradesButton()
     {
