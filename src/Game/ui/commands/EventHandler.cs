@@ -93,6 +93,16 @@ public sealed partial class EventHandler : Manager<EventHandler>
 
     protected override void OnUpdate() => inputPressDelay -= Time.UnscaledDelta;
 
+    /// <summary>The real second at which the game was left.</summary>
+    double pausedAt;
+
+    // The time away is real time too: the first click after coming back follows no click of before.
+    protected override void OnPause(bool paused)
+    {
+        if (paused) pausedAt = Time.SinceLaunch;
+        else inputPressDelay -= (float)Math.Max(0, Time.SinceLaunch - pausedAt);
+    }
+
     static bool IsCommand(Loc.ID id) => id is >= 0 and < Loc.ID.LAST;
 
     bool IsAwaitedArgument(string arg) => eventArgToWait.Length == 0 || arg == eventArgToWait;

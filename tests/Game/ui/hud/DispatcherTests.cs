@@ -22,6 +22,18 @@ public sealed class DispatcherTests : HudTest
     }
 
     [Theory]
+    [InlineData(3 * 3600, true)]
+    [InlineData(0.1, false)]
+    public void TimeAwayFromTheGameWearsTheDebounceDown(double awaySeconds, bool isAdmitted)
+    {
+        SetCoins(0);
+        Commands.eventReceivedTarget(Gift, "", null, false);
+        Host.StayAway(TimeSpan.FromSeconds(awaySeconds));
+        Commands.eventReceivedTarget(Gift, "", null, false);
+        Assert.Equal((isAdmitted ? 2 : 1) * GiftCoins, Player.currentCoinCount);
+    }
+
+    [Theory]
     [InlineData(true, "", Harmless, "3", true)]
     [InlineData(true, "2", Harmless, "2", true)]
     [InlineData(true, "2", Harmless, "3", false)]
