@@ -139,6 +139,17 @@ public sealed class BottomPanelScript : Component
         if (menuButtonsRect.Active) MenuPanel.BarDuringBoss(mapButton);
     }
 
+    // The drawer's tiles fly out of its back button and back into it, fading as they go: one that is not yet drawn whole
+    // leaves the click to the back button that the player sees there.
+    protected override void OnLateUpdate()
+    {
+        if (!menuButtonsRect.Active) return;
+        foreach (var tile in (Node[])[mapButton, heroButton, cardsButton, settingsButton])
+        {
+            if (tile.Get<FadeGroup>() is { } fade) fade.BlocksPointer = fade.Alpha >= 1;
+        }
+    }
+
     bool IsSkill(int index) => index >= 0 && index < skillButtons.Length;
 
     void ShowMainButtons(bool areShown) =>

@@ -19,13 +19,18 @@ public sealed class DispatcherTests : HudTest
         Host.RunFor(0.1);
         Commands.eventReceivedTarget(Gift, "", null, false);
         Assert.Equal(3 * GiftCoins, Player.currentCoinCount);
+    }
 
-        // The time that the game spends left is real time too.
-        Host.RunFor(0.3);
+    [Theory]
+    [InlineData(3 * 3600, true)]
+    [InlineData(0.1, false)]
+    public void TimeAwayFromTheGameWearsTheDebounceDown(double awaySeconds, bool isAdmitted)
+    {
+        SetCoins(0);
         Commands.eventReceivedTarget(Gift, "", null, false);
-        Host.StayAway(TimeSpan.FromMinutes(5));
+        Host.StayAway(TimeSpan.FromSeconds(awaySeconds));
         Commands.eventReceivedTarget(Gift, "", null, false);
-        Assert.Equal(5 * GiftCoins, Player.currentCoinCount);
+        Assert.Equal((isAdmitted ? 2 : 1) * GiftCoins, Player.currentCoinCount);
     }
 
     [Theory]
