@@ -24,6 +24,19 @@ public sealed class MissionsPanelTests : ProfileTest
     }
 
     [Fact]
+    public void A_new_week_shows_at_once_in_the_open_panel()
+    {
+        Missions.tryUpdateMissionProgress(WeeklyMissionType.Complete_Stages, 5);
+        var panel = Open();
+        Assert.True(panel.Rows[0].claimButton.Face.Enabled);
+
+        // The missions start again for the new week while the player looks at them: a Claim left shown would pay nothing.
+        Player.resetWeeklyMissionsForNewWeek();
+        Assert.Equal(("Reward", "0/5", 1f), Reading(panel.Rows[0]));
+        Assert.False(panel.Rows[0].claimButton.Face.Enabled);
+    }
+
+    [Fact]
     public void Rows_show_hours_income_and_finished_missions()
     {
         Missions.tryUpdateMissionProgress(WeeklyMissionType.Offline_Time, 90);

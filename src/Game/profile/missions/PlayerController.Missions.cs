@@ -37,6 +37,8 @@ public sealed partial class PlayerController
         var today = new DateTime(ServerTicks, DateTimeKind.Utc).Date;
         nextTimeForMissionReset = today.AddDays(8 - (int)today.DayOfWeek).Ticks;
         MissionsHandler.instance.loadPlayerProgress();
+        // An open panel shows the new week at once, or its Claim buttons would stand for tiers that are gone.
+        GUIPanels.Opened<MissionsPanel>(Gval.GUIPANEL.MissionsPanel)?.GetMissions(MissionsPanel.AllMissions);
     }
 
     static void AdvanceMission(WeeklyMission.WeeklyMissionType type, int amount = 1) =>
