@@ -77,7 +77,7 @@ public sealed partial class InterfaceCheck
             // click of a double click is: it asks for nothing. The last one may have opened a window under the pointer.
             bool debounced = Time.Unscaled - lastClickAt < Quillamander.Game.EventHandler.Debounce;
             lastClickAt = Time.Unscaled;
-            if (ClickTaker(Pointer.HitTest(Input.Pointer)) != control || IsWaitedOut(control)) return;
+            if (ClickTaker(Pointer.HitTest(Input.Pointer)) != control || IsWaitedOut(control) || LooksOutOfUse(control)) return;
             clicksSinceLook++;
             lastClick = (NameOf(control), pressed.Point);
             if (debounced) return;
@@ -114,6 +114,13 @@ public sealed partial class InterfaceCheck
             .Where(other => other != window && IsOpen(other)).ToList();
         closings.Add(new Closing(control, window, others, now));
     }
+
+    /// <summary>
+    /// Whether a control shows that it is out of use, greyed as a locked stage's button is, so that a click on it asks for
+    /// nothing that the player expects to see.
+    /// </summary>
+    static bool LooksOutOfUse(Node control) =>
+        control.Get<Button>() is { } button && (!button.Interactable || button.Target?.Material == Material.Grey);
 
     /// <summary>The part that a click on a node goes to: the nearest, from the node up, that takes clicks.</summary>
     static Node? ClickTaker(Node? node)

@@ -492,13 +492,17 @@ public sealed class InterfaceCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void Clicks_that_change_nothing_for_seconds_are_a_fault(bool answers, bool faulted)
+    [InlineData(true, false, false)]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, false)]
+    public void Clicks_that_change_nothing_for_seconds_are_a_fault_unless_their_button_is_greyed(
+        bool answers, bool greyed, bool faulted)
     {
         var count = Canvas.Body().OneLine().Saying("0").Place(Align.Center, 0, 300, 300, 80);
         var button = Canvas.Button(Loc.ID.ui_text_ok).Place(Align.Center, 0, 0, 300, 130)
             .OnClick(() => count.text = answers ? (int.Parse(count.text) + 1).ToString() : count.text);
+        // A locked stage's button on the map is greyed, and a click on it does nothing, as the player expects.
+        if (greyed) button.Button.Target.Material = Material.Grey;
         var check = InterfaceCheck.Watch(game);
 
         for (int click = 0; click < 6; click++)
