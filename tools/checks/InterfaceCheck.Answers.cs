@@ -119,8 +119,7 @@ public sealed partial class InterfaceCheck
     /// Whether a control shows that it is out of use, greyed as a locked stage's button is, so that a click on it asks for
     /// nothing that the player expects to see.
     /// </summary>
-    static bool LooksOutOfUse(Node control) =>
-        control.Get<Button>() is { } button && (!button.Interactable || button.Target?.Material == Material.Grey);
+    static bool LooksOutOfUse(Node control) => control.Get<Button>() is { } button && MouseDownMethodCall.IsGreyed(button);
 
     /// <summary>The part that a click on a node goes to: the nearest, from the node up, that takes clicks.</summary>
     static Node? ClickTaker(Node? node)

@@ -66,10 +66,14 @@ public sealed class MouseDownMethodCall : Component, IPointerDown, IPointerUp, I
         Analytics.eventActivated(player.getStageNumber(), player.ascensionCount, arg2, arg1);
     }
 
+    /// <summary>Whether a button shows that it is out of use: switched off, or greyed as a locked stage's is.</summary>
+    public static bool IsGreyed(Button button) =>
+        !button.Interactable || button.Target is not { } face || face.Material == Material.Grey;
+
     /// <summary>Clicks and plays the node's clip, unless this is no button or a grey one.</summary>
     public void playButtonAnimAndSound()
     {
-        if (Node.Get<Button>() is not { Interactable: true, Target: { } face } || face.Material == Material.Grey) return;
+        if (Node.Get<Button>() is not { } button || IsGreyed(button)) return;
         AudioSystem.instance?.playEffectClip(ResLoad.AudioEffectClips.Button_click, false);
         Node.Get<ClipPlayer>()?.Play();
     }
